@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Playcastle.Engine;
+
+/// <summary>
+/// The main camera: orthographic, 10 world units high, looking at <see cref="Position"/>. Its screen is
+/// the 1920 x 1080 design (origin top-left, y down); the window letterboxes that design, so design
+/// pixels and canvas units coincide and one world unit is 108 design pixels.
+/// </summary>
+public sealed class Camera
+{
+    public const float DesignWidth = 1920f;
+    public const float DesignHeight = 1080f;
+
+    /// <summary>Half the view's height in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public Vector2 Position { get; set; }
+
+    /// <summary>Colour of the letterbox bars and of anything not covered by the scene.</summary>
+    public Color Background { get; set; } = Color.FromHex("#2B2F5A");
+
+    /// <summary>Brightness above which the renderer adds a soft glow; 1 or more means no glow.</summary>
+    public float GlowThreshold { get; set; } = 1f;
+
+    /// <summary>World units per design pixel.</summary>
+    public float UnitsPerPixel => OrthographicSize * 2f / DesignHeight;
+
+    public float ViewHeight => OrthographicSize * 2f;
+
+    public float ViewWidth => ViewHeight * DesignWidth / DesignHeight;
+
+    public Vector2 ScreenToWorld(Vector2 screen) => new(
+        Position.X + ((screen.X - (DesignWidth / 2f)) * UnitsPerPixel),
+        Position.Y + (((DesignHeight / 2f) - screen.Y) * UnitsPerPixel));
+
+    public Vector2 WorldToScreen(Vector2 world) => new(
+        (DesignWidth / 2f) + ((world.X - Position.X) / UnitsPerPixel),
+        (DesignHeight / 2f) - ((world.Y - Position.Y) / UnitsPerPixel));
+}

@@ -1,0 +1,55 @@
+namespace Playcastle.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Message, double Realtime);
+
+/// <summary>
+/// The world's debug and error log. Entries are kept (bounded) so that tests and scripted runs can
+/// check that nothing went wrong, and forwarded to an optional sink (the console in the program).
+/// </summary>
+public sealed class Log
+{
+    private const int MaxKept = 2000;
+    private readonly List<LogEntry> _entries = [];
+    private readonly Func<double> _clock;
+
+    public Log(Func<double> clock) => _clock = clock;
+
+    /// <summary>Receives every entry as it is written; the desktop program prints them.</summary>
+    public Action<LogEntry>? Sink { get; set; }
+
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public int ErrorCount { get; private set; }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, _clock());
+        if (level == LogLevel.Error)
+            ErrorCount++;
+        if (_entries.Count >= MaxKept)
+            _entries.RemoveRange(0, MaxKept / 2);
+        _entries.Add(entry);
+        Sink?.Invoke(entry);
+    }
+
+    public IEnumerable<LogEntry> Errors => _entries.Where(e => e.Level == LogLevel.Error);
+
+    public void Clear()
+    {
+        _entries.Clear();
+        ErrorCount = 0;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Playcastle.Engine;
+
+/// <summary>
+/// Calls a component's operation by name, as delayed calls, messages, button bindings and animation
+/// events do. An operation takes no argument or one (an integer, float, string, bool or object).
+/// Look-ups are cached per class and name.
+/// </summary>
+public static class OperationInvoker
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+
+    /// <summary>True when the class has an operation of that name taking no argument or one.</summary>
+    public static bool Exists(Type type, string operation) => Find(type, operation).Length > 0;
+
+    /// <summary>
+    /// Calls the operation; false when the component has none of that name. A failure inside the
+    /// operation propagates to the caller, whose guard decides what to log.
+    /// </summary>
+    public static bool TryInvoke(object target, string operation, object? argument = null)
+    {
+        var methods = Find(target.GetType(), operation);
+        if (methods.Length == 0)
+            return false;
+
+        MethodInfo? best = null;
+        foreach (var m in methods)
+        {
+            var ps = m.GetParameters();
+            if (argument is null ? ps.Length == 0 : ps.Length == 1 && Fits(ps[0].ParameterType, argument))
+            {
+                best = m;
+                break;
+            }
+        }
+
+        // A call without an argument may still reach a one-argument operation with its default.
+        best ??= methods.FirstOrDefault(m => m.GetParameters().Length == 0)
+            ?? methods.FirstOrDefault(m => m.GetParameters().Length == 1);
+        if (best is null)
+            return false;
+
+        var parameters = best.GetParameters();
+        object?[]? args = parameters.Length == 0 ? null : [Convert(parameters[0].ParameterType, argument)];
+        try
+        {
+            best.Invoke(target, args);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+        }
+
+        return true;
+    }
+
+    private static MethodInfo[] Find(Type type, string operation) => Cache.GetOrAdd((type, operation), static key =>
+    {
+        var (t, name) = key;
+        var found = new List<MethodInfo>();
+        for (var c = t; c is not null && c != typeof(object); c = c.BaseType)
+        {
+            foreach (var m in c.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition
+                    && !found.Any(f => SameSignature(f, m)))
+                    found.Add(m);
+            }
+        }
+
+        return [.. found];
+    });
+
+    private static bool SameSignature(MethodInfo a, MethodInfo b) =>
+        a.GetParameters().Select(p => p.ParameterType).SequenceEqual(b.GetParameters().Select(p => p.ParameterType));
+
+    private static bool Fits(Type parameter, object argument) =>
+        parameter.IsInstanceOfType(argument)
+        || (argument is int && (parameter == typeof(float) || parameter == typeof(double)));
+
+    private static object? Convert(Type parameter, object? argument)
+    {
+        if (argument is null)
+            return parameter.IsValueType ? Activator.CreateInstance(parameter) : null;
+        if (parameter.IsInstanceOfType(argument))
+            return argument;
+        try
+        {
+            return System.Convert.ChangeType(argument, parameter, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (InvalidCastException)
+        {
+            return parameter.IsValueType ? Activator.CreateInstance(parameter) : null;
+        }
+    }
+}

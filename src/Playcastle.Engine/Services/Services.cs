@@ -1,0 +1,6 @@
+namespace Playcastle.Engine;
+
+/// <summary>Device and web services. (Placeholder: being filled in.)</summary>
+public sealed class Services
+{
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Playcastle.Engine;
+
+/// <summary>
+/// A picture by name. Its native size is in canvas units of the 1920 x 1080 design (the SVG file's own
+/// width and height); the pivot is the point, 0 to 1 from the bottom-left, that sits on the object's
+/// position. The desktop program turns the name into pixels; headless code needs only the numbers.
+/// </summary>
+public sealed record Sprite(string Name, float Width, float Height)
+{
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    public Vector2 Size => new(Width, Height);
+
+    public override string ToString() => Name;
+}
