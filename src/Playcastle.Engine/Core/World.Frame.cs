@@ -40,6 +40,7 @@ public sealed partial class World
 
         // 6. tweens
         Tweens.Advance(Time.Delta, Time.UnscaledDelta);
+        Audio.Advance(Time.Delta, Time.UnscaledDelta);
 
         // 7. late update
         Lifecycle.RunLateUpdates();

@@ -41,6 +41,7 @@ public sealed partial class World
         Camera = new Camera();
         Pointer = new Pointer(this);
         Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
         Store = options.Store ?? PersistentStore.InMemory(Log);
         Services = options.Services ?? new Services();
         Scenes = new SceneManager(this, options.Catalog ?? new SceneCatalog());
@@ -69,6 +70,8 @@ public sealed partial class World
     public Pointer Pointer { get; }
 
     public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
 
     public PersistentStore Store { get; }
 
