@@ -1,7 +1,7 @@
 namespace Playcastle.Engine;
 
 /// <summary>What a world is made with: its random seed, store and device services.</summary>
-public sealed class WorldOptions
+public sealed record WorldOptions
 {
     public int Seed { get; init; } = 1;
 
