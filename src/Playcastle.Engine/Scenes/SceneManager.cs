@@ -146,7 +146,7 @@ public sealed class SceneManager
         if (op.Built is null)
         {
             op.FramesLoading++;
-            op.Progress = 0.9f * Math.Min(op.FramesLoading, BackgroundLoadFrames) / BackgroundLoadFrames;
+            op.Progress = (float)(0.9 * Math.Min(op.FramesLoading, BackgroundLoadFrames) / BackgroundLoadFrames);
             if (op.FramesLoading < BackgroundLoadFrames)
                 return;
             _catalog.TryGet(op.SceneIndex, out var entry);
