@@ -77,6 +77,23 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_pointer_found_up_without_a_reported_release_ends_the_press_like_a_release()
+    {
+        var f = new UiFixture();
+        var button = f.Button(f.Canvas("ui").Object, "b", 0, 0);
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        var screen = Canvas.CanvasToScreen(Vector2.Zero);
+
+        f.World.Ui.DispatchAt(screen, held: true, pressed: true, released: false);
+        f.World.Ui.DispatchAt(screen, held: false, pressed: false, released: false);
+
+        Assert.Equal(1, clicks);
+        Assert.Null(f.World.Ui.PressedButton);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
     public void The_button_on_an_ancestor_of_the_pressed_image_clicks_and_a_later_overlapping_button_wins()
     {
         var f = new UiFixture();

@@ -96,19 +96,19 @@ public sealed class ScrollViewTests
     }
 
     [Theory]
-    [InlineData(0f, 1000f)]
-    [InlineData(0.5f, 0f)]
-    [InlineData(1f, -1000f)]
-    [InlineData(3f, -1000f)]
-    [InlineData(float.NaN, 1000f)]
-    public void NormalizedPosition_runs_from_the_left_end_to_the_right_end(float value, float x)
+    [InlineData(0f, 1000f, 0f)]
+    [InlineData(0.5f, 0f, 0.5f)]
+    [InlineData(1f, -1000f, 1f)]
+    [InlineData(3f, -1000f, 1f)]
+    [InlineData(float.NaN, 1000f, 0f)]
+    public void NormalizedPosition_runs_from_the_left_end_to_the_right_end(float value, float x, float reads)
     {
         var (_, view, content) = Pager(pageWidth: 0);
 
         view.NormalizedPosition = value;
 
         Assert.Equal(x, content.LocalPosition.X, 3);
-        Assert.Equal(UiGeometryClamp(value), view.NormalizedPosition, 4);
+        Assert.Equal(reads, view.NormalizedPosition, 4);
     }
 
     [Fact]
@@ -201,6 +201,4 @@ public sealed class ScrollViewTests
         f.DragTo(-60, 0, 3);
         Assert.Equal(4, follower.Moves);
     }
-
-    private static float UiGeometryClamp(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 }
