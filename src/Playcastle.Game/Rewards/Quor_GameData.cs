@@ -1,0 +1,54 @@
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+/// <summary>
+/// The game-wide access to achievement values in the store. It survives scene changes and shows its
+/// first child (controls that belong to play, such as the home button) only in play scenes.
+/// </summary>
+public sealed class Quor_GameData : Behaviour
+{
+    public static Quor_GameData? Instance;
+
+    public override void Awake()
+    {
+        if (Instance is null || Instance.Object.IsDestroyed)
+            Instance = this;
+    }
+
+    public override void Start()
+    {
+        World.DontDestroyOnLoad(Object);
+        World.Scenes.SceneActivated += SaveOnSceneChange;
+    }
+
+    public override void OnDestroy() => World.Scenes.SceneActivated -= SaveOnSceneChange;
+
+    public float GetAchievementProgressData(string name) => World.Store.GetFloat(name, 0f);
+
+    public void SetAchievementProgressData(string name, float prograss) => World.Store.SetFloat(name, prograss);
+
+    public bool GetAchievemenClaim(string name) => World.Store.GetInt(name, 0) == 1;
+
+    public void SetAchievemenClaim(string name, bool value) => World.Store.SetInt(name, value ? 1 : 0);
+
+    public bool GetAchievemenIsUnlock(string name) => World.Store.GetInt(name + "unlock", 0) == 1;
+
+    public void SetAchievemenIsUnlock(string name, bool value) => World.Store.SetInt(name + "unlock", value ? 1 : 0);
+
+    /// <summary>Shows child 0 only in play scenes (index above 1).</summary>
+    public void chk_lastsibling()
+    {
+        if (Transform.ChildCount == 0)
+            return;
+        Transform.GetChild(0).Object.SetActive(World.ActiveScene.BuildIndex > 1);
+    }
+
+    // Progress, claims and consent are written to disk at every scene change, so a crash or a
+    // pulled plug loses at most what happened in the current room.
+    private void SaveOnSceneChange(Scene scene)
+    {
+        if (World.Store.HasUnsavedChanges)
+            World.Store.Save();
+    }
+}
