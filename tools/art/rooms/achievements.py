@@ -345,8 +345,6 @@ def sym_oven(c, k):
 def sym_eating(c, k):
     c.path("M75 44 C96 28 124 42 120 74 C116 104 96 118 82 110 C78 108 72 108 68 110 C54 118 34 104 30 74 "
            "C26 42 54 28 75 44 Z", fill=k(RED), stroke=OUTLINE, sw=4)
-    c.path("M108 96 L128 116", stroke=OUTLINE, sw=4)
-    c.path("M122 90 L130 110 M116 94 L126 114", stroke=OUTLINE, sw=3)
     c.path("M75 44 C74 32 78 24 86 18", stroke=OUTLINE, sw=4)
     c.path("M80 30 C90 18 106 20 110 26 C100 34 88 34 80 30 Z", fill=k(GREEN), stroke=OUTLINE, sw=3)
     c.ellipse(52, 62, 7, 11, fill=WHITE, op=0.5)

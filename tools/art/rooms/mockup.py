@@ -33,7 +33,9 @@ class Board:
             svgkit.fmt(float(cx)), svgkit.fmt(float(cy)), svgkit.fmt(float(rot)), svgkit.fmt(float(scx)),
             svgkit.fmt(float(scale)), svgkit.fmt(-s.w / 2.0), svgkit.fmt(-s.h / 2.0))
         o = ' opacity="%s"' % op if op is not None else ""
-        self.parts.append('<g transform="%s"%s>%s</g>' % (t, o, s.canvas().body()))
+        # A nested viewport clips each sprite to its own frame, as the game's renderer does.
+        self.parts.append('<g transform="%s"%s><svg width="%d" height="%d" viewBox="0 0 %d %d" overflow="hidden">'
+                          '%s</svg></g>' % (t, o, s.w, s.h, s.w, s.h, s.canvas().body()))
         return s
 
     def put_tl(self, name, x, y, scale=1.0):
