@@ -45,9 +45,10 @@ def _bg(c):
         c.line(1350 - k * 5, y, 1530 + k * 5, y, stroke=shade("#D9A874", 0.25), sw=THIN)
 
 
-CASTLE_W, CASTLE_H = 1000, 900
-CASTLE_S = 0.95
-CASTLE_BASE = 880
+CASTLE_W, CASTLE_H = 820, 790
+CASTLE_S = 0.8
+CASTLE_BASE = 770
+DOOR_W, DOOR_H = int(200 * CASTLE_S), int(230 * CASTLE_S)
 
 
 def castle_gate():
@@ -56,7 +57,7 @@ def castle_gate():
     return (CASTLE_W / 2.0 - w / 2.0, CASTLE_BASE - h, w, h)
 
 
-@sprite(A, "map_castle", CASTLE_W, CASTLE_H, "the castle on the map (bottom at y 880 meets the moat); the door opening is at x 405 to 595, y 662 to 880", "Background and castle")
+@sprite(A, "map_castle", CASTLE_W, CASTLE_H, "the castle on the map (its foot at y 770 meets the moat); the door opening is x 330 to 490, y 586 to 770; the keep's roof line is at y 466 for the chimneys", "Background and castle")
 def _castle(c):
     sc.castle(c, CASTLE_W / 2.0, CASTLE_BASE, CASTLE_S, stone="#EFE3D3", sw=3, lit=True)
 
@@ -67,8 +68,9 @@ def door_arch(w, h, inset=0):
                                                         w - inset, h)
 
 
-@sprite(A, "map_door", 200, 230, "the castle's entrance door, closed (tap: it opens and the wheels turn)", "Entrance")
+@sprite(A, "map_door", DOOR_W, DOOR_H, "the castle's entrance door, closed, filling the castle's door opening (tap: it opens and the wheels turn)", "Entrance")
 def _door(c):
+    c.open("scale(%s)" % CASTLE_S)
     c.path(door_arch(200, 230, 3), fill=WOOD, stroke=OUTLINE, sw=TOUCH)
     for x in (40, 70, 100, 130, 160):
         c.line(x, 30 if 60 < x < 140 else 60, x, 226, stroke=shade(WOOD, 0.25), sw=3)
@@ -78,15 +80,18 @@ def _door(c):
     c.circle(86, 146, 9, fill=GOLD, stroke=OUTLINE, sw=3)
     c.circle(114, 146, 9, fill=GOLD, stroke=OUTLINE, sw=3)
     c.path(star_path(100, 52, 18, 8), fill=GOLD, stroke=OUTLINE, sw=3)
+    c.close()
 
 
-@sprite(A, "map_door_open", 200, 230, "the entrance door swung open, warm light inside (the door's open look, its child 1)", "Entrance")
+@sprite(A, "map_door_open", DOOR_W, DOOR_H, "the entrance door swung open, warm light inside (the door's open look, its child 1)", "Entrance")
 def _door_open(c):
+    c.open("scale(%s)" % CASTLE_S)
     c.path(door_arch(200, 230, 3), fill="#FFE2A0", stroke=OUTLINE, sw=TOUCH)
     c.path("M40 226 L60 120 L140 120 L160 226 Z", fill=RED, op=0.85)
     c.path("M6 226 L6 100 L40 84 L40 226 Z", fill=WOOD, stroke=OUTLINE, sw=4)
     c.path("M194 226 L194 100 L160 84 L160 226 Z", fill=WOOD, stroke=OUTLINE, sw=4)
     sc.twinkles(c, [(100, 80, 14), (70, 150, 9), (132, 160, 10)], colour=WHITE, op=0.9)
+    c.close()
 
 
 @sprite(A, "map_wheel", 140, 140, "one of the two winch wheels beside the door (`wheel1`, `wheel2`); turns while the door moves", "Entrance")

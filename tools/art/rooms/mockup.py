@@ -25,7 +25,7 @@ class Board:
         if bg:
             self.parts.append('<rect width="%d" height="%d" fill="%s"/>' % (w, h, bg))
 
-    def put(self, name, cx, cy, scale=1.0, rot=0.0, sx=None, op=None):
+    def put(self, name, cx, cy, scale=1.0, rot=0.0, sx=None, op=None, fill=1.0):
         """Places a sprite with its centre at (cx, cy) in board units, y down."""
         s = svgkit.find(name)
         scx = scale if sx is None else sx
@@ -33,9 +33,11 @@ class Board:
             svgkit.fmt(float(cx)), svgkit.fmt(float(cy)), svgkit.fmt(float(rot)), svgkit.fmt(float(scx)),
             svgkit.fmt(float(scale)), svgkit.fmt(-s.w / 2.0), svgkit.fmt(-s.h / 2.0))
         o = ' opacity="%s"' % op if op is not None else ""
-        # A nested viewport clips each sprite to its own frame, as the game's renderer does.
-        self.parts.append('<g transform="%s"%s><svg width="%d" height="%d" viewBox="0 0 %d %d" overflow="hidden">'
-                          '%s</svg></g>' % (t, o, s.w, s.h, s.w, s.h, s.canvas().body()))
+        # A nested viewport clips each sprite to its own frame, as the game's renderer does; `fill`
+        # keeps only the left part, like an image's horizontal fill amount.
+        fw = s.w * fill
+        self.parts.append('<g transform="%s"%s><svg width="%s" height="%d" viewBox="0 0 %s %d" overflow="hidden">'
+                          '%s</svg></g>' % (t, o, svgkit.fmt(fw), s.h, svgkit.fmt(fw), s.h, s.canvas().body()))
         return s
 
     def put_tl(self, name, x, y, scale=1.0):

@@ -119,7 +119,7 @@ def castle(c, cx, base, s, stone=STONE, roofs=(RED, BLUE, RED), sw=THIN, flags=(
     keep_w, keep_h = 620 * s, 380 * s
     kx = cx - keep_w / 2.0
     # the tall middle tower behind the keep
-    tower(c, cx - 110 * s, base - keep_h + 40 * s, 220 * s, 330 * s, lighten(stone, 0.05), roofs[1], sw,
+    tower(c, cx - 110 * s, base - keep_h + 40 * s, 220 * s, 270 * s, lighten(stone, 0.05), roofs[1], sw,
           flag=flags[1], windows=1, lit=lit)
     # keep
     c.rect(kx, base - keep_h, keep_w, keep_h, 14 * s, fill=stone, stroke=OUTLINE, sw=sw)

@@ -42,7 +42,7 @@ def bottle_shape(cx, top, s=1.0):
 
 @sprite(A, "shell_bottle", 220, 320, "the splash's spinning potion bottle, empty glass (`bottle`); the liquid layer lies under it", "Splash")
 def _bottle(c):
-    c.path(bottle_shape(110, 40), fill="#E9F6FF", fop=0.55, stroke=OUTLINE, sw=TOUCH)
+    c.path(bottle_shape(110, 40), fill="#E9F6FF", fop=0.3, stroke=OUTLINE, sw=TOUCH)
     c.path("M46 170 C46 130 64 112 80 104", stroke=WHITE, sw=12, op=0.8)
     c.circle(60, 210, 7, fill=WHITE, op=0.8)
     c.rect(72, 8, 76, 42, 12, fill="#C98B55", stroke=OUTLINE, sw=TOUCH)
@@ -163,7 +163,7 @@ def _menu_bg(c):
         sc.pine(c, x, 720 - (x % 50), s, pale=0.35)
     # the castle on the hill, pale enough to stay behind the buttons
     c.open(op=0.97)
-    sc.castle(c, 1140, 760, 0.95, stone="#F3E9DC", roofs=("#EE8B92", "#86A8EE", "#EE8B92"), sw=THIN, lit=True)
+    sc.castle(c, 1140, 770, 0.8, stone="#F3E9DC", roofs=("#EE8B92", "#86A8EE", "#EE8B92"), sw=THIN, lit=True)
     c.close()
     sc.hill(c, [(0, 820), (500, 770), (980, 800), (1500, 760), (1920, 800)], "#A8DC8A")
     # the path from the front of the screen up to the gate
@@ -175,13 +175,13 @@ def _menu_bg(c):
         sc.flower(c, x, 940 + (x * 31) % 110, 1.1, petal=(PINK, WHITE, GOLD, "#B48FE8")[(x // 95) % 4])
     sc.tree(c, 1530, 880, 1.1, pale=0.1)
     sc.tree(c, 1700, 930, 0.9, pale=0.1)
-    sc.bunting(c, 600, 80, 1500, 120, 40, 16)
+    sc.tree(c, 560, 860, 0.8, pale=0.1)
 
 
-HERALD_MOUTH = (180, 268)
+HERALD_MOUTH = (180, 294)
 
 
-@sprite(A, "shell_herald", 360, 620, "the menu character: a cheerful jester-herald waving; the mouth sprite goes at (180, 268) from the top left", "Main menu")
+@sprite(A, "shell_herald", 360, 620, "the menu character: a cheerful jester-herald waving; the mouth sprite's centre goes at (180, 294) from the top left", "Main menu")
 def _herald(c):
     c.shadow(180, 604, 120, 16)
     skin = SKIN[0]
@@ -225,7 +225,7 @@ def _herald(c):
     c.path("M198 206 Q214 196 232 206", stroke=OUTLINE, sw=5)
     c.ellipse(124, 270, 18, 11, fill=PINK, op=0.7)
     c.ellipse(236, 270, 18, 11, fill=PINK, op=0.7)
-    c.ellipse(180, 254, 14, 11, fill="#F2A98F", stroke=OUTLINE, sw=3)
+    c.ellipse(180, 258, 12, 9, fill="#F2A98F", stroke=OUTLINE, sw=3)
     # jester hat with three bells
     c.path("M88 196 C86 150 110 118 150 108 C120 90 90 80 50 96 C70 70 120 60 160 92 C170 60 190 40 220 36 "
            "C210 60 206 80 206 96 C240 70 290 70 316 96 C280 92 250 104 226 118 C260 130 276 160 272 196 "
@@ -242,12 +242,12 @@ WOOD_BELT = "#8A5A3B"
 
 
 def lips(c, kind):
-    cx, cy = 50, 32
+    cx, cy = 50, 28
     if kind == "closed":
-        c.path("M18 26 Q50 52 82 26", stroke=OUTLINE, sw=6)
-        c.path("M14 22 Q16 30 22 28 M86 22 Q84 30 78 28", stroke=OUTLINE, sw=4)
+        c.path("M18 30 Q50 56 82 30", stroke=OUTLINE, sw=6)
+        c.path("M14 26 Q16 34 22 32 M86 26 Q84 34 78 32", stroke=OUTLINE, sw=4)
         return
-    h = {"open1": 14, "open2": 22, "open3": 28}[kind]
+    h = {"open1": 12, "open2": 20, "open3": 26}[kind]
     w = {"open1": 30, "open2": 32, "open3": 22}[kind]
     c.path("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (cx - w, cy - 6, cx, cy - 6 + h * 0.2, cx + w, cy - 6,
                                                    cx, cy - 6 + h * 2.1, cx - w, cy - 6),
