@@ -28,10 +28,10 @@ def window_view(c, x, y, w, h):
                                                    x + w, y + h, x, y + h), fill="#B8E3A0")
 
 
-@sprite(A, "bedchamber_bg", 2880, 1080, "the bedchamber, 1.5 screens wide: lilac wall, two tall windows, wainscot, wooden floor from y 720", "Room")
+@sprite(A, "bedchamber_bg", 2880, 1080, "the bedchamber, 1.5 screens wide: lilac wall, canopy drapes over the beds' places (x 360 to 920, 1240 to 1800), tall windows at x 1000 and 2300, wooden floor from y 720", "Room")
 def _bg(c):
     pr.room_wall(c, WALL, TRIM, FLOOR, fleur)
-    for x in (780, 2040):
+    for x in (1000, 2300):
         pr.tall_window(c, x, 120, 220, 360, "#8FD0F2", "#E8F7FF", "#7E9BE6", extra=window_view)
     # a royal canopy drape behind where the beds stand
     c.path("M360 60 Q640 160 920 60 L920 110 Q640 210 360 110 Z", fill=lighten(ROYAL, 0.45), stroke=OUTLINE, sw=THIN)
@@ -40,7 +40,7 @@ def _bg(c):
         c.circle(x, 70, 16, fill=lighten(GOLD, 0.3), stroke=OUTLINE, sw=THIN)
 
 
-@sprite(A, "bedchamber_floor_strip", 2880, 120, "the front edge of the floor, drawn over the room's bottom (y 960 to 1080)", "Room")
+@sprite(A, "bedchamber_floor_strip", 2880, 120, "the floor's front ledge along the room's bottom (y 960 to 1080); props stand on it", "Room")
 def _strip(c):
     pr.floor_strip(c, shade(FLOOR, 0.12), TRIM)
 

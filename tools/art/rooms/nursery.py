@@ -43,7 +43,7 @@ def _bg(c):
                                                         lighten(GREEN, 0.3)), sw=THIN)
 
 
-@sprite(A, "nursery_floor_strip", 2880, 120, "the front edge of the floor, drawn over the room's bottom (y 960 to 1080)", "Room")
+@sprite(A, "nursery_floor_strip", 2880, 120, "the floor's front ledge along the room's bottom (y 960 to 1080); props stand on it", "Room")
 def _strip(c):
     pr.floor_strip(c, shade(FLOOR, 0.1), PINK)
 

@@ -81,13 +81,14 @@ def rug(c, w, h, main, border, motif):
 
 
 def floor_strip(c, tone, trim):
-    """The front edge of the floor, drawn over the room so props seem to stand inside it."""
-    c.rect(0, 0, ROOM_W, 120, 0, fill=tone)
-    c.rect(0, 0, ROOM_W, 16, 0, fill=lighten(tone, 0.25))
-    c.line(0, 16, ROOM_W, 16, stroke=OUTLINE, sw=THIN)
+    """The front ledge of the floor that props stand on: a patterned carpet border."""
+    c.rect(0, 10, ROOM_W, 110, 0, fill=tone)
+    c.rect(0, 10, ROOM_W, 12, 0, fill=lighten(tone, 0.3))
+    c.line(0, 10, ROOM_W, 10, stroke=OUTLINE, sw=THIN)
     for x in range(0, ROOM_W, 96):
-        c.path("M%s 52 L%s 36 L%s 52 L%s 68 Z" % (x + 30, x + 48, x + 66, x + 48), fill=trim, op=0.6)
-    c.line(0, 90, ROOM_W, 90, stroke=shade(tone, 0.2), sw=THIN)
+        c.path("M%s 62 L%s 44 L%s 62 L%s 80 Z" % (x + 30, x + 48, x + 66, x + 48), fill=trim, op=0.5)
+        c.circle(x + 96, 62, 5, fill=trim, op=0.5)
+    c.line(0, 104, ROOM_W, 104, stroke=shade(tone, 0.2), sw=THIN)
 
 
 def table_lamp(c, shade_col, on):

@@ -135,38 +135,38 @@ def bedchamber(Board, view, open_bar=False):
     def p(name, x, y, s=1.0, **kw):
         b.put(name, x - view, y, s, **kw)
 
-    p("bedchamber_chandelier", 1100, 130)
-    p("bedchamber_banner", 240, 300)
-    p("bedchamber_painting", 1100, 320)
-    p("bedchamber_banner", 1520, 300)
-    p("bedchamber_rug", 1100, 880)
-    p("bedchamber_plant", 120, 760)
+    b.put_tl("bedchamber_floor_strip", -view, 960)
+    p("bedchamber_banner", 210, 300)
+    p("bedchamber_banner", 1290 + 560, 300)
+    p("bedchamber_painting", 1540, 260)
+    p("bedchamber_chandelier", 2680, 130)
+    p("bedchamber_rug", 1100, 900)
+    p("bedchamber_plant", 140, 830)
     p("bedchamber_bed1", 640, 700)
     p("bedchamber_bed1_blanket", 640, 780)
     p("bedchamber_bed1_foot", 640, 915)
-    p("bedchamber_nightstand", 1000, 760)
-    p("bedchamber_lamp_glow", 960, 580)
-    p("bedchamber_lamp_on", 960, 550)
-    p("bedchamber_cup", 1060, 645)
+    p("bedchamber_nightstand", 1090, 800)
+    p("bedchamber_lamp_glow", 1060, 620)
+    p("bedchamber_lamp_on", 1060, 590)
+    p("bedchamber_cup", 1150, 685)
     p("bedchamber_bed2", 1540, 700)
     p("bedchamber_bed2_blanket_folded", 1540, 840)
     p("bedchamber_bed2_foot", 1540, 915)
-    p("bedchamber_nightstand", 1900, 760)
-    p("bedchamber_lamp_off", 1900, 550)
-    p("bedchamber_dummy", 2140, 620)
-    p("bedchamber_hat", 2060, 950)
-    p("bedchamber_side_table", 2400, 800)
-    p("bedchamber_kettle", 2400, 640)
+    p("bedchamber_nightstand", 1920, 800)
+    p("bedchamber_lamp_off", 1920, 590)
+    p("bedchamber_dummy", 2150, 700)
+    p("bedchamber_towel_rail", 2740, 760)
+    p("bedchamber_side_table", 2420, 820)
+    p("bedchamber_kettle", 2420, 660)
     for k, col in enumerate(("red", "blue", "green")):
-        p("bedchamber_chair_" + col, 2360 + k * 200, 940 - 20, 0.9)
-    p("bedchamber_towel_rail", 2760, 620)
-    p("bedchamber_hammer", 1240, 940, 0.9, rot=-20)
-    p("bedchamber_wand", 1300, 960, 0.8, rot=70)
-    p("bedchamber_toy", 900, 980)
-    p("bedchamber_mask", 1760, 990)
-    p("bedchamber_glove", 260, 990)
+        p("bedchamber_chair_" + col, 2320 + k * 210, 930, 0.9)
+    p("bedchamber_hat", 2150, 1000)
+    p("bedchamber_hammer", 1250, 960, 0.9, rot=-20)
+    p("bedchamber_wand", 1060, 1005, 0.8, rot=70)
+    p("bedchamber_toy", 930, 990)
+    p("bedchamber_mask", 1790, 1010)
+    p("bedchamber_glove", 300, 1000)
     p("bedchamber_sleep_z", 700, 380, 0.8)
-    b.put_tl("bedchamber_floor_strip", -view, 960)
     overlays(b)
     if open_bar:
         family_bar(b)
@@ -174,7 +174,7 @@ def bedchamber(Board, view, open_bar=False):
 
 
 def family_bar(b):
-    b.put("ui_char_panel_bg", 960, 1080 - 220 + 110 - 110 + 0)
+    b.put("ui_char_panel_bg", 960, 1080 - 165)
     icons = ["gmale", "gfemale", "male", "female", "boy", "girl"]
     for k, n in enumerate(icons):
         b.put("ui_family_" + n, 260 + k * 170, 980, 0.7)
@@ -184,6 +184,7 @@ def family_bar(b):
 def nursery(Board, view, open_expr=False):
     b = Board()
     b.put_tl("nursery_bg", -view, 0)
+    b.put_tl("nursery_floor_strip", -view, 960)
 
     def p(name, x, y, s=1.0, **kw):
         b.put(name, x - view, y, s, **kw)
@@ -220,7 +221,6 @@ def nursery(Board, view, open_expr=False):
     p("nursery_toy_blocks", 600, 980)
     p("nursery_toy_duck", 1100, 990)
     p("nursery_toy_ball", 1250, 1000)
-    b.put_tl("nursery_floor_strip", -view, 960)
     overlays(b, stars=((1300, 200), (700, 420)))
     if open_expr:
         b.put("ui_expr_bar", 1300, 560)

@@ -411,14 +411,20 @@ for _field, _col, _note in FAMILIES:
          "boy": fam_boy, "girl": fam_girl}[_field], "Character bar and panel")
 
 
-@sprite(A, "ui_char_panel_bg", 1920, 440, "the character panel background (tag \"Bg\"): a shelf along the bottom edge", "Character bar and panel")
+@sprite(A, "ui_char_panel_bg", 1920, 330, "the character panel background (tag \"Bg\"): an awning over a tray along the bottom edge, where the panel characters stand", "Character bar and panel")
 def _char_panel_bg(c):
-    c.path("M0 60 Q0 20 40 20 L1880 20 Q1920 20 1920 60 L1920 440 L0 440 Z", fill=lighten(WOOD_L, 0.1))
-    c.path("M0 60 Q0 20 40 20 L1880 20 Q1920 20 1920 60", stroke=OUTLINE, sw=THIN)
-    c.rect(30, 44, 1860, 300, 30, fill=CREAM, op=0.85)
+    c.rect(0, 60, 1920, 270, 0, fill=CREAM, op=0.92)
+    c.line(0, 60, 1920, 60, stroke=OUTLINE, sw=THIN)
     for k in range(24):
-        c.circle(60 + k * 80, 392, 7, fill=lighten(WOOD_L, 0.45))
-    c.rect(0, 356, 1920, 14, 0, fill=shade(WOOD_L, 0.15))
+        x = k * 80
+        col = BLUE if k % 2 == 0 else WHITE
+        c.path("M%s 0 L%s 0 L%s 56 Q%s 84 %s 56 Z" % (x, x + 80, x + 80, x + 40, x), fill=col, stroke=OUTLINE, sw=THIN)
+    c.rect(0, 0, 1920, 16, 0, fill=GOLD)
+    c.line(0, 16, 1920, 16, stroke=OUTLINE, sw=THIN)
+    c.rect(0, 290, 1920, 40, 0, fill=WOOD_L)
+    c.line(0, 290, 1920, 290, stroke=OUTLINE, sw=THIN)
+    for k in range(24):
+        c.circle(40 + k * 80, 310, 6, fill=lighten(WOOD_L, 0.45))
 
 
 WOOD_L = "#E4B58A"
