@@ -5,7 +5,7 @@ button per room."""
 import math
 
 from svgkit import (BLUE, CREAM, GOLD, GREEN, OUTLINE, PINK, PURPLE, RED, SKIN, SKY, STONE, TEAL, THIN,
-                    TOUCH, WHITE, ORANGE, WOOD, add, darken, lighten, shade, sprite, star_path)
+                    TOUCH, WHITE, ORANGE, WOOD, add, crescent_path, darken, lighten, shade, sprite, star_path)
 import scenery as sc
 
 A = "map"
@@ -418,7 +418,7 @@ def pic_princess(c):
 
 def pic_nursery(c):
     wall(c, "#FFF1D6", "#E9D2B4")
-    c.path("M200 58 A22 22 0 1 0 216 94 A18 18 0 1 1 200 58 Z", fill=GOLD, stroke=OUTLINE, sw=3)
+    c.path(crescent_path(214, 78, 22), fill=GOLD, stroke=OUTLINE, sw=3)
     c.rect(60, 100, 160, 80, 10, fill=lighten(BLUE, 0.5), stroke=OUTLINE, sw=3)
     for x in range(74, 212, 18):
         c.line(x, 104, x, 176, stroke=OUTLINE, sw=3)

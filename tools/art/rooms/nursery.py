@@ -5,7 +5,7 @@ portrait "Potrait2", the fairy with its remote, the piano, the guitar and toys."
 import math
 
 from svgkit import (BLUE, GOLD, GREEN, OUTLINE, PINK, PURPLE, RED, SKIN, SKY, THIN, TOUCH, WHITE, WOOD,
-                    ORANGE, TEAL, add, darken, lighten, shade, sprite, star_path)
+                    ORANGE, TEAL, add, crescent_path, darken, lighten, shade, sprite, star_path)
 import props as pr
 import scenery as sc
 
@@ -25,18 +25,17 @@ def motif(c, x, y):
 
 
 def night_view(c, x, y, w, h):
-    c.path("M%s %s A30 30 0 1 0 %s %s A24 24 0 1 1 %s %s Z" % (x + w * 0.66, y + h * 0.18, x + w * 0.78,
-                                                           y + h * 0.36, x + w * 0.66, y + h * 0.18), fill="#FFF1B8")
+    c.path(crescent_path(x + w * 0.7, y + h * 0.27, 30), fill="#FFF1B8")
     sc.twinkles(c, [(x + w * 0.25, y + h * 0.3, 9), (x + w * 0.4, y + h * 0.5, 6), (x + w * 0.8, y + h * 0.62, 7)],
                 colour=WHITE, op=0.95)
     c.path("M%s %s Q%s %s %s %s L%s %s L%s %s Z" % (x, y + h * 0.82, x + w / 2.0, y + h * 0.7, x + w, y + h * 0.8,
                                                    x + w, y + h, x, y + h), fill="#6C7BC0")
 
 
-@sprite(A, "nursery_bg", 2880, 1080, "the nursery, 1.5 screens wide: star-and-moon wallpaper, two night windows, wooden floor from y 720", "Room")
+@sprite(A, "nursery_bg", 2880, 1080, "the nursery, 1.5 screens wide: star-and-moon wallpaper, night windows at x 1000 and 2420, wooden floor from y 720", "Room")
 def _bg(c):
     pr.room_wall(c, WALL, TRIM, FLOOR, motif)
-    for x in (640, 2160):
+    for x in (1000, 2420):
         pr.tall_window(c, x, 130, 200, 330, "#5B67B8", "#9AA6E6", "#F6A6BE", extra=night_view)
     # bunting across the wall
     sc.bunting(c, 1100, 70, 1800, 70, 40, 12, colours=(lighten(PINK, 0.2), lighten(SKY, 0.1), lighten(GOLD, 0.2),
@@ -86,7 +85,7 @@ def crib_blanket(c, colour, trim, kind):
 
 
 CRIBS = (
-    ("1", "\"Bed1\", the sky-blue baby bed (pillow at 210, 200; a sleeping head shows there)", "#8EC3F0", "#CFE6FA", GOLD, "stars"),
+    ("1", "\"Bed1\", the sky-blue baby bed (pillow at 210, 200 where a sleeping head shows; its blanket centres 85 and its front rail 115 below the bed's centre)", "#8EC3F0", "#CFE6FA", GOLD, "stars"),
     ("2", "\"Bed2\", the rose baby bed", "#F4A2BE", "#FCD9E5", GOLD, "hearts"),
 )
 
@@ -366,10 +365,10 @@ def _night_lamp(c):
     c.shadow(80, 232, 56, 8)
     c.rect(30, 206, 100, 28, 12, fill=lighten(BLUE, 0.4), stroke=OUTLINE, sw=TOUCH)
     c.line(80, 206, 80, 170, stroke=OUTLINE, sw=8)
-    c.path("M96 30 A70 70 0 1 0 96 170 A56 56 0 1 1 96 30 Z", fill="#FFE58A", stroke=OUTLINE, sw=TOUCH)
-    c.circle(48, 92, 5, fill=OUTLINE)
-    c.path("M42 118 Q50 126 60 120", stroke=OUTLINE, sw=4)
-    c.ellipse(38, 106, 7, 4, fill=PINK, op=0.8)
+    c.path(crescent_path(110, 100, 70, 1.25), fill="#FFE58A", stroke=OUTLINE, sw=TOUCH)
+    c.circle(66, 90, 5, fill=OUTLINE)
+    c.path("M58 116 Q66 124 76 118", stroke=OUTLINE, sw=4)
+    c.ellipse(56, 104, 7, 4, fill=PINK, op=0.8)
 
 
 @sprite(A, "nursery_toy_shelf", 440, 320, "a toy shelf against the wall with stuffed toys (decoration)", "Toys and decoration")

@@ -146,6 +146,13 @@ def heart_path(cx, cy, s):
     return d + " Z"
 
 
+def crescent_path(cx, cy, r, inner=1.3):
+    """A crescent moon of radius r bulging to the left, its horns at the top and bottom."""
+    return "M%s %s A%s %s 0 1 0 %s %s A%s %s 0 0 1 %s %s Z" % (
+        fmt(float(cx)), fmt(float(cy - r)), fmt(float(r)), fmt(float(r)), fmt(float(cx)), fmt(float(cy + r)),
+        fmt(float(r * inner)), fmt(float(r * inner)), fmt(float(cx)), fmt(float(cy - r)))
+
+
 class Canvas:
     def __init__(self, name, w, h):
         self.name, self.w, self.h = name, w, h
