@@ -31,6 +31,20 @@ AREA_TITLES = {
 }
 
 
+# Sprites smaller than the 90-unit touch minimum; none of them is meant to be tapped (particles,
+# overlays, indicators and decorations that lie on a touchable object).
+NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember",
+               "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
+               "shell_herald_lips_open2", "shell_herald_lips_open3"}
+TOUCH_MIN = 90
+
+
+def check_touch_size():
+    small = [s.name for s in svgkit.REGISTRY if min(s.w, s.h) < TOUCH_MIN and s.name not in NOT_TOUCHED]
+    if small:
+        raise SystemExit("below the touch minimum and not marked as untouched: " + ", ".join(small))
+
+
 def check_unique():
     seen = {}
     for s in svgkit.REGISTRY:
@@ -97,6 +111,7 @@ def replace_block(path, marker, text):
 
 def main():
     check_unique()
+    check_touch_size()
     n, removed = write_svgs()
     names = name_list()
     replace_block(os.path.join(ART, "NAMES.md"), "rooms-art", names)

@@ -385,22 +385,27 @@ def fam_wolf(c):
     s = 368 / 200.0
     c.open("scale(%s)" % s)
     family_disc(c, 200, "#8A8FA8")
-    # ears
-    c.path("M52 84 L56 34 L92 66 Z", fill="#7B7F96", stroke=OUTLINE, sw=4)
-    c.path("M148 84 L144 34 L108 66 Z", fill="#7B7F96", stroke=OUTLINE, sw=4)
-    c.path("M60 74 L62 48 L80 64 Z", fill=PINK)
-    c.path("M140 74 L138 48 L120 64 Z", fill=PINK)
-    c.path("M44 120 C40 70 160 70 156 120 C156 150 132 170 100 170 C68 170 44 150 44 120 Z",
-           fill="#9A9FB5", stroke=OUTLINE, sw=4)
-    c.path("M70 136 C74 112 126 112 130 136 C128 160 72 160 70 136 Z", fill="#E9E6F0", stroke=OUTLINE, sw=3)
-    c.ellipse(100, 122, 13, 9, fill=OUTLINE)
-    c.path("M88 144 Q100 154 112 144", stroke=OUTLINE, sw=4)
-    c.ellipse(76, 104, 8, 11, fill=OUTLINE)
-    c.ellipse(124, 104, 8, 11, fill=OUTLINE)
-    c.circle(78, 100, 3, fill=WHITE)
-    c.circle(126, 100, 3, fill=WHITE)
-    c.path("M64 90 L86 96", stroke=OUTLINE, sw=4)
-    c.path("M136 90 L114 96", stroke=OUTLINE, sw=4)
+    fur, pale = "#9A9FB5", "#E9E6F0"
+    # tall pointed ears
+    c.path("M50 96 L46 26 L96 70 Z", fill=fur, stroke=OUTLINE, sw=4)
+    c.path("M150 96 L154 26 L104 70 Z", fill=fur, stroke=OUTLINE, sw=4)
+    c.path("M58 82 L56 44 L84 70 Z", fill=PINK)
+    c.path("M142 82 L144 44 L116 70 Z", fill=PINK)
+    # head with fluffy cheeks
+    c.path("M42 104 C40 70 160 70 158 104 L170 124 L150 126 L160 144 L132 140 L100 176 L68 140 L40 144 "
+           "L50 126 L30 124 Z", fill=fur, stroke=OUTLINE, sw=4)
+    # long muzzle pointing down
+    c.path("M78 116 C80 100 120 100 122 116 L116 160 C110 176 90 176 84 160 Z", fill=pale, stroke=OUTLINE, sw=3.5)
+    c.ellipse(100, 156, 12, 8, fill=OUTLINE)
+    c.circle(96, 153, 3, fill=WHITE)
+    c.path("M90 166 Q100 176 110 166", stroke=OUTLINE, sw=3)
+    c.path("M96 170 Q100 182 104 170 Z", fill=PINK, stroke=OUTLINE, sw=2)
+    # eyes and brows: a cheeky, friendly wolf
+    for x in (74, 126):
+        c.ellipse(x, 106, 8, 11, fill=OUTLINE)
+        c.circle(x + 2, 102, 3, fill=WHITE)
+    c.path("M64 90 Q74 84 84 90", stroke=OUTLINE, sw=4)
+    c.path("M116 90 Q126 84 136 90", stroke=OUTLINE, sw=4)
     c.close()
 
 
