@@ -16,12 +16,12 @@ SNOW = "#F4F8FF"
 
 # key, display name (also forms the claim key), description for the panel, suggested target
 TABLE = [
-    ("Lights On", "Lamp Lighter", "Switch the side lamps on and off.", 100),
+    ("Lights On", "Lamp Lighter", "Switch on the side lamps in the king's bedroom.", 50),
     ("Magic Door", "Door Matcher", "Match the pictures on the magic door.", 150),
-    ("Skeleton Door", "Brave Explorer", "Peek behind the skeleton door in the basement.", 100),
+    ("Skeleton Door", "Brave Explorer", "Open the skeleton door in the basement.", 100),
     ("Magic Book", "Spell Reader", "Open the magic book in the basement.", 100),
     ("Chemical Reaction", "Little Chemist", "Mix a bubbling potion in the pot.", 100),
-    ("Santa", "Santa's Helper", "Wake up the Santa figure in the princess bedroom.", 100),
+    ("Santa", "Santa's Helper", "Make the Santa figure swing his arms in the princess bedroom.", 100),
     ("Destroy plant", "Tidy Gardener", "Clear away plants that have grown.", 50),
     ("Horse", "Horse Friend", "Play with the horse in the servant room.", 100),
     ("Fire", "Cosy Fireplace", "Light the fire in the servant room's chimney.", 100),
@@ -45,7 +45,7 @@ TABLE = [
     ("Music Player", "Music Box", "Switch on the music box in the castle hall.", 150),
     ("Oven", "Little Baker", "Bake treats in the oven.", 150),
     ("Eating", "Yummy!", "Feed the characters in the kitchen.", 100),
-    ("Warrior", "Knight's Squire", "Play with the warrior in the dining hall.", 100),
+    ("Warrior", "Knight's Squire", "Make the warrior strike with his sword in the dining hall.", 100),
     ("clock", "Time Keeper", "Tap the wall clock.", 100),
     ("Clean patches", "Squeaky Clean", "Wash away the dirty patches with the sponge.", 150),
     ("BronzeFree", "Bronze Star", "A free bronze reward from the achievements panel.", 7),

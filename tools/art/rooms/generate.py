@@ -88,7 +88,8 @@ def name_list():
             g = next(k[1] for k, v in svgkit.GROUPS.items() if k[0] == area and s.name in v)
             if g != group:
                 if g:
-                    lines.append("")
+                    if lines[-1]:
+                        lines.append("")
                     lines.append("*%s*" % g)
                     lines.append("")
                 group = g
