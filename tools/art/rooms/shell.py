@@ -4,7 +4,7 @@ herald, the parent-facing panels and buttons, the loading screen and the home bu
 import math
 
 from svgkit import (BLUE, CREAM, GOLD, GREEN, OUTLINE, PINK, PURPLE, RED, SKIN, TEAL, THIN, TOUCH, WHITE,
-                    ORANGE, add, darken, lighten, sprite, star_path)
+                    ORANGE, add, crescent_path, darken, lighten, sprite, star_path)
 import scenery as sc
 
 A = "shell"
@@ -402,8 +402,8 @@ def _loading_bg(c):
     sc.twinkles(c, [(x, y, r) for x, y, r in ((180, 120, 10), (420, 220, 7), (760, 90, 9), (1100, 180, 6),
                                               (1380, 80, 11), (1620, 210, 8), (1820, 110, 7), (620, 300, 6))],
                 colour=WHITE, op=0.9)
-    c.circle(1560, 260, 90, fill="#FFF4CF", op=0.9)
-    c.circle(1596, 236, 78, fill="#6E6BC4", op=0.35)
+    c.circle(1560, 260, 120, fill="#FFF4CF", op=0.25)
+    c.path(crescent_path(1580, 260, 90, 1.3), fill="#FFF4CF")
     sc.hill(c, [(0, 760), (480, 700), (960, 740), (1440, 690), (1920, 740)], "#9B8FD0")
     c.open(op=0.9)
     sc.castle(c, 960, 780, 0.8, stone="#D9CBE8", roofs=("#C97BA3", "#7E86D6", "#C97BA3"),

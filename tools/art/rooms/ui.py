@@ -5,7 +5,7 @@ the in-house banner strip and the parental gate."""
 import math
 
 from svgkit import (BLUE, CREAM, GOLD, GREEN, OUTLINE, PINK, PURPLE, RED, SKIN, SKY, TEAL, THIN,
-                    TOUCH, WHITE, ORANGE, add, darken, lighten, shade, sprite, star_path)
+                    TOUCH, WHITE, ORANGE, add, darken, lighten, sprite, star_path)
 
 A = "ui"
 
