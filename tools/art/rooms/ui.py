@@ -110,9 +110,10 @@ def _gift_open(c):
     c.ellipse(150, 130, 130, 110, fill=g)
     gift_box(c, 150, 280, 190, 140, lid=False)
     c.rect(55, 136, 190, 14, 7, fill=darken(RED, 0.35))
-    c.open("rotate(-24 70 120)")
-    c.rect(20, 70, 218, 58, 16, fill=lighten(RED, 0.1), stroke=OUTLINE)
-    c.rect(110, 70, 38, 58, 0, fill=GOLD, stroke=OUTLINE)
+    # the lid swings open on its hinge at the box's back left corner
+    c.open("rotate(-20 41 140)")
+    c.rect(41, 84, 218, 58, 16, fill=lighten(RED, 0.1), stroke=OUTLINE)
+    c.rect(131, 84, 38, 58, 0, fill=GOLD, stroke=OUTLINE)
     c.close()
     for x, y, r in ((150, 60, 22), (92, 96, 13), (212, 84, 15), (180, 28, 10)):
         c.path(star_path(x, y, r, r * 0.3, n=4, rot=0, r=2), fill=WHITE)
