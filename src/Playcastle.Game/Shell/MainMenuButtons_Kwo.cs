@@ -98,6 +98,13 @@ public sealed class MainMenuButtons_Kwo : Behaviour
         World.Store.Save();
     });
 
+    /// <summary>The rate-us panel's "not now": the question has been answered, so the back key offers the exit panel from then on.</summary>
+    public void NotNow()
+    {
+        World.Store.SetInt(RateUsKey, 1);
+        ClosePanel();
+    }
+
     public void PrivacyPolicyLink() => OpenBehindGate(AssignAdIds_Kwo.Instance?.privacypolicy, null);
 
     private void OpenBehindGate(string? url, Action? opened)

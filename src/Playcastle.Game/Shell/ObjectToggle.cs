@@ -10,4 +10,6 @@ public sealed class ObjectToggle : Behaviour
     public void Show() => target?.SetActive(true);
 
     public void Hide() => target?.SetActive(false);
+
+    public void Toggle() => target?.SetActive(!target.ActiveSelf);
 }
