@@ -7,6 +7,9 @@ namespace Playcastle.Scenes.Sound;
 /// </summary>
 internal static class Gen
 {
+    // One-pole low-pass coefficient for 7 kHz: 1 - e^(-2 pi fc / R).
+    private static readonly float Soften = (float)(1 - Math.Exp(-2 * Math.PI * 7000 / Dsp.Rate));
+
     /// <summary>
     /// A tone gliding exponentially from <paramref name="f0"/> to <paramref name="f1"/> Hz. Harmonic
     /// <c>k</c> (from 1) has amplitude <paramref name="harmonics"/>[k-1]; none given is a pure sine.
@@ -187,13 +190,16 @@ internal static class Gen
         var glide = Math.Pow(f1 / f0, 1.0 / n);
         var fc = f0;
         var coefficient = Svf.Coefficient(fc);
+        var smooth = 0f;
         var steps = env.Start(duration);
         for (var i = 0; i < n && s0 + i < b.Length; i++, fc *= glide)
         {
             if (f0 != f1)
                 coefficient = Svf.Coefficient(fc);
             filter.Process(noise.Next(), coefficient, q);
-            var v = filter.Band + (lowMix * filter.Low);
+            // A gentle roll-off above 7 kHz keeps noise from turning into hiss.
+            smooth += (filter.Band + (lowMix * filter.Low) - smooth) * Soften;
+            var v = smooth;
             var level = amp * steps.Next() * (wobble?.Invoke(i * Dsp.Dt) ?? 1f);
             if (s0 + i >= 0)
                 b[s0 + i] += v * level;
