@@ -21,6 +21,8 @@ public sealed class SoundCatalog
     /// <summary>How much louder than the music (its loudest tenth of a second) any other clip may be.</summary>
     public const float HeadroomDb = 2f;
 
+    private static readonly Lazy<SoundCatalog> SharedCatalog = new(() => new SoundCatalog());
+
     private readonly Dictionary<string, (SoundEntry Entry, Func<float[]>? Build)> _defs = [];
     private readonly List<SoundEntry> _entries = [];
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new();
@@ -44,6 +46,12 @@ public sealed class SoundCatalog
             Add(new SoundEntry(voice, "voice"), null);
         _musicLoudness = new Lazy<float>(() => Dsp.MaxWindowRms(Get(Music).Samples!));
     }
+
+    /// <summary>
+    /// One catalogue for the whole process (voice clips from the assets folder found above the program,
+    /// problems unlogged), so that scene builders and tests that build many worlds render each clip once.
+    /// </summary>
+    public static SoundCatalog Shared => SharedCatalog.Value;
 
     /// <summary>The sound manager's clip sets by field name, in the order it reads them by position.</summary>
     public static IReadOnlyDictionary<string, IReadOnlyList<string>> SoundManagerSets => SoundTable.Sets;
