@@ -101,17 +101,21 @@ public sealed class DelayedCallTests
     {
         var (world, a) = Make();
         var b = a.Object.AddComponent<Caller>();
+        var c = a.Object.AddComponent<Caller>();
         var order = new List<string>();
         a.Heard = x => order.Add("a." + x);
         b.Heard = x => order.Add("b." + x);
+        c.Heard = x => order.Add("c." + x);
         a.Invoke(a.Ping, 0.09f);
         b.Invoke(b.Pong, 0.05f);
         a.Invoke(a.Pong, 0.05f);
+        c.Invoke(c.Ping, 0.05f);
+        c.Invoke(c.Pong, 0.05f);
         b.Invoke(b.Ping, 0.07f);
 
-        // One long frame makes all four due in the same pass.
+        // One long frame makes them all due in the same pass.
         world.Tick(0.1f);
-        Assert.Equal(["b.Pong", "a.Pong", "b.Ping", "a.Ping"], order);
+        Assert.Equal(["b.Pong", "a.Pong", "c.Ping", "c.Pong", "b.Ping", "a.Ping"], order);
     }
 
     [Theory]

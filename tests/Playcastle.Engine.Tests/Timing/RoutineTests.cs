@@ -7,6 +7,16 @@ public sealed class RoutineTests
     private sealed class Host : Behaviour
     {
         public List<string> Trace = [];
+        public IEnumerator? StartOnUpdate;
+
+        public override void Update()
+        {
+            if (StartOnUpdate is { } r)
+            {
+                StartOnUpdate = null;
+                StartRoutine(r);
+            }
+        }
 
         public override void LateUpdate() => Trace.Add($"late@{Time.FrameCount}");
 
@@ -76,6 +86,30 @@ public sealed class RoutineTests
         Assert.Equal(["begin@0", "step@1", "late@1", "step@2", "end@2", "late@2"], h.Trace);
         Assert.True(r.IsDone);
         Assert.Equal(0, world.Routines.Count);
+    }
+
+    [Theory]
+    [InlineData("update")]
+    [InlineData("routine")]
+    public void A_routine_started_during_a_frame_resumes_in_the_next_frame(string startedFrom)
+    {
+        var (world, h) = Make();
+        Frames.Run(world, 1);
+        h.Trace.Clear();
+        var body = h.Steps(new object?[] { null });
+        if (startedFrom == "update")
+            h.StartOnUpdate = body;
+        else
+            h.StartRoutine(Starter(h, body));
+
+        Frames.Run(world, 2);
+        Assert.Equal(["begin@2", "step@3", "end@3"], h.Trace.Where(x => !x.StartsWith("late", StringComparison.Ordinal)));
+    }
+
+    private static IEnumerator Starter(Host h, IEnumerator body)
+    {
+        yield return null;
+        h.StartRoutine(body);
     }
 
     [Fact]

@@ -38,11 +38,12 @@ public sealed class TweenTests
     }
 
     [Theory]
-    [InlineData(2, LoopType.Yoyo, 1.5f, 5f, true)]
+    [InlineData(2, LoopType.Yoyo, 1.25f, 7.5f, true)]
     [InlineData(2, LoopType.Yoyo, 2f, 0f, false)]
     [InlineData(3, LoopType.Yoyo, 3f, 10f, false)]
     [InlineData(3, LoopType.Restart, 1.25f, 2.5f, true)]
-    [InlineData(-1, LoopType.Yoyo, 11.5f, 5f, true)]
+    [InlineData(-1, LoopType.Yoyo, 11.25f, 7.5f, true)]
+    [InlineData(-1, LoopType.Yoyo, 12.25f, 2.5f, true)]
     [InlineData(-1, LoopType.Restart, 10.25f, 2.5f, true)]
     public void Loops_restart_or_come_back_and_endless_loops_never_complete(int loops, LoopType type, float seconds, float x, bool active)
     {
