@@ -11,6 +11,9 @@ public sealed class TweenSystem
     private readonly List<Tween> _added = [];
     private readonly Dictionary<SceneObject, int> _perObject = [];
 
+    // Tweens that ended since the last sweep of the active list; no sweep while none have.
+    private int _ended;
+
     internal TweenSystem(World world)
     {
         World = world;
@@ -110,6 +113,7 @@ public sealed class TweenSystem
         }
 
         Count--;
+        _ended++;
     }
 
     internal void Advance(float scaledDelta, float unscaledDelta)
@@ -127,11 +131,14 @@ public sealed class TweenSystem
         for (var i = 0; i < count; i++)
         {
             var t = _active[i];
-            if (t.IsActive)
-                t.Step(t.IsRealtime ? unscaledDelta : scaledDelta);
+            t.Step(t.IsRealtime ? unscaledDelta : scaledDelta);
         }
 
-        _active.RemoveAll(static t => !t.IsActive);
+        if (_ended > 0)
+        {
+            _active.RemoveAll(static t => !t.IsActive);
+            _ended = 0;
+        }
     }
 
     private static bool Matches(Tween t, object target) =>
