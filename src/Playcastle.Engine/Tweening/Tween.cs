@@ -200,7 +200,7 @@ public abstract partial class Tween
     {
         try
         {
-            Apply(t, Easing.Evaluate(Ease, t));
+            Apply(t, EaseTable.Evaluate(Ease, t));
         }
         catch (Exception e)
         {
