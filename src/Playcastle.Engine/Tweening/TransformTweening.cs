@@ -69,11 +69,11 @@ public static class TransformTweening
         Shake(t, ShakeKind.Scale, strength, vibrato, duration);
 
     /// <summary>Moves from where the object stands through the world <paramref name="points"/> in straight lines at one speed.</summary>
-    public static Tween DoPath(this Transform t, IReadOnlyList<Vector3> points, float duration) =>
+    public static Tween DoPath(this Transform t, IReadOnlyList<Vector3>? points, float duration) =>
         Add(t, new PathTween(t.Object.World.Tweens, t, local: false, points, duration));
 
     /// <summary>Like <see cref="DoPath"/>, through local points.</summary>
-    public static Tween DoLocalPath(this Transform t, IReadOnlyList<Vector3> points, float duration) =>
+    public static Tween DoLocalPath(this Transform t, IReadOnlyList<Vector3>? points, float duration) =>
         Add(t, new PathTween(t.Object.World.Tweens, t, local: true, points, duration));
 
     private static Tween Property(Transform t, TransformProperty property, Vector3 end, float duration) =>

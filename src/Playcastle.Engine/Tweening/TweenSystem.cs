@@ -27,14 +27,15 @@ public sealed class TweenSystem
 
     /// <summary>
     /// Tweens any float through a getter and a setter (fill amounts, volumes). <paramref name="target"/>,
-    /// when given, is what <see cref="KillAll(object, bool)"/> and its kin find it by; a scene object, or a component
-    /// (whose object then owns it), also ties the tween's life to that object.
+    /// when given, is what <see cref="KillAll(object, bool)"/> and its kin find it by; a scene object, or a transform
+    /// or component (whose object then owns it), also ties the tween's life to that object.
     /// </summary>
     public Tween DoValue(Func<float> getter, Action<float> setter, float endValue, float duration, object? target = null)
     {
         var owner = target switch
         {
             SceneObject o => o,
+            Transform t => t.Object,
             Component c => c.Object,
             _ => null,
         };
