@@ -3,12 +3,10 @@ using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes;
 
-/// <summary>The one sound catalogue of the process, shared by every scene builder so each clip is made once.</summary>
+/// <summary>Clips by name from the process's one sound catalogue, so each clip is made once.</summary>
 public static class GameSounds
 {
-    private static readonly Lazy<SoundCatalog> Shared = new(() => new SoundCatalog());
-
-    public static SoundCatalog Catalog => Shared.Value;
+    public static SoundCatalog Catalog => SoundCatalog.Shared;
 
     public static AudioClip Get(string name) => Catalog.Get(name);
 }
