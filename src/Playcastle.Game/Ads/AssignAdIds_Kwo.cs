@@ -22,6 +22,11 @@ public sealed class AssignAdIds_Kwo : Behaviour
     /// <summary>The strip shown while the banner is up.</summary>
     public SceneObject? bannerStrip;
 
+    /// <summary>Where the strip sits: at the top in the splash and menu, at the bottom in play scenes, whose top holds the home button, stars and trophy.</summary>
+    public float menuStripY = 488f;
+
+    public float playStripY = -492f;
+
     /// <summary>The banner has been asked for and not hidden since.</summary>
     public bool bannerRequested;
 
@@ -38,7 +43,11 @@ public sealed class AssignAdIds_Kwo : Behaviour
     public void ShowBanner()
     {
         bannerRequested = true;
-        bannerStrip?.SetActive(showBanner == ShowBannerEnum.showBanner);
+        if (bannerStrip is null)
+            return;
+        var t = bannerStrip.Transform;
+        t.LocalPosition = t.LocalPosition with { Y = World.ActiveScene.BuildIndex > 1 ? playStripY : menuStripY };
+        bannerStrip.SetActive(showBanner == ShowBannerEnum.showBanner);
     }
 
     public void HideBanner()

@@ -19,10 +19,11 @@ public sealed class Quor_GameData : Behaviour
     public override void Start()
     {
         World.DontDestroyOnLoad(Object);
-        World.Scenes.SceneActivated += SaveOnSceneChange;
+        World.Scenes.SceneActivated += OnSceneChanged;
+        chk_lastsibling();
     }
 
-    public override void OnDestroy() => World.Scenes.SceneActivated -= SaveOnSceneChange;
+    public override void OnDestroy() => World.Scenes.SceneActivated -= OnSceneChanged;
 
     public float GetAchievementProgressData(string name) => World.Store.GetFloat(name, 0f);
 
@@ -44,10 +45,14 @@ public sealed class Quor_GameData : Behaviour
         Transform.GetChild(0).Object.SetActive(World.ActiveScene.BuildIndex > 1);
     }
 
-    // Progress, claims and consent are written to disk at every scene change, so a crash or a
-    // pulled plug loses at most what happened in the current room.
-    private void SaveOnSceneChange(Scene scene)
+    private void OnSceneChanged(Scene scene)
     {
+        // A run that enters a room without a navigation button (a scene started directly, a reload)
+        // still gets its play controls.
+        chk_lastsibling();
+
+        // Progress and claims are written to disk at every scene change, so a crash or a pulled plug
+        // loses at most what happened in the current room.
         if (World.Store.HasUnsavedChanges)
             World.Store.Save();
     }

@@ -27,8 +27,8 @@ public static class OverlayKit
         effect.StartSpeed = 400f;
         effect.SpeedJitter = 200f;
         effect.Spread = 180f;
-        effect.StartSize = 1f;
-        effect.EndSize = 0.3f;
+        effect.StartSize = 60f;
+        effect.EndSize = 18f;
         return overlay;
     }
 

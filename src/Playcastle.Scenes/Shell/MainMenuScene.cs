@@ -77,20 +77,19 @@ public sealed class MainMenuScene : ISceneDefinition
     private static SceneObject BuildDataProtection(World world, SceneObject root, MainMenuButtons_Kwo buttons)
     {
         var panel = Panel(world, root, "GDPRPanel", "shell_gdpr_panel");
-        ShellUi.Label(world, panel, "Title", "Your child's privacy", 0f, 240f, new Vector2(900f, 80f), 54f, bold: true);
-        ShellUi.Label(world, panel, "Text", DataProtectionText, 0f, 50f, new Vector2(900f, 280f), 34f);
-        var ok = ShellUi.Button(world, panel, "OkButton", "shell_gdpr_ok", 0f, -220f, buttons, nameof(MainMenuButtons_Kwo.CloseGDPRPanel));
-        ShellUi.Label(world, ok.Object, "Label", "OK", 0f, 4f, new Vector2(300f, 90f), 52f, Color.White, bold: true);
+        ShellUi.Label(world, panel, "Title", "Your child's privacy", 0f, 160f, new Vector2(900f, 70f), 52f, bold: true);
+        ShellUi.Label(world, panel, "Text", DataProtectionText, 0f, 10f, new Vector2(900f, 220f), 34f);
+        ShellUi.Button(world, panel, "OkButton", "shell_gdpr_ok", 0f, -210f, buttons, nameof(MainMenuButtons_Kwo.CloseGDPRPanel));
         return panel;
     }
 
     private static SceneObject BuildRateUs(World world, SceneObject root, MainMenuButtons_Kwo buttons)
     {
         var panel = Panel(world, root, "RateUsPanel", "shell_rateus_panel");
-        ShellUi.Label(world, panel, "Title", "Do you like Playcastle?", 0f, 200f, new Vector2(820f, 80f), 50f, bold: true);
-        ShellUi.Label(world, panel, "Text", "Tell other grown-ups with a rating.", 0f, 125f, new Vector2(820f, 60f), 34f);
+        ShellUi.Label(world, panel, "Title", "Do you like Playcastle?", 0f, 150f, new Vector2(820f, 80f), 50f, bold: true);
+        ShellUi.Label(world, panel, "Text", "Tell other grown-ups with a rating.", 0f, 90f, new Vector2(820f, 60f), 34f);
         for (var k = 0; k < 5; k++)
-            ShellUi.Image(world, panel, $"Star{k + 1}", "shell_rate_star_full", -240f + (120f * k), 20f);
+            ShellUi.Image(world, panel, $"Star{k + 1}", "shell_rate_star_full", -240f + (120f * k), -10f);
         var yes = ShellUi.Button(world, panel, "RateNowButton", "shell_btn_yes", -150f, -170f, buttons, nameof(MainMenuButtons_Kwo.ClosePanel));
         yes.Bind(buttons, nameof(MainMenuButtons_Kwo.RateUsLink));
         ShellUi.Button(world, panel, "NotNowButton", "shell_btn_no", 150f, -170f, buttons, nameof(MainMenuButtons_Kwo.NotNow));
@@ -101,7 +100,7 @@ public sealed class MainMenuScene : ISceneDefinition
     private static SceneObject BuildExit(World world, SceneObject root, MainMenuButtons_Kwo buttons)
     {
         var panel = Panel(world, root, "ExitPanel", "shell_exit_panel");
-        ShellUi.Label(world, panel, "Title", "Leave the castle?", 0f, 150f, new Vector2(820f, 90f), 56f, bold: true);
+        ShellUi.Label(world, panel, "Title", "Leave the castle?", 0f, 110f, new Vector2(820f, 90f), 56f, bold: true);
         ShellUi.Button(world, panel, "ExitButton", "shell_btn_yes", -150f, -120f, buttons, nameof(MainMenuButtons_Kwo.ExitApplication));
         ShellUi.Button(world, panel, "StayButton", "shell_btn_no", 150f, -120f, buttons, nameof(MainMenuButtons_Kwo.ClosePanel));
         ShellUi.Button(world, panel, "CloseButton", "shell_btn_close", 440f, 290f, buttons, nameof(MainMenuButtons_Kwo.ClosePanel));

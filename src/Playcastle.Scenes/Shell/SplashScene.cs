@@ -35,7 +35,8 @@ public sealed class SplashScene : ISceneDefinition
         prt.StartSpeed = 260f;
         prt.SpeedJitter = 120f;
         prt.Spread = 180f;
-        prt.EndSize = 0.2f;
+        prt.StartSize = 50f;
+        prt.EndSize = 12f;
         splash.prt = prt;
 
         var bottle = ShellUi.Group(world, "Bottle", animation, 0f, 40f);
@@ -65,14 +66,13 @@ public sealed class SplashScene : ISceneDefinition
         consent.PPPanel = panel;
         ShellUi.Rectangle(world, panel, "Dim", new Color(0.17f, 0.18f, 0.35f, 0.35f), new Vector2(1920f, 1080f), takesTaps: true);
         ShellUi.Image(world, panel, "Page", "shell_consent_panel", 0f, 20f, takesTaps: true);
-        ShellUi.Label(world, panel, "Title", "Hello, grown-ups!", 0f, 245f, new Vector2(900f, 80f), 56f, bold: true);
-        var body = ShellUi.Label(world, panel, "Text", ConsentText, 0f, 40f, new Vector2(900f, 300f), 32f);
-        body.Alignment = TextAlignment.Center;
-
+        ShellUi.Label(world, panel, "Title", "Hello, grown-ups!", 0f, 160f, new Vector2(900f, 70f), 52f, bold: true);
+        ShellUi.Label(world, panel, "Text", ConsentText, 0f, 10f, new Vector2(900f, 220f), 32f);
+        
         var privacy = ShellUi.Button(world, panel, "PrivacyButton", "shell_consent_privacy", -200f, -200f, consent, nameof(PrivacyPanel_Kwo.VisitWebsite));
-        ShellUi.Label(world, privacy.Object, "Label", "Privacy policy", 0f, 4f, new Vector2(330f, 70f), 36f, Color.White, bold: true);
+        ShellUi.Label(world, privacy.Object, "Label", "Privacy policy", 35f, 2f, new Vector2(280f, 70f), 36f, bold: true);
         var accept = ShellUi.Button(world, panel, "AcceptButton", "shell_consent_accept", 200f, -200f, consent, nameof(PrivacyPanel_Kwo.AcceptOurPrivacyPolicy));
-        ShellUi.Label(world, accept.Object, "Label", "I agree", 0f, 4f, new Vector2(330f, 80f), 44f, Color.White, bold: true);
+        ShellUi.Label(world, accept.Object, "Label", "I agree", 40f, 2f, new Vector2(280f, 80f), 46f, Color.White, bold: true);
 
         consent.OnAcceptPolicy.Add(new ButtonBinding(splash, nameof(Splash.inializeData), null));
     }
