@@ -35,13 +35,16 @@ public sealed class Splash : Behaviour
     {
         if (World.Store.GetInt(ConsentKey, 0) != 1 && !_beginOnStart)
             return;
-        Begin(hideBanner: true);
+
+        // Also when the accept event has already begun the sequence (it does not hide the banner).
+        AssignAdIds_Kwo.Instance?.HideBanner();
+        Begin();
     }
 
     /// <summary>Begins the sequence; bound to the consent panel's accept event.</summary>
-    public void inializeData() => Begin(hideBanner: false);
+    public void inializeData() => Begin();
 
-    private void Begin(bool hideBanner)
+    private void Begin()
     {
         // The consent panel runs its event when it wakes with consent already stored, and the splash
         // starts the same sequence on its own then: a second start would fill the bar twice as fast.
@@ -58,8 +61,6 @@ public sealed class Splash : Behaviour
         sequenceStarted = true;
         bottle?.Transform.Parent?.Object.SetActive(true);
         World.Services.Device.KeepScreenAwake = true;
-        if (hideBanner)
-            AssignAdIds_Kwo.Instance?.HideBanner();
         StartRoutine(repeat);
         StartRoutine(w8);
         InvokeRepeating(nameof(Filling), 0.1f, 0.1f);
