@@ -1,7 +1,7 @@
 namespace Playcastle.Game;
 
 /// <summary>Numbers from 0 to 999 in English words ("four hundred and sixty-two").</summary>
-internal static class NumberWords
+public static class NumberWords
 {
     private static readonly string[] Small =
     [
