@@ -29,8 +29,14 @@ def _hair(doc, f, kind, color, accent, front=True):
         doc.shape(blob([(bx, by), (bx + 18, by + 12), (bx + 20, by - 9)], 0.8), accent, ow=3.5)
         doc.shape(circle(bx, by, 5), darker(accent, 0.1), ow=3, hl=False, shade=False)
     elif kind == "puff":
-        doc.shape(circle(0, top + 4, 20), color, ow=4.5)
-        doc.shape(ellipse(0, top - 14, 16, 5), accent, ow=3, hl=False)
+        doc.shape(circle(0, top - 2, 18), color, ow=4.5)
+        doc.shape(ellipse(0, top - 18, 15, 5), accent, ow=3, hl=False)
+    elif kind == "curlsbow":
+        _hair(doc, f, "curls", color, accent)
+        bx, by = -rx * 0.5, top - 10
+        doc.shape(blob([(bx, by), (bx - 18, by + 12), (bx - 20, by - 9)], 0.8), accent, ow=3.5)
+        doc.shape(blob([(bx, by), (bx + 18, by + 12), (bx + 20, by - 9)], 0.8), accent, ow=3.5)
+        doc.shape(circle(bx, by, 5), darker(accent, 0.1), ow=3, hl=False, shade=False)
 
 
 def _face(doc, f, skin, happy=False, asleep=False):
@@ -132,7 +138,7 @@ def head_doc(name, tone_color, onesie, trim, hair_color, hair_kind):
                     (rx + 4, cy + 22), (0, cy + 32)], 0.8)
         d.shape(cap, onesie, ow=5)
         d.shape(tube([(-rx - 2, cy + 24), (0, cy + 34), (rx + 4, cy + 24)], 14, 14), trim, ow=4, hl=False)
-        d.shape(circle(rx + 16, top - 20, 11), lighter(trim, 0.5), ow=4)
+        d.shape(circle(rx + 8, top - 18, 11), lighter(trim, 0.5), ow=4)
     else:
         _hair(d, f, hair_kind, hair_color, trim)
     return d

@@ -1,7 +1,7 @@
 """Who is who: the cast of characters and the named outfits, as data."""
 
 from clothes import ERMINE, WHITE
-from svg import checks, diamonds, dots, flowers, stars, stripes
+from svg import checks, darker, diamonds, dots, flowers, stars, stripes
 
 TONES = {"light": "#F6D2B4", "tan": "#E0A979", "brown": "#A86F4C", "dark": "#6B4430"}
 
@@ -55,7 +55,8 @@ def dress(skirt, upper):
 CAST = [
     # ---------------- men
     C("male1", "Male", "adult", "the King: brown beard, gold crown, red tunic with ermine collar", "light", "short",
-      "#7A4A2A", top(RED, sleeve="long", cuff=GOLD, collar="ermine", buttons=GOLD, belt=BROWN, bottom="tunic"),
+      "#7A4A2A", top(RED, sleeve="long", cuff=GOLD, collar="ermine", buttons=GOLD, belt=BROWN, bottom="tunic",
+                     mantle="#B8333B"),
       trousers(BLUE), dict(kind="boot", color=BROWN), beard="full", crown="crown"),
     C("male2", "Male", "adult", "the Knight: short black hair, steel armour with a red shield", "brown", "short",
       "#2E2530", top(STEEL, sleeve="long", sleeve_color=GREY, armour=True, emblem=("shield", RED), belt=BROWN,
@@ -96,8 +97,8 @@ CAST = [
       trousers("#D7B68A"), dict(kind="shoe", color="#5B4636"), beard="goatee", beard_color=HAIR_GREY,
       glasses=(RED, "oval")),
     # ---------------- the wolf
-    C("Wolf", "Male", "wolf", "the Wolf: friendly blue-grey wolf in a red check shirt and blue jeans", None, None,
-      None, top(RED, sleeve="short", pattern=checks("#FFFFFF", 16, 0.35), collar="collar", collar_color="#B8333B",
+    C("Wolf", "Male", "wolf", "the Wolf: friendly blue-grey wolf in a teal check shirt and blue jeans, red hood to put on", None, None,
+      None, top(TEAL, sleeve="short", pattern=checks("#FFFFFF", 16, 0.35), collar="collar", collar_color="#23968B",
                 buttons=WHITE),
       trousers(BLUE, cuff="#6F95E8"), None, wolf=True),
     # ---------------- women
@@ -111,7 +112,7 @@ CAST = [
       "#2B2126", top(SKY, sleeve="short", collar="round"),
       trousers(GREY), dict(kind="shoe", color=BLACK),
       frock=dress(dict(color=BLUE, length="knee", apron=WHITE, hem="scallop"),
-                  dict(color=BLUE, sleeve="puff", apron=WHITE, collar="collar", bottom="bodice")),
+                  dict(color=BLUE, sleeve="short", apron=WHITE, collar="collar", bottom="bodice")),
       crown="bow", bow=RED),
     C("female3", "Female", "adult", "the Ranger: long black ponytail, green tunic with belt, brown trousers", "tan",
       "ponytail", "#2A2228", top(GREEN, sleeve="long", sleeve_color="#5AA338", belt=BROWN, bottom="tunic",
@@ -122,7 +123,7 @@ CAST = [
                                      collar_color=WHITE),
       trousers(TEAL, side_stripe=WHITE), dict(kind="sneaker", color=PINK), crown="headband", bow=PINK),
     C("female5", "Female", "adult", "the Dancer: long golden hair with a flower, pink polka-dot dress", "light",
-      "long_wavy", "#F0C45A", top(WHITE, sleeve="short", collar="round", collar_color=PINK),
+      "long_wavy", "#F0C45A", top(WHITE, sleeve="puff", collar="round", collar_color=PINK),
       trousers(PINK), dict(kind="mary", color=PURPLE),
       frock=dress(dict(color=PINK, length="knee", pattern=dots(WHITE, 5, 24), petticoat=WHITE, sash=PURPLE),
                   dict(color=PINK, sleeve="puff", pattern=dots(WHITE, 5, 24), bottom="bodice", collar="round")),
@@ -169,7 +170,7 @@ CAST = [
       trousers("#D7B68A", kind="shorts"), dict(kind="shoe", color=YELLOW)),
     # ---------------- girls
     C("girl1", "Girl", "child", "the Princess: long golden hair, tiara, pink gown", "light", "long", "#F0C45A",
-      top(WHITE, sleeve="short", collar="round", collar_color=PINK),
+      top(WHITE, sleeve="puff", collar="round", collar_color=PINK),
       trousers(PINK, kind="hose"), dict(kind="mary", color=PINK),
       frock=dress(dict(color=PINK, length="long", tiers=2, trim=GOLD, flare=1.1),
                   dict(color=PINK, sleeve="puff", bottom="bodice", emblem=("heart", GOLD))),
@@ -179,7 +180,7 @@ CAST = [
                                  collar_color=LILAC),
       trousers(BLUE, cuff="#6F95E8"), dict(kind="sneaker", color=YELLOW), bow=RED),
     C("girl3", "Girl", "child", "a girl with afro puffs, teal dress with a white collar", "dark", "puffs", "#2A2228",
-      top(MINT, sleeve="short", collar="round"),
+      top(MINT, sleeve="puff", collar="round"),
       trousers(TEAL, kind="hose"), dict(kind="mary", color=RED),
       frock=dress(dict(color=TEAL, length="knee", hem="scallop", petticoat=WHITE),
                   dict(color=TEAL, sleeve="puff", collar="collar", bottom="bodice", buttons=WHITE))),
@@ -200,7 +201,7 @@ def O(name, cls, fold, spec, arms=False):
 
 def king(color, trouser, trim, crest):
     return {"upper": dict(color=color, sleeve="long", cuff=trim, collar="ermine", belt=GOLD, bottom="tunic",
-                          emblem=crest, trim=trim),
+                          emblem=crest, trim=trim, mantle=darker(color, 0.18)),
             "lower": dict(color=trouser), "crest": crest}
 
 
@@ -304,7 +305,7 @@ BABIES = [
     ("BabyGirl2", "tan", LILAC, PURPLE, "#8B5A2B", "bow"),
     ("BabyGirl3", "brown", MINT, PINK, "#2A2228", "puff"),
     ("BabyGirl4", "dark", CORAL, YELLOW, "#2A2228", "puff"),
-    ("BabyGirl5", "light", YELLOW, PINK, "#C4652A", "bow"),
+    ("BabyGirl5", "light", YELLOW, PINK, "#C4652A", "curlsbow"),
 ]
 
 # The head list of the nursery board, in its order: head N is the sleeping head of this baby.

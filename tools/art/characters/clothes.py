@@ -144,11 +144,24 @@ def draw_upper(doc, f, u, sleeves=True):
         doc.shape(rrect(-9, by - 9, 9, by + 9, 3), u.get("buckle", GOLD), ow=3.5, hl=False)
         doc.flat(rrect(-4, by - 4, 4, by + 4, 1), c)
     if u.get("emblem"):
-        draw_emblem(doc, u["emblem"][0], u["emblem"][1], 0, sy - 38 if not u.get("bib") else wy - 8)
+        ey = sy - 38
+        if u.get("bib"):
+            ey = wy - 8
+        elif u.get("mantle"):
+            ey = (sy - 50 + wy) / 2 - 4
+        draw_emblem(doc, u["emblem"][0], u["emblem"][1], 0, ey)
     if u.get("necktie"):
         c = u["necktie"]
         doc.shape(rpoly([(-6, top - 2), (6, top - 2), (9, top - 44), (0, top - 54), (-9, top - 44)], 3), c, ow=3.5,
                   hl=False)
+    if u.get("mantle"):
+        c = u["mantle"]
+        nx = f.neck[0]
+        bottom_edge = [(sx + 22, sy - 30), (sx * 0.5, sy - 46), (0, sy - 50), (-sx * 0.5, sy - 46), (-sx - 22, sy - 30)]
+        m = blob([(-sx - 4, sy + 8), (-nx - 8, top + 2), (nx + 8, top + 2), (sx + 4, sy + 8)] + bottom_edge, 0.75)
+        doc.shape(m, c, ow=5, pattern=u.get("mantle_pattern"))
+        edge = tube(list(reversed(bottom_edge)), 15, 15)
+        doc.shape(edge, ERMINE, ow=4.5, pattern=_ermine_spots)
     collar = u.get("collar")
     cc = u.get("collar_color", WHITE)
     if collar == "collar":
@@ -258,7 +271,7 @@ def draw_lower(doc, f, lw, pose):
         lx = lx_top + (lx_bot - lx_top) * max(0, min(1, t))
         pts = [(-hx - 3, top), (hx + 3, top), (hx + 4, hy - 10), (lx + half, hem), (max(3, lx - half), hem),
                (2, crotch), (-2, crotch), (-max(3, lx - half), hem), (-lx - half, hem), (-hx - 4, hy - 10)]
-        doc.shape(rpoly(pts, [8, 8, 16, 6, 4, 6, 6, 4, 6, 16]), col, ow=5, pattern=pat)
+        doc.shape(rpoly(pts, [8, 8, 16, 6, 4, 6, 6, 4, 6, 16]), col, ow=5, pattern=pat, hl_box=(0.2, 0.3, 0.05, 0.2))
         doc.line(curve([(0, top - 8), (0, crotch + 4)]), 3, darker(col, 0.3))
         if lw.get("cuff"):
             for side in (-1, 1):
@@ -356,6 +369,10 @@ def draw_skirt(doc, f, sk, pose):
     if sk.get("trim"):
         doc.line(curve(_hem_points(hw - 4, hem + 7, scallop, 9 if scallop else 6)), 13, OUTLINE)
         doc.line(curve(_hem_points(hw - 4, hem + 7, scallop, 9 if scallop else 6)), 8, sk["trim"])
+
+
+def draw_skirt_sash(doc, f, sk):
+    """The sash ties over the bodice, so it is drawn after it."""
     if sk.get("sash"):
         c = sk["sash"]
         wx, wy = f.waist
@@ -377,6 +394,8 @@ def draw_garment(doc, f, g, pose):
         draw_skirt(doc, f, g["skirt"], pose)
     if g.get("upper"):
         draw_upper(doc, f, g["upper"], sleeves=not g.get("arms_apart", False))
+    if g.get("skirt"):
+        draw_skirt_sash(doc, f, g["skirt"])
 
 
 def draw_arm_sleeve(doc, f, side, g):
@@ -394,8 +413,8 @@ def draw_shoes(doc, f, s, pose):
     for side in (-1, 1):
         x = side * (fx + 3)
         if kind == "boot":
-            doc.shape(rrect(x - f.leg_w / 2 - 3, fy, x + f.leg_w / 2 + 3, fy + hh * 2.6, 6), col, ow=5)
-            doc.shape(rrect(x - f.leg_w / 2 - 5, fy + hh * 2.2, x + f.leg_w / 2 + 5, fy + hh * 2.9, 4),
+            doc.shape(rrect(x - f.leg_w / 2, fy, x + f.leg_w / 2, fy + hh * 2.4, 6), col, ow=5)
+            doc.shape(rrect(x - f.leg_w / 2 - 2, fy + hh * 2.0, x + f.leg_w / 2 + 2, fy + hh * 2.6, 4),
                       s.get("trim", darker(col, 0.15)), ow=4, hl=False)
         toe = x + side * 5
         shoe = blob([(x - side * hl * 0.9, fy + hh * 0.2), (x - side * hl * 0.6, fy + hh * 0.95), (toe, fy + hh * 1.05),
@@ -430,9 +449,9 @@ def draw_folded(doc, kind, g, w=160, h=120):
         col = g["lower"]["color"]
     pat = (g.get("skirt") or part).get("pattern") if kind == "dress" else (
         g["lower"].get("pattern") if kind == "pant" else part.get("pattern"))
-    doc.flat(ellipse(0, -h / 2 + 16, w * 0.44, 11), "#000000", opacity=0.2)
-    x0, x1 = -w * 0.4, w * 0.4
-    y0, y1 = -h / 2 + 18, h / 2 - 24
+    doc.flat(ellipse(0, -h / 2 + 14, w * 0.45, 11), "#000000", opacity=0.2)
+    x0, x1 = -w * 0.41, w * 0.41
+    y0, y1 = -h / 2 + 16, h / 2 - 12
     # the fold seen at the front edge
     doc.shape(rrect(x0, y0, x1, y0 + 22, 10), darker(col, 0.12), ow=5, hl=False)
     doc.shape(rrect(x0 - 2, y0 + 12, x1 + 2, y1, 14), col, ow=5, pattern=pat)

@@ -31,10 +31,14 @@ class Out:
 
     def __init__(self):
         self.sprites = {}
+        self.overflows = []
 
     def write(self, area, name, doc):
         if name in self.sprites:
             raise SystemExit(f"sprite name used twice: {name}")
+        over = doc.overflow()
+        if max(over) > 0.5:
+            self.overflows.append(f"{name}: past left/bottom/right/top by " + "/".join(f"{v:.1f}" for v in over))
         with open(os.path.join(AREAS[area], name + ".svg"), "w", encoding="utf-8") as fh:
             fh.write(doc.svg())
         self.sprites[name] = (area, doc.w, doc.h)
@@ -95,7 +99,7 @@ def write_hood(out, f):
     cape = blob([(-sx - 20, sy + 10), (sx + 20, sy + 10), (sx + 44, f.hip[1] + 10), (sx + 30, f.hip[1] - 10),
                  (0, f.hip[1] - 4), (-sx - 30, f.hip[1] - 10), (-sx - 44, f.hip[1] + 10)], 0.8)
     d.shape(cape, darker(HOOD, 0.1), ow=5)
-    d.shape(ellipse(cx, cy + 6, rx + 22, ry + 20), darker(HOOD, 0.12), ow=5)
+    d.shape(ellipse(cx, cy + 6, rx + 22, ry + 14), darker(HOOD, 0.12), ow=5)
     out.write("characters", "Wolf_hoodback", d)
     # in front: the hood's rim round the face, the ears poking out, a bow at the neck
     d = body_canvas(f)
@@ -182,6 +186,12 @@ def main():
     write_babies(out)
     rigdoc.write(os.path.join(AREAS["characters"], "RIG.md"), out.sprites)
     print(f"wrote {len(out.sprites)} sprites")
+    if out.overflows:
+        # a shape past the canvas edge is cut off when the sprite is drawn
+        print("drawings that reach past their canvas:")
+        for line in out.overflows:
+            print("  " + line)
+        sys.exit(1)
 
 
 if __name__ == "__main__":

@@ -163,9 +163,8 @@ def draw_hair_back(doc, f, p):
         doc.shape(blob(pts, 0.9), c, ow=5)
         doc.shape(ellipse(rx * 0.86, cy + ry * 0.42, 10, 12), p.get("bow", "#D8434B"), ow=4)
     elif style in ("bun", "updo", "granny_bun"):
-        r = 30 if style == "updo" else 24
-        y = cy + ry + (2 if style == "updo" else -2)
-        doc.shape(circle(0, y - 6, r), c, ow=5)
+        r = 26 if style == "updo" else 22
+        doc.shape(circle(0, cy + ry - 6, r), c, ow=5)
     elif style == "pigtails":
         for side in (-1, 1):
             pts = [(side * (rx - 6), cy + 30), (side * (rx + 34), cy + 24), (side * (rx + 44), cy - 20),
@@ -175,10 +174,11 @@ def draw_hair_back(doc, f, p):
         for side in (-1, 1):
             doc.shape(circle(side * (rx * 0.78), cy + ry * 0.78, 36), c, ow=5)
     elif style == "afro":
+        limit = f.h / 2 - 4
         for a in range(-30, 211, 30):
             x, y = head_point(f, a, 6)
-            doc.shape(circle(x, y, 30), c, ow=5, hl=False)
-        doc.shape(ellipse(cx, cy + 12, rx + 18, ry + 14), c, ow=0, hl=False, shade=False)
+            doc.shape(circle(x, min(y, limit - 28), 28), c, ow=5, hl=False)
+        doc.shape(ellipse(cx, cy + 8, rx + 18, ry + 8), c, ow=0, hl=False, shade=False)
     elif style == "curly_long":
         for a in range(-60, 241, 25):
             x, y = head_point(f, a, 14)
@@ -189,16 +189,16 @@ def draw_hair_front(doc, f, p):
     style, c = p["hair"], p["hair_color"]
     cx, cy, rx, ry = f.head
     top = cy + ry
-    if style in ("short", "sidepart", "long", "ponytail", "bun", "updo", "pigtails", "long_wavy"):
+    if style in ("short", "sidepart", "long", "ponytail", "bun", "updo", "pigtails", "long_wavy", "granny_bun"):
         depth = {"short": 24, "sidepart": 20, "long": 14, "long_wavy": 16, "ponytail": 20, "bun": 22,
-                 "updo": 22, "pigtails": 18}[style]
+                 "updo": 22, "pigtails": 18, "granny_bun": 20}[style]
         drop = {"long": 60, "long_wavy": 60, "pigtails": 26, "ponytail": 24}.get(style, 6)
         doc.shape(hair_cap(f, drop, depth, 6, 7 if style != "sidepart" else 2, 5), c, ow=5)
         if style == "sidepart":
             swoop = [(-rx * 0.2, top + 4), (rx * 0.5, top - 4), (rx * 0.95, cy + 26), (rx * 0.5, f.brow_y + 20),
                      (0, top - 30)]
             doc.shape(blob(swoop, 0.9), c, ow=4, hl=False)
-        if style in ("bun", "updo"):
+        if style in ("bun", "updo", "granny_bun"):
             doc.line(curve([(-20, top - 4), (0, top + 4), (20, top - 4)]), 3, darker(c, 0.3))
         if style == "pigtails":
             for side in (-1, 1):
@@ -210,7 +210,7 @@ def draw_hair_front(doc, f, p):
                 doc.shape(blob(lock, 0.9), c, ow=4, hl=False)
     elif style == "quiff":
         doc.shape(hair_cap(f, 6, 24, 6, 4, 4), c, ow=5)
-        q = [(-rx * 0.5, top - 10), (-rx * 0.1, top + 22), (rx * 0.5, top + 20), (rx * 0.8, top - 8),
+        q = [(-rx * 0.5, top - 10), (-rx * 0.1, top + 16), (rx * 0.5, top + 15), (rx * 0.8, top - 8),
              (rx * 0.2, top - 18)]
         doc.shape(blob(q, 0.9), c, ow=5)
     elif style == "spiky":
@@ -220,7 +220,7 @@ def draw_hair_front(doc, f, p):
             if 0 < k < len(arc) - 1 and k % 2 == 0:
                 dx, dy = x - cx, y - cy
                 ln = math.hypot(dx, dy)
-                pts.append((x + dx / ln * 18, y + dy / ln * 18))
+                pts.append((x + dx / ln * 14, y + dy / ln * 14))
             else:
                 pts.append((x, y))
         pts = pts + [(rx * 0.9, f.brow_y + 16)] + _fringe(f, 22, 10, 6) + [(-rx * 0.9, f.brow_y + 16)]
@@ -231,7 +231,7 @@ def draw_hair_front(doc, f, p):
             tuft = [(x - 12, y - 10), (x + 14 * math.sin(math.radians(a)), y + 16), (x + 12, y - 10)]
             doc.shape(blob(tuft, 0.7), c, ow=4, hl=False)
     elif style in ("curly", "afro", "curly_short", "granny_curls"):
-        r = {"curly": 17, "afro": 20, "curly_short": 15, "granny_curls": 18}[style]
+        r = {"curly": 17, "afro": 17, "curly_short": 15, "granny_curls": 18}[style]
         arc = head_arc(f, 195, -15, 2, steps=9)
         for x, y in arc:
             doc.shape(circle(x, y, r), c, ow=4, hl=False)
@@ -255,8 +255,8 @@ def draw_hair_front(doc, f, p):
     elif style == "headwrap":
         cap = hair_cap(f, 4, 28, 10, 0, 4)
         doc.shape(cap, c, ow=5, pattern=None)
-        doc.shape(ellipse(rx * 0.55, top + 2, 24, 18), c, ow=4)
-        doc.shape(ellipse(rx * 0.2, top + 12, 16, 14), darker(c, 0.1), ow=4)
+        doc.shape(ellipse(rx * 0.55, top - 4, 24, 16), c, ow=4)
+        doc.shape(ellipse(rx * 0.2, top + 4, 16, 13), darker(c, 0.1), ow=4)
 
 
 def draw_beard(doc, f, p):
@@ -292,9 +292,9 @@ def draw_headwear(doc, f, p):
     gem = p.get("gem", "#D8434B")
     if kind in ("crown", "small_crown", "tall_crown"):
         w = {"crown": 50, "small_crown": 38, "tall_crown": 56}[kind]
-        base = top - {"crown": 26, "small_crown": 16, "tall_crown": 28}[kind]
+        base = top - {"crown": 26, "small_crown": 16, "tall_crown": 30}[kind]
         band = 14 if kind != "small_crown" else 11
-        spike = {"crown": 30, "small_crown": 24, "tall_crown": 34}[kind]
+        spike = {"crown": 26, "small_crown": 20, "tall_crown": 30}[kind]
         n = 3 if kind == "small_crown" else 5
         # zig-zag crown top from right to left
         tops = []
@@ -319,10 +319,10 @@ def draw_headwear(doc, f, p):
         doc.shape(blob(pts, 0.5), GOLD, ow=4)
         doc.shape(ellipse(0, base + 13, 7, 8), gem, ow=3, hl=False)
     elif kind == "chef":
-        base = top - 22
+        base = top - 26
         doc.shape(rpoly([(-52, base), (-52, base + 16), (52, base + 16), (52, base)], 6), "#FFFFFF", ow=5)
-        puff = [(-58, base + 14), (-64, base + 38), (-34, base + 48), (0, base + 46), (34, base + 50),
-                (62, base + 36), (56, base + 14)]
+        puff = [(-58, base + 14), (-64, base + 34), (-34, base + 43), (0, base + 41), (34, base + 44),
+                (62, base + 32), (56, base + 14)]
         doc.shape(blob(puff, 0.9), "#FFFFFF", ow=5)
     elif kind == "bow":
         bx, by = rx * 0.55, top - 8
@@ -384,7 +384,7 @@ def draw_wolf_head(doc, f):
         pts.append((x, y))
     doc.shape(rpoly(pts, 10), WOLF_FUR, ow=5.5)
     # light forehead stripe and muzzle
-    doc.shape(blob([(-10, cy + ry - 6), (10, cy + ry - 6), (16, f.eye[1] - 6), (-16, f.eye[1] - 6)], 0.8),
+    doc.shape(blob([(-10, cy + ry - 6), (10, cy + ry - 6), (12, f.brow_y - 6), (-12, f.brow_y - 6)], 0.8),
               WOLF_LIGHT, ow=0, shade=False, hl=False)
     mx, my = f.mouth
     doc.shape(ellipse(0, my + 10, 50, 36), WOLF_LIGHT, ow=5)

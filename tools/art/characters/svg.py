@@ -83,8 +83,30 @@ class Path:
         return " ".join(out)
 
     def bbox(self):
-        xs = [p[0] for p in self.pts]
-        ys = [p[1] for p in self.pts]
+        """The box of the curve itself (curves are sampled, so control points do not widen it)."""
+        xs, ys = [], []
+        cur = start = (0.0, 0.0)
+        for op, ps in self.cmds:
+            if op == "M":
+                cur = start = ps[0]
+                pts = [cur]
+            elif op == "L":
+                pts = [ps[0]]
+            elif op == "Q":
+                (x1, y1), (x, y) = ps
+                pts = [((1 - t) ** 2 * cur[0] + 2 * (1 - t) * t * x1 + t * t * x,
+                        (1 - t) ** 2 * cur[1] + 2 * (1 - t) * t * y1 + t * t * y) for t in (k / 12 for k in range(1, 13))]
+            elif op == "C":
+                (x1, y1), (x2, y2), (x, y) = ps
+                pts = [((1 - t) ** 3 * cur[0] + 3 * (1 - t) ** 2 * t * x1 + 3 * (1 - t) * t * t * x2 + t ** 3 * x,
+                        (1 - t) ** 3 * cur[1] + 3 * (1 - t) ** 2 * t * y1 + 3 * (1 - t) * t * t * y2 + t ** 3 * y)
+                       for t in (k / 12 for k in range(1, 13))]
+            else:
+                pts = [start]
+            for p in pts:
+                xs.append(p[0])
+                ys.append(p[1])
+            cur = pts[-1]
         return min(xs), min(ys), max(xs), max(ys)
 
     def mirrored(self):
@@ -237,6 +259,25 @@ class Doc:
         self.body = []
         self.defs = []
         self._ids = 0
+        self.extent = None   # frame-space box of everything drawn unclipped, outlines included
+
+    def _track(self, path, pad):
+        x0, y0, x1, y1 = path.bbox()
+        box = (x0 - pad, y0 - pad, x1 + pad, y1 + pad)
+        if self.extent is None:
+            self.extent = box
+        else:
+            e = self.extent
+            self.extent = (min(e[0], box[0]), min(e[1], box[1]), max(e[2], box[2]), max(e[3], box[3]))
+
+    def overflow(self):
+        """How far the drawing reaches past each canvas edge (left, bottom, right, top), 0 if inside."""
+        if self.extent is None:
+            return (0, 0, 0, 0)
+        x0, y0, x1, y1 = self.extent
+        left = self.cx - self.w / 2
+        bottom = self.cy - self.h / 2
+        return (max(0, left - x0), max(0, bottom - y0), max(0, x1 - (left + self.w)), max(0, y1 - (bottom + self.h)))
 
     def raw(self, s):
         self.body.append(s)
@@ -257,6 +298,7 @@ class Doc:
         pattern(doc, bbox) returns SVG text drawn inside the shape, above the fill.
         """
         op = f' opacity="{opacity}"' if opacity is not None else ""
+        self._track(path, ow / 2)
         x0, y0, x1, y1 = path.bbox()
         bw, bh = x1 - x0, y1 - y0
         parts = [f'<path d="{path.d()}" fill="{fill}" fill-rule="{rule}"/>']
@@ -284,10 +326,12 @@ class Doc:
 
     def flat(self, path, fill, opacity=None):
         op = f' fill-opacity="{opacity}"' if opacity is not None else ""
+        self._track(path, 0)
         self.body.append(f'<path d="{path.d()}" fill="{fill}"{op}/>')
 
     def line(self, path, width=4.0, color=OUTLINE, opacity=None, cap="round"):
         op = f' stroke-opacity="{opacity}"' if opacity is not None else ""
+        self._track(path, width / 2)
         self.body.append(f'<path d="{path.d()}" fill="none" stroke="{color}" stroke-width="{num(width)}" '
                          f'stroke-linecap="{cap}" stroke-linejoin="round"{op}/>')
 
@@ -357,17 +401,16 @@ def diamonds(color, size=28):
     def draw(doc, bb):
         x0, y0, x1, y1 = bb
         out = []
-        row = 0
+        b = size / 2
+        a = b * 0.7
         y = y1
-        h = size / 2
         while y > y0 - size:
-            x = x0 + (h if row % 2 else 0)
+            x = x0
             while x < x1 + size:
-                out.append(f"M{num(x)} {num(y + h)} L{num(x + h * 0.7)} {num(y)} L{num(x)} {num(y - h)} "
-                           f"L{num(x - h * 0.7)} {num(y)} Z")
-                x += h * 1.4
-            y -= h
-            row += 1
+                out.append(f"M{num(x)} {num(y + b)} L{num(x + a)} {num(y)} L{num(x)} {num(y - b)} "
+                           f"L{num(x - a)} {num(y)} Z")
+                x += 2 * a
+            y -= 2 * b
         return f'<path d="{" ".join(out)}" fill="{color}"/>'
     return draw
 
