@@ -76,7 +76,7 @@ CAST = [
                      collar_color=WHITE, bottom="tunic", trim=YELLOW),
       trousers(PLUM), dict(kind="pointy", color=PURPLE, trim=YELLOW)),
     # ---------------- grandfathers
-    C("gmale1", "Male", "adult", "Grandpa King: white hair and long beard, crown, round gold glasses, purple robe",
+    C("gmale1", "Male", "adult", "Grandpa King: white side hair and long beard, crown, round gold glasses, purple robe",
       "light", "bald", HAIR_WHITE,
       top(PURPLE, sleeve="long", cuff=ERMINE, collar="ermine", robe_front=ERMINE, bottom="tunic"),
       trousers(RED), dict(kind="slipper", color=RED, trim=GOLD), beard="long", beard_color=HAIR_WHITE,
@@ -142,7 +142,7 @@ CAST = [
                   dict(color=LILAC, sleeve="long", cardigan="#E7A0C0", cardigan_pattern=stripes("#D68AB0", 4, 8),
                        bottom="bodice")),
       glasses=(PURPLE, "round")),
-    C("gfemale3", "Female", "adult", "Grandma with short white curls, cat-eye glasses, pink cardigan, plum trousers",
+    C("gfemale3", "Female", "adult", "Grandma with short white curls, square red glasses, pink cardigan, plum trousers",
       "brown", "granny_curls", HAIR_WHITE,
       top(WHITE, sleeve="long", sleeve_color=PINK, cardigan=PINK, collar="collar"),
       trousers(PLUM), dict(kind="shoe", color=PLUM), glasses=(RED, "square")),
