@@ -200,6 +200,13 @@ Notes for the prefab:
   enabled and face 5.
 - A frock-wearer shows her `<name>_shirt` in the shirt image under the frock; its sleeves are never
   longer than the frock's, so nothing of it shows past the frock.
+- Seam to know about: the character code swaps only the pant or frock image to its seated sprite
+  when a character sits; the shirt image keeps `normalShirts`. With a character's own clothes that is
+  right (its shirt sprite is the torso only). But after dressing, the outfit-change code puts the
+  whole-costume sprite of an outfit into the shirt image as well, so a seated character would show
+  the standing costume (standing trouser legs or a standing hem) under the seated one. The code that
+  seats a character should also show the seated sprite in the shirt image when the shirt image shows
+  the same sprite as the pant or frock image, and put the standing one back when it stands up.
 - There is no separate `babyhand` layer: every character's hands are part of its body sprite, in
   both poses, so the optional `babyhand` field stays empty.
 - The babies have no held-item, hat or mask zones; a baby is one sprite per pose.
