@@ -195,8 +195,8 @@ CAST = [
 ]
 
 
-def O(name, cls, fold, spec, arms=False):
-    return dict(name=name, cls=cls, fold=fold, spec=spec, arms=arms)
+def O(name, cls, fold, look, arms=False):
+    return dict(name=name, cls=cls, fold=fold, look=look, arms=arms)
 
 
 def king(color, trouser, trim, crest):

@@ -1,7 +1,7 @@
 """Garments: tops with sleeves, trousers, skirts and robes, shoes, arm sleeves and folded garments.
 
-A garment spec is a dict with any of the parts "upper", "lower", "skirt" (each a dict of options,
-see the draw functions). One spec draws the standing and the seated look in a frame, so the two
+A garment is described by a dict with any of the parts "upper", "lower", "skirt" (each a dict of options,
+see the draw functions). One description draws the standing and the seated look in a frame, so the two
 always match.
 """
 
@@ -387,7 +387,7 @@ def draw_skirt_sash(doc, f, sk):
 # ---------------------------------------------------------------- whole garments
 
 def draw_garment(doc, f, g, pose):
-    """One worn sprite of garment spec g in the pose ("stand" or "sit")."""
+    """One worn sprite of garment g in the pose ("stand" or "sit")."""
     if g.get("lower"):
         draw_lower(doc, f, g["lower"], pose)
     if g.get("skirt"):

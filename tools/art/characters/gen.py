@@ -78,10 +78,10 @@ def write_character(out, c):
     d = body_canvas(f)
     draw_garment(d, f, c["shirt"], "stand")
     out.write("characters", f"{n}_shirt", d)
-    for kind, spec in (("shirt", c["shirt"]), ("pant", c["pant"]), ("frock", c.get("frock"))):
-        if spec:
+    for kind, look in (("shirt", c["shirt"]), ("pant", c["pant"]), ("frock", c.get("frock"))):
+        if look:
             d = Doc(160, 120)
-            draw_folded(d, "dress" if kind == "frock" else kind, spec)
+            draw_folded(d, "dress" if kind == "frock" else kind, look)
             out.write("characters", f"{n}_{kind}_fold", d)
     if c.get("glasses"):
         d = face_doc(f)
@@ -124,15 +124,15 @@ def write_outfit(out, o):
     n = o["name"]
     for pose, suffix in (("stand", ""), ("sit", "_sit")):
         d = body_canvas(f)
-        draw_garment(d, f, o["spec"], pose)
+        draw_garment(d, f, o["look"], pose)
         out.write("characters", f"{n}{suffix}", d)
     d = Doc(160, 120)
-    draw_folded(d, o["fold"], o["spec"])
+    draw_folded(d, o["fold"], o["look"])
     out.write("characters", f"{n}_fold", d)
     if o["arms"]:
         for side, suffix in ((-1, "_larm"), (1, "_rarm")):
             d = body_canvas(f)
-            draw_arm_sleeve(d, f, side, o["spec"])
+            draw_arm_sleeve(d, f, side, o["look"])
             out.write("characters", f"{n}{suffix}", d)
 
 
