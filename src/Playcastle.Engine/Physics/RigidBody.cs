@@ -27,4 +27,17 @@ public sealed class RigidBody : Behaviour
     public override void OnEnable() => World.Physics.Register(this);
 
     public override void OnDisable() => World.Physics.Unregister(this);
+
+    // A body added or removed, even a switched-off one, may change which body a collider belongs to.
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        World.Physics.BodiesChanged();
+    }
+
+    internal override void Teardown()
+    {
+        base.Teardown();
+        World.Physics.BodiesChanged();
+    }
 }
