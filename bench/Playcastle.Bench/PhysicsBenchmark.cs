@@ -7,7 +7,8 @@ namespace Playcastle.Bench;
 /// <summary>
 /// Physics step cost for rooms of 1,000 and 4,000 boxes at the same density (a fifth of them dynamic
 /// bodies falling onto shelves and a floor, a tenth triggers), and the drag controller's short ray cast
-/// among 1,000 colliders.
+/// among 1,000 colliders. Rooms of 2,000 and 8,000 boxes show how the cost grows past the point where a
+/// room's data no longer fits the processor's caches.
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmark
 {
@@ -15,20 +16,22 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        var small = BuildRoom(1000, out var smallBox);
-        var large = BuildRoom(4000, out _);
-        Settle(small);
-        Settle(large);
+        // The runtime recompiles hot code in stages; run a throwaway room long enough for that to finish.
+        var practice = BuildRoom(1000, out _);
+        WarmUp(() => practice.Physics.Step(GameTime.FixedDelta), 2000);
 
-        // Long enough for the runtime to swap in its optimised code before anything is timed.
-        WarmUp(() => small.Physics.Step(GameTime.FixedDelta));
-        WarmUp(() => large.Physics.Step(GameTime.FixedDelta));
-        var step1000 = BenchReport.MedianMs(() => small.Physics.Step(GameTime.FixedDelta), runs: 300, warmup: 30);
-        var step4000 = BenchReport.MedianMs(() => large.Physics.Step(GameTime.FixedDelta), runs: 300, warmup: 30);
+        var small = BuildRoom(1000, out var smallBox);
+        var step1000 = MedianStep(small);
+        var step2000 = MedianStep(BuildRoom(2000, out _));
+        var step4000 = MedianStep(BuildRoom(4000, out _));
+        var step8000 = MedianStep(BuildRoom(8000, out _));
         report.Figure("physics.step.1000-boxes.median", step1000, "ms");
         report.Figure("physics.step.4000-boxes.median", step4000, "ms");
         report.Ratio("physics.step.4000-vs-1000", step4000 / step1000);
         report.Figure("physics.step.1000-boxes.pairs", small.Physics.PairCount, "pairs");
+        report.Figure("physics.step.2000-boxes.median", step2000, "ms");
+        report.Figure("physics.step.8000-boxes.median", step8000, "ms");
+        report.Ratio("physics.step.8000-vs-4000", step8000 / step4000);
 
         var random = new Random(11);
         var touches = Enumerable.Range(0, 256)
@@ -42,7 +45,7 @@ public sealed class PhysicsBenchmark : IBenchmark
             hitCount += small.Physics.RaycastAll(p, p, 0.7f).Count;
         }
 
-        WarmUp(CastOne);
+        WarmUp(CastOne, 1000);
         var ray = BenchReport.MedianMs(CastOne, runs: 2000, warmup: 200);
         report.Figure("physics.raycast.1000-colliders.median", ray * 1000, "us");
         GC.KeepAlive(hitCount);
@@ -90,10 +93,17 @@ public sealed class PhysicsBenchmark : IBenchmark
     private static Vector2 RandomPoint(Random random, Bounds2D area) =>
         new(area.Min.X + (random.NextSingle() * area.Size.X), area.Min.Y + (random.NextSingle() * area.Size.Y));
 
-    private static void WarmUp(Action work)
+    private static double MedianStep(World world)
+    {
+        Settle(world);
+        WarmUp(() => world.Physics.Step(GameTime.FixedDelta), 300);
+        return BenchReport.MedianMs(() => world.Physics.Step(GameTime.FixedDelta), runs: 300, warmup: 30);
+    }
+
+    private static void WarmUp(Action work, double milliseconds)
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < 500)
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < milliseconds)
             work();
     }
 

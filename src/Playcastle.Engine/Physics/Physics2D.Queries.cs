@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Playcastle.Engine;
 
@@ -39,7 +40,7 @@ public sealed partial class Physics2D
         var sweep = float.IsPositiveInfinity(reach) ? (Bounds2D?)null : new Bounds2D(Vector2.Min(origin, end), Vector2.Max(origin, end));
 
         var everyLayer = layerMask == AllLayers;
-        foreach (var c in _colliders)
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!everyLayer && !InMask(c.Object.Layer, layerMask))
                 continue;
@@ -79,7 +80,7 @@ public sealed partial class Physics2D
         }
 
         var everyLayer = layerMask == AllLayers;
-        foreach (var c in _colliders)
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!everyLayer && !InMask(c.Object.Layer, layerMask))
                 continue;
@@ -103,7 +104,7 @@ public sealed partial class Physics2D
         var m = Matrix3x2.CreateRotation(angle * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(center);
         var query = BoxShape.FromLocal(m, Vector2.Zero, Vector2.Abs(size) * 0.5f);
         var bounds = query.Bounds;
-        foreach (var c in _colliders)
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!InMask(c.Object.Layer, layerMask))
                 continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Playcastle.Engine;
 
@@ -42,6 +43,13 @@ public sealed partial class Physics2D
         Classify();
         EndStalePairs(_stamp);
 
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies))
+        {
+            body.SettledLocalPosition = body.Transform.LocalPosition;
+            body.HasSettled = true;
+            body.VelocitySetByGame = false;
+        }
+
         // The step's buffers must not keep removed objects alive.
         Array.Clear(_proxies, 0, _proxyCount);
         Array.Clear(_stepBodies, 0, _stepBodyCount);
@@ -50,11 +58,14 @@ public sealed partial class Physics2D
 
     private void Integrate(float dt)
     {
-        foreach (var body in _bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies))
         {
             if (!body.Simulated || body.BodyType == RigidBodyType.Static)
                 continue;
             var v = body.Velocity;
+            if (body.BodyType == RigidBodyType.Dynamic && body.HasSettled && !body.VelocitySetByGame
+                && body.Transform.LocalPosition != body.SettledLocalPosition)
+                v = Vector2.Zero;
             if (body.BodyType == RigidBodyType.Dynamic)
                 v += _gravity * body.GravityScale * dt;
             if (!float.IsFinite(v.X) || !float.IsFinite(v.Y))
@@ -65,7 +76,7 @@ public sealed partial class Physics2D
                 v = Vector2.Zero;
             }
 
-            body.Velocity = v;
+            body.SetVelocityFromStep(v);
             if (v != Vector2.Zero)
             {
                 var p = body.Transform.Position;
@@ -91,7 +102,7 @@ public sealed partial class Physics2D
 
         var plainChanged = false;
 
-        foreach (var c in _colliders)
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
             var body = c.BodyFor(_bodyEpoch);
             if (body is not null && (body.RegistryIndex < 0 || !body.Simulated))
@@ -215,7 +226,7 @@ public sealed partial class Physics2D
         {
             ref var entry = ref _stepBodies[i];
             if (entry.VelocityChanged)
-                entry.Body.Velocity = entry.Velocity;
+                entry.Body.SetVelocityFromStep(entry.Velocity);
             if (entry.Push == Vector2.Zero)
                 continue;
             var t = entry.Body.Transform;
