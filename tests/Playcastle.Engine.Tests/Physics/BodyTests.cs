@@ -59,6 +59,10 @@ public sealed class BodyTests
         Assert.Null(toCrate.Body);
         Assert.Equal(2f, toCrate.Point.X, 3);
         Assert.Equal(0f, toCrate.Point.Y, 2);
+
+        // The speed they met with, not what is left after the fall was stopped.
+        Assert.Equal(-0.1962f, toCrate.RelativeVelocity.Y, 3);
+        Assert.Equal(0.1962f, toFloor.RelativeVelocity.Y, 3);
     }
 
     [Fact]
