@@ -107,10 +107,11 @@ public sealed class PhysicsBenchmark : IBenchmark
             work();
     }
 
-    // Three seconds of falling, so that most toys have landed and the measured steps hold resting contacts.
+    // Ten seconds: long enough for a toy dropped from the top of the tallest room to land, so that every
+    // room is measured at rest, holding its resting contacts.
     private static void Settle(World world)
     {
-        for (var i = 0; i < 150; i++)
+        for (var i = 0; i < 500; i++)
             world.Physics.Step(GameTime.FixedDelta);
     }
 }
