@@ -47,11 +47,18 @@ public sealed class AchivementButton : Behaviour
 
     public void LevelUp() => AchievementUpdater.Instance?.Add("BronzeFree", 7f);
 
+    private int _shownCount = int.MinValue;
+
     private void ShowBadge()
     {
         var n = Quor_GlobalConstant.notificationCount;
         notificationCircle?.SetActive(n != 0);
-        if (notificationCircleText is not null)
+
+        // Every frame; the label only changes with the count, so no string is made otherwise.
+        if (notificationCircleText is not null && (n != _shownCount || notificationCircleText.Value.Length == 0))
+        {
             notificationCircleText.Value = PointsText.Of(n);
+            _shownCount = n;
+        }
     }
 }
