@@ -39,10 +39,10 @@ public static class AchievementPanelKit
         ShellUi.Rectangle(world, panel, "Dim", new Color(0.1f, 0.08f, 0.2f, 0.55f), new Vector2(1920f, 1080f), takesTaps: true);
         ShellUi.Image(world, panel, "Board", "ui_achievement_panel", 0f, 0f, takesTaps: true);
         ShellUi.Label(world, panel, "Title", "Achievements", 0f, 402f, new Vector2(520f, 80f), 52f, bold: true);
-        ShellUi.Button(world, panel, "PreviousPage", "ui_arrow_left", -640f, 404f, pages, nameof(PanelPages.Previous));
-        ShellUi.Button(world, panel, "NextPage", "ui_arrow_right", 640f, 404f, pages, nameof(PanelPages.Next));
+        ShellUi.Button(world, panel, "PreviousPage", "ui_arrow_left", -520f, 404f, pages, nameof(PanelPages.Previous));
+        ShellUi.Button(world, panel, "NextPage", "ui_arrow_right", 520f, 404f, pages, nameof(PanelPages.Next));
         pages.pageText = ShellUi.Label(world, panel, "PageNumber", "1 / 1", 0f, -458f, new Vector2(240f, 44f), 34f, Color.White, bold: true);
-        var close = ShellUi.Button(world, panel, "Close", "ui_close", 720f, 440f, manager, nameof(AchievementManager.Close));
+        var close = ShellUi.Button(world, panel, "AchievementsClose", "ui_close", 735f, 445f, manager, nameof(AchievementManager.Close));
         close.Bind(button, nameof(AchivementButton.btnscale));
 
         var click = world.Create("click_s", panel);

@@ -36,19 +36,19 @@ public static class AdsKit
         gate.panel = panel;
         ShellUi.Rectangle(world, panel, "Dim", new Color(0.1f, 0.08f, 0.2f, 0.6f), new Vector2(1920f, 1080f), takesTaps: true);
         ShellUi.Image(world, panel, "Board", "ui_gate_panel", 0f, 0f, takesTaps: true);
-        gate.questionText = ShellUi.Label(world, panel, "Question", "", 0f, 150f, new Vector2(940f, 150f), 44f, bold: true);
-        gate.answerText = ShellUi.Label(world, panel, "Answer", "_ _ _", 0f, 40f, new Vector2(400f, 80f), 64f, bold: true);
+        gate.questionText = ShellUi.Label(world, panel, "Question", "", 0f, 165f, new Vector2(940f, 150f), 44f, bold: true);
+        gate.answerText = ShellUi.Label(world, panel, "Answer", "_ _ _", 0f, 60f, new Vector2(400f, 80f), 64f, bold: true);
         // Keys 1 to 9 then 0, five to a row.
         for (var d = 0; d <= 9; d++)
         {
             var x = -340f + (170f * (d % 5));
-            var y = d < 5 ? -90f : -245f;
+            var y = d < 5 ? -55f : -205f;
             var digit = (d + 1) % 10;
             var b = ShellUi.Button(world, panel, $"Key{digit}", "ui_gate_key", x, y, gate, nameof(ParentalGate.Digit), digit);
             ShellUi.Label(world, b.Object, "Digit", digit.ToString(CultureInfo.InvariantCulture), 0f, 4f, new Vector2(120f, 100f), 64f, Color.White, bold: true);
         }
 
-        ShellUi.Button(world, panel, "Close", "ui_close", 470f, 290f, gate, nameof(ParentalGate.Close));
+        ShellUi.Button(world, panel, "GateClose", "ui_close", 470f, 290f, gate, nameof(ParentalGate.Close));
         panel.SetActive(false);
     }
 }

@@ -53,7 +53,7 @@ public sealed class MainMenuScene : ISceneDefinition
 
     private static void BuildParentArea(World world, SceneObject root, MainMenuButtons_Kwo buttons, SoundManager sounds)
     {
-        var tray = ShellUi.Image(world, root, "ParentTray", "shell_parent_panel", 490f, -440f, takesTaps: true).Object;
+        var tray = ShellUi.Image(world, root, "ParentTray", "shell_parent_panel", 490f, -420f, takesTaps: true).Object;
         ShellUi.Button(world, tray, "MoreGamesButton", "shell_more_games_button", -180f, 5f, buttons, nameof(MainMenuButtons_Kwo.MoreGames));
         ShellUi.Button(world, tray, "RateButton", "shell_rate_button", 0f, 5f, buttons, nameof(MainMenuButtons_Kwo.RateUsLink));
         ShellUi.Button(world, tray, "PrivacyButton", "shell_privacy_button", 180f, 5f, buttons, nameof(MainMenuButtons_Kwo.PrivacyPolicyLink));

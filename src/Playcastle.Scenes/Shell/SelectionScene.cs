@@ -54,7 +54,7 @@ public sealed class SelectionScene : ISceneDefinition
         var entrance = content.AddComponent<MainEntrance>();
         var selection = content.AddComponent<Mainselection>();
         BuildCastle(world, content, entrance, selection, sounds);
-        BuildMoat(world, content, entrance);
+        BuildMoat(world, content, entrance, sounds);
         BuildRoomButtons(world, content, sounds);
     }
 
@@ -73,6 +73,7 @@ public sealed class SelectionScene : ISceneDefinition
             var x = i == 0 ? -190f : 190f;
             var chimney = ShellUi.Button(world, content, $"Chimney{i + 1}", "map_chimney", x, 150f, selection, nameof(Mainselection.PlaySmoke), i, new Vector2(120f, 190f));
             chimney.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            chimney.Bind(sounds, nameof(SoundManager.playParticleSound));
             var smoke = world.Create("Smoke", chimney.Object);
             smoke.Transform.LocalPosition = new Vector3(0f, 110f, 0f);
             var effect = smoke.AddComponent<ParticleEffect>();
@@ -96,6 +97,7 @@ public sealed class SelectionScene : ISceneDefinition
         hit.Color = Color.Clear;
         var doorButton = door.AddComponent<Button>();
         doorButton.Bind(entrance, nameof(MainEntrance.DoorClicked));
+        doorButton.Bind(sounds, nameof(SoundManager.PlayObjectsSounds), 16);
         ShellUi.Image(world, door, "Closed", "map_door", 0f, 0f);
         var open = ShellUi.Image(world, door, "Open", "map_door_open", 0f, 0f);
         open.Object.SetActive(false);
@@ -134,12 +136,13 @@ public sealed class SelectionScene : ISceneDefinition
         return wheel.Object;
     }
 
-    private static void BuildMoat(World world, SceneObject content, MainEntrance entrance)
+    private static void BuildMoat(World world, SceneObject content, MainEntrance entrance, SoundManager sounds)
     {
         for (var i = 0; i < 2; i++)
         {
             var brazier = ShellUi.Button(world, content, $"Fire{i + 1}", "map_brazier", i == 0 ? -160f : 160f, -340f, entrance, nameof(MainEntrance.FireClicked), i);
             brazier.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            brazier.Bind(sounds, nameof(SoundManager.playParticleSound));
             var flames = world.Create("Flames", brazier.Object);
             flames.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
             var fire = flames.AddComponent<ParticleEffect>();
@@ -157,6 +160,7 @@ public sealed class SelectionScene : ISceneDefinition
 
         var crocodile = ShellUi.Button(world, content, "Crocodile", "map_crocodile", -440f, -308f, entrance, nameof(MainEntrance.CrocoClicked));
         crocodile.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        crocodile.Bind(sounds, nameof(SoundManager.PlayObjectsSounds), 14);
         var shut = ShellUi.Sprite(world, "map_crocodile");
         var jaws = ShellUi.Sprite(world, "map_crocodile_open");
         var snap = crocodile.Object.AddComponent<ClipPlayer>();

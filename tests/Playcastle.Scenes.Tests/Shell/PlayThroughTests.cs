@@ -78,7 +78,7 @@ public sealed class PlayThroughTests : ShellScenesTest
         Step("next page", () => TapButton("NextPage"));
         Assert.NotNull(World.Find("Row5"));
         Assert.Equal("2 / 9", World.Find("PageNumber")!.GetComponent<Text>()!.Value);
-        Step("close", () => TapButton("Close"));
+        Step("close", () => TapButton("AchievementsClose"));
         Runner.Frames(2);
         Assert.Null(World.Find("AchievementsPanel"));
         Assert.NotNull(World.Find("AB"));
