@@ -1,0 +1,9 @@
+namespace Playcastle.Engine;
+
+/// <summary>Where the lines of a text label sit across its box.</summary>
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
