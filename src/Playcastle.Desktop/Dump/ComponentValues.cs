@@ -62,11 +62,20 @@ internal static class ComponentValues
 
     private static bool IsPlain(object? value) => value switch
     {
-        null or string or bool or Enum or Vector2 or Vector3 or Color or Sprite or AudioClip or SceneObject or Component => true,
+        null or string or bool or Enum or Vector2 or Vector3 or Color or Sprite or AudioClip or SceneObject or Component or Transform => true,
         _ when value.GetType().IsPrimitive => true,
-        IEnumerable and not IDictionary => true,
+        IEnumerable and not IDictionary => IsPlainType(ElementType(value.GetType())),
         _ => false,
     };
+
+    private static Type? ElementType(Type t) =>
+        t.IsArray ? t.GetElementType()
+        : t.GetInterfaces().Concat([t]).FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>))?.GetGenericArguments()[0];
+
+    private static bool IsPlainType(Type? t) =>
+        t is not null && (t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(Color)
+            || t == typeof(Sprite) || t == typeof(AudioClip) || t == typeof(SceneObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t)
+            || (Nullable.GetUnderlyingType(t) is { } u && IsPlainType(u)));
 
     private static void WriteValue(Utf8JsonWriter w, object? value, int depth)
     {
@@ -123,6 +132,9 @@ internal static class ComponentValues
             case SceneObject o:
                 WriteReference(w, o);
                 break;
+            case Transform t:
+                WriteReference(w, t.Object);
+                break;
             case Component c:
                 if (OwnerOf(c) is { } owner)
                     WriteReference(w, owner);
@@ -136,10 +148,7 @@ internal static class ComponentValues
                 {
                     if (n++ >= MaxListItems)
                         break;
-                    if (IsPlain(item) && item is not IEnumerable or string)
-                        WriteValue(w, item, depth + 1);
-                    else
-                        w.WriteNullValue();
+                    WriteValue(w, item, depth + 1);
                 }
 
                 w.WriteEndArray();

@@ -24,10 +24,32 @@ public static class ObjectLocator
         : null;
 
     /// <summary>The first shown object with a button bound to Component.Operation.</summary>
-    public static SceneObject? FindButton(World world, string component, string operation) => null;
+    public static SceneObject? FindButton(World world, string component, string operation) =>
+        world.Ui.FindBoundButton(component, operation)?.Object;
 
-    /// <summary>The object's own rectangle in local units (x0, y0 bottom-left).</summary>
-    internal static (float X0, float Y0, float X1, float Y1)? LocalRect(SceneObject o) => null;
+    /// <summary>The object's own rectangle in local units (x0, y0 bottom-left): image, sprite, text box, then collider.</summary>
+    internal static (float X0, float Y0, float X1, float Y1)? LocalRect(SceneObject o)
+    {
+        Rect? rect = null;
+        foreach (var c in o.Components)
+        {
+            rect = c switch
+            {
+                Image image => image.LocalRect,
+                SpriteRenderer { Sprite: not null } sprite => sprite.LocalRect,
+                _ => null,
+            };
+            if (rect is not null)
+                break;
+        }
+
+        rect ??= ColliderRect(o);
+        if (rect is null && o.GetComponent<Text>() is { } text)
+            rect = text.LocalRect;
+        return rect is { } r ? (r.X, r.Y, r.XMax, r.YMax) : null;
+    }
+
+    private static Rect? ColliderRect(SceneObject o) => null;
 
     internal static (float X, float Y, float Width, float Height) Enclose(Matrix3x2 m, float x0, float y0, float x1, float y1)
     {
