@@ -50,6 +50,7 @@ internal sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         _world.Draw = null;
+        Renderer.Dispose();
         Renderer.Art.Dispose();
         Audio.Dispose();
         Window.Dispose();

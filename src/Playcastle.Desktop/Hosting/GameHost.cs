@@ -56,6 +56,12 @@ public static partial class GameHost
 
         if (!StartScene(world, options, setup, sprites))
             return 2;
+        if (world.ActiveScene.Name == GalleryScene.Name && setup.StartScene is null)
+        {
+            // The gallery is for reviewing all the art, so all of it is loaded up front.
+            session?.Renderer.Art.LoadAll();
+        }
+
         setup.OnWorldReady?.Invoke(world);
 
         var host = new ScriptHost(world, session);
@@ -98,8 +104,9 @@ public static partial class GameHost
             if (firstFrame && session is not null)
             {
                 firstFrame = false;
+                var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
-                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {session.Renderer.Art.LoadSeconds:0.000} s, {session.Renderer.Art.AreasFromCache} folders cached, {session.Renderer.Art.AreasRasterised} rasterised)"));
+                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB)"));
             }
 
             runner?.AfterFrame(world);

@@ -9,7 +9,7 @@ namespace Playcastle.Desktop;
 /// 16:9 design share it), then every drawable in the engine's draw order, clipped to the design.
 /// Nothing in the frame loop allocates.
 /// </summary>
-public sealed partial class SceneRenderer
+public sealed partial class SceneRenderer : IDisposable
 {
     private readonly ArtTextures _art;
     private Letterbox _box;
@@ -68,6 +68,17 @@ public sealed partial class SceneRenderer
         Quads.Draw(toWindow, x0, y0, x1, y1, region, region.U0, u1, color);
         QuadCount++;
     }
+
+    /// <summary>Frees the renderer's own GPU objects; the art belongs to its owner.</summary>
+    public void Dispose()
+    {
+        _text?.Dispose();
+        _effects?.Dispose();
+        _maskLayer?.Dispose();
+        DisposeBloom();
+    }
+
+    partial void DisposeBloom();
 
     private static SpriteRegion WhiteRegion => new(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, false);
 
