@@ -161,14 +161,16 @@ public sealed class Transform
         var worldRot = Rotation;
         var worldScale = LossyScale;
 
+        // The scene of the tree it hangs in now; an object let go to the root stays in that scene.
+        var scene = Object.Scene;
         if (Parent is null)
-            Object.Scene?.RemoveRoot(Object);
+            scene?.RemoveRoot(Object);
         else
             Parent._children.Remove(this);
 
         Parent = parent;
         if (parent is null)
-            (Object.Scene ?? Object.World.ActiveScene).AddRoot(Object);
+            (scene ?? Object.World.BuildingScene ?? Object.World.ActiveScene).AddRoot(Object);
         else
             parent._children.Add(this);
 

@@ -1,12 +1,15 @@
 namespace Playcastle.Engine;
 
 /// <summary>What a world is made with: its random seed, store and device services.</summary>
-public sealed class WorldOptions
+public sealed record WorldOptions
 {
     public int Seed { get; init; } = 1;
 
     /// <summary>The persistent store; an in-memory store when none is given.</summary>
     public PersistentStore? Store { get; init; }
+
+    /// <summary>With no <see cref="Store"/>, the folder whose store file is opened (logging to the world's log).</summary>
+    public string? StoreFolder { get; init; }
 
     /// <summary>Device and web services; fakes that do nothing when none are given.</summary>
     public Services? Services { get; init; }
@@ -42,7 +45,8 @@ public sealed partial class World
         Pointer = new Pointer(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
-        Store = options.Store ?? PersistentStore.InMemory(Log);
+        Store = options.Store
+            ?? (options.StoreFolder is null ? PersistentStore.InMemory(Log) : PersistentStore.Open(Log, options.StoreFolder));
         Services = options.Services ?? new Services();
         Scenes = new SceneManager(this, options.Catalog ?? new SceneCatalog());
         PersistentScene = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };

@@ -1,0 +1,4 @@
+namespace Playcastle.Engine;
+
+/// <summary>One logged play event.</summary>
+public sealed record AnalyticsEvent(string Name, IReadOnlyDictionary<string, string> Parameters);

@@ -1,0 +1,9 @@
+namespace Playcastle.Engine;
+
+/// <summary>Play events for the parents' and developers' own look; nothing leaves the machine.</summary>
+public interface IAnalytics
+{
+    void Initialize();
+
+    void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null);
+}

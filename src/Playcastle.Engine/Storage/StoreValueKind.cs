@@ -1,0 +1,10 @@
+namespace Playcastle.Engine;
+
+/// <summary>The one type a stored key holds.</summary>
+public enum StoreValueKind
+{
+    None,
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,29 @@
+namespace Playcastle.Engine.Tests.Services;
+
+public sealed class RemoteSettingsTests
+{
+    [Theory]
+    [InlineData("""{"Internet":"false"}""", "Internet", "false", 0)]
+    [InlineData("""{"showAds":false}""", "showAds", "false", 0)]
+    [InlineData("""{"ping":120}""", "ping", "120", 0)]
+    [InlineData("""{"other":"x"}""", "Internet", "true", 0)]
+    [InlineData("""{"Internet":"fal""", "Internet", "true", 1)]
+    [InlineData("""["Internet"]""", "Internet", "true", 1)]
+    [InlineData("", "Internet", "true", 1)]
+    public void Settings_read_by_key_with_a_default_and_a_bad_file_is_one_log_line(string json, string key, string expected, int logLines)
+    {
+        var log = new Log(() => 0);
+        var settings = RemoteSettings.FromJson(json, log);
+        Assert.Equal(expected, settings.GetString(key, "true"));
+        Assert.Equal(logLines, log.Entries.Count);
+    }
+
+    [Fact]
+    public void A_missing_file_means_no_settings_without_a_complaint()
+    {
+        var log = new Log(() => 0);
+        var settings = RemoteSettings.FromFile(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "remote.json"), log);
+        Assert.Equal("true", settings.GetString("Internet", "true"));
+        Assert.Empty(log.Entries);
+    }
+}

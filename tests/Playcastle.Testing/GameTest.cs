@@ -1,0 +1,133 @@
+using System.Numerics;
+using Playcastle.Engine;
+
+namespace Playcastle.Testing;
+
+/// <summary>
+/// A base for tests that read like play:
+/// <code>
+/// Build(Room);
+/// Step("press the character", () => Press("Girl"));
+/// Step("drag it onto the chair", () => DragTo("Chair", 0.5f));
+/// Step("let go", Release);
+/// Until("the character sits", () => girl.isSitting, 2f);
+/// AssertNoErrors();
+/// </code>
+/// A failing step or wait says which one failed, after which steps, and what the world logged.
+/// </summary>
+public abstract class GameTest
+{
+    private readonly List<string> _steps = [];
+    private HeadlessRunner? _runner;
+
+    protected HeadlessRunner Runner => _runner ?? throw new InvalidOperationException("build or load a scene first");
+
+    protected World World => Runner.World;
+
+    public IReadOnlyList<string> StepsTaken => _steps;
+
+    protected HeadlessRunner Build(Action<World> builder, WorldOptions? options = null) => Use(HeadlessRunner.Build(builder, options));
+
+    protected HeadlessRunner Load(SceneCatalog catalog, int index, WorldOptions? options = null) => Use(HeadlessRunner.Load(catalog, index, options));
+
+    protected HeadlessRunner Load(SceneCatalog catalog, string name, WorldOptions? options = null) => Use(HeadlessRunner.Load(catalog, name, options));
+
+    protected HeadlessRunner Use(HeadlessRunner runner)
+    {
+        _runner = runner;
+        _steps.Clear();
+        return runner;
+    }
+
+    /// <summary>Does one thing the child would do; a failure names the step.</summary>
+    protected void Step(string description, Action action)
+    {
+        _steps.Add(description);
+        try
+        {
+            action();
+        }
+        catch (GameTestException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            throw new GameTestException($"step '{description}' failed: {e.Message}{Context()}", e);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds (checked before the first frame too) and
+    /// returns the seconds it took; past <paramref name="timeoutSeconds"/> the test fails.
+    /// </summary>
+    protected float Until(string description, Func<bool> condition, float timeoutSeconds = 5f)
+    {
+        _steps.Add($"until {description}");
+        var limit = HeadlessRunner.FramesFor(timeoutSeconds);
+        for (var frame = 0; ; frame++)
+        {
+            bool met;
+            try
+            {
+                met = condition();
+            }
+            catch (Exception e)
+            {
+                throw new GameTestException($"checking '{description}' failed after {frame} frames: {e.Message}{Context()}", e);
+            }
+
+            if (met)
+                return frame * HeadlessRunner.FrameSeconds;
+            if (frame >= limit)
+                throw new GameTestException($"'{description}' did not happen within {timeoutSeconds:0.###} s ({limit} frames){Context()}");
+            Runner.Tick();
+        }
+    }
+
+    /// <summary>Lets time pass as a step.</summary>
+    protected void Wait(float seconds) => Step($"wait {seconds:0.###} s", () => Runner.Advance(seconds));
+
+    /// <summary>Fails when the world logged any error.</summary>
+    protected void AssertNoErrors()
+    {
+        var errors = World.Log.Errors.Select(e => e.Message).ToList();
+        if (errors.Count > 0)
+            throw new GameTestException($"{errors.Count} error(s) logged:\n  {string.Join("\n  ", errors.Take(20))}");
+    }
+
+    protected void Tick() => Runner.Tick();
+
+    protected void Frames(int count) => Runner.Frames(count);
+
+    protected void Advance(float seconds) => Runner.Advance(seconds);
+
+    protected void Press(Vector2 worldPoint) => Runner.Press(worldPoint);
+
+    protected void Press(string objectName) => Runner.Press(objectName);
+
+    protected void PressCanvas(Vector2 canvasPoint) => Runner.PressCanvas(canvasPoint);
+
+    protected void MoveTo(Vector2 worldPoint) => Runner.MoveTo(worldPoint);
+
+    protected void DragTo(Vector2 worldPoint, float seconds) => Runner.DragTo(worldPoint, seconds);
+
+    protected void DragTo(string objectName, float seconds) => Runner.DragTo(objectName, seconds);
+
+    protected void DragToCanvas(Vector2 canvasPoint, float seconds) => Runner.DragToCanvas(canvasPoint, seconds);
+
+    protected void Release() => Runner.Release();
+
+    protected void Tap(string objectName) => Runner.Tap(objectName);
+
+    protected void PressKey(TestKey key) => Runner.PressKey(key);
+
+    private string Context()
+    {
+        var text = _steps.Count == 0 ? "" : $"\n  after steps: {string.Join(" > ", _steps.TakeLast(8))}";
+        if (_runner is null)
+            return text;
+        var errors = _runner.World.Log.Errors.TakeLast(5).Select(e => e.Message).ToList();
+        return errors.Count == 0 ? text : $"{text}\n  errors logged: {string.Join("; ", errors)}";
+    }
+}
