@@ -32,6 +32,8 @@ internal sealed class DesktopSession : IDisposable
         var art = new ArtTextures(sprites, folders.ArtCache, world.Log, window.Letterbox.Scale);
         var renderer = new SceneRenderer(art);
         var session = new DesktopSession(world, window, audio, renderer);
+        renderer.Toasts = world.Services.Toasts as DesktopToasts;
+        world.Services.ScreenCapture = new DesktopScreenCapture(() => true, world.Log);
         world.Draw = w => renderer.Draw(w, window.Letterbox);
         return session;
     }

@@ -54,8 +54,19 @@ public static partial class GameHost
             return 1;
         }
 
-        if (!StartScene(world, options, setup, sprites))
+        var consentBefore = world.Store.KindOf(SceneStart.ConsentKey) == StoreValueKind.Int ? world.Store.GetInt(SceneStart.ConsentKey) : (int?)null;
+        if (options.Scene is not null)
+        {
+            // Starting in a named scene skips the parent's consent panel for this run only.
+            world.Store.SetInt(SceneStart.ConsentKey, 1);
+        }
+
+        if (!StartScene(world, options, setup, sprites, out var sceneProblem))
+        {
+            Console.Error.WriteLine($"playcastle: {sceneProblem}");
             return 2;
+        }
+
         if (world.ActiveScene.Name == GalleryScene.Name && setup.StartScene is null)
         {
             // The gallery is for reviewing all the art, so all of it is loaded up front.
@@ -81,6 +92,14 @@ public static partial class GameHost
             }
         }
 
+        if (options.Scene is not null)
+        {
+            if (consentBefore is { } before)
+                world.Store.SetInt(SceneStart.ConsentKey, before);
+            else
+                world.Store.DeleteKey(SceneStart.ConsentKey);
+        }
+
         SaveStore(world);
         return exit;
     }
@@ -96,6 +115,7 @@ public static partial class GameHost
                 if (session.Window.CloseRequested)
                     return 0;
                 session.BeginFrame(scripted: options.FixedStep);
+                session.Renderer.FrameDrawn = false;
             }
 
             var dt = options.FixedStep ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f);
@@ -137,7 +157,7 @@ public static partial class GameHost
             session?.EndFrame();
 
             var scriptDone = runner is null || runner.Finished;
-            if (runner?.QuitRequested == true || host.QuitRequested)
+            if (runner?.QuitRequested == true || host.QuitRequested || (world.Services.Device as DesktopDevice)?.QuitRequested == true)
                 return 0;
             if (runner is not null && scriptDone && (options.After is null || afterReached) && screenshotTaken)
                 return 0;
@@ -150,15 +170,26 @@ public static partial class GameHost
 
     private static World CreateWorld(LaunchOptions options, DataFolders folders, HostSetup setup)
     {
+        var sink = setup.LogSink ?? WriteToConsole;
+        var storeLog = new Log(() => 0) { Sink = sink };
+        var store = PersistentStore.Open(storeLog, folders.Store);
+        SceneCatalog? catalog = null;
+        string? catalogProblem = null;
+        if (setup.StartScene is null)
+            catalog = SceneStart.GameCatalog(out catalogProblem);
+
         var seed = options.Seed ?? (options.FixedStep ? 1 : Random.Shared.Next());
-        var world = new World(new WorldOptions { Seed = seed });
-        world.Log.Sink = setup.LogSink ?? WriteToConsole;
-        _ = folders;
+        var world = new World(new WorldOptions { Seed = seed, Store = store, Catalog = catalog });
+        world.Log.Sink = sink;
+        if (catalogProblem is not null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+            world.Log.Warning($"scenes: {catalogProblem}");
+        DesktopServices.Install(world, options, folders);
         return world;
     }
 
-    private static bool StartScene(World world, LaunchOptions options, HostSetup setup, SpriteCatalog sprites)
+    private static bool StartScene(World world, LaunchOptions options, HostSetup setup, SpriteCatalog sprites, out string? problem)
     {
+        problem = null;
         if (setup.StartScene is { } start)
         {
             world.ActivateScene(world.BuildScene(start.Name, start.Index, start.Build));
@@ -171,7 +202,7 @@ public static partial class GameHost
             return true;
         }
 
-        return SceneStart.FromCatalog(world, options.Scene);
+        return SceneStart.FromCatalog(world, options.Scene, out problem);
     }
 
     private static IReadOnlyList<ScriptCommand>? LoadScript(string path, out string? problem)
@@ -196,7 +227,7 @@ public static partial class GameHost
     {
         try
         {
-            StoreAccess.Save(world.Store);
+            world.Store.Save();
         }
         catch (Exception e)
         {

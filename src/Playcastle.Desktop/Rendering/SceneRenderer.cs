@@ -19,6 +19,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     public ArtTextures Art => _art;
 
+    /// <summary>True from the moment this frame is drawn until the host shows it (capture reads it then).</summary>
+    public bool FrameDrawn { get; set; }
+
     /// <summary>Quads sent in the last frame, for the benchmarks.</summary>
     public int QuadCount { get; private set; }
 
@@ -33,7 +36,9 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginScissorMode((int)MathF.Floor(box.OffsetX), (int)MathF.Floor(box.OffsetY), (int)MathF.Ceiling(box.ViewWidth), (int)MathF.Ceiling(box.ViewHeight));
         DrawScene(world);
+        DrawToasts(world);
         Raylib.EndScissorMode();
+        FrameDrawn = true;
     }
 
     /// <summary>World units to window pixels through the camera and the letterbox.</summary>

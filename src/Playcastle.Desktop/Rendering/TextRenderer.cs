@@ -68,33 +68,47 @@ public sealed class TextRenderer : IDisposable
 
     public void Draw(Text text, in Matrix3x2 toWindow)
     {
-        var value = text.Value;
-        if (value.Length == 0 || text.FontSize <= 0f)
+        if (text.Value.Length == 0 || text.FontSize <= 0f)
             return;
         var color = Color32.From(text.Color);
         if (color.A == 0)
             return;
         EnsureLoaded(text.Log);
-        var font = text.Bold ? _bold : _regular;
-        var scale = text.FontSize / font.BaseSize;
-        var box = text.LocalRect;
+        DrawString(text.Value, text.LocalRect, text.FontSize, text.Alignment, text.Bold, color, toWindow);
+    }
+
+    /// <summary>Lays out and draws a string in a box of local units (y up) carried to the window by <paramref name="toWindow"/>.</summary>
+    public void DrawString(string value, Rect box, float fontSize, TextAlignment alignment, bool bold, Color32 color, in Matrix3x2 toWindow)
+    {
+        var font = bold ? _bold : _regular;
+        var scale = fontSize / font.BaseSize;
         Layout(font, value, scale, box.Width);
 
-        var lineHeight = text.FontSize * 1.15f;
+        var lineHeight = fontSize * 1.15f;
         var top = box.Center.Y + (_lines.Count * lineHeight / 2f);
         for (var l = 0; l < _lines.Count; l++)
         {
             var (start, end, width) = _lines[l];
-            var x = text.Alignment switch
+            var x = alignment switch
             {
                 TextAlignment.Left => box.X,
                 TextAlignment.Right => box.XMax - width,
                 _ => box.Center.X - (width / 2f),
             };
-            var lineTop = top - (l * lineHeight) - ((lineHeight - text.FontSize) / 2f);
+            var lineTop = top - (l * lineHeight) - ((lineHeight - fontSize) / 2f);
             for (var i = start; i < end; i++)
                 x += DrawGlyph(font, value[i], x, lineTop, scale, toWindow, color);
         }
+    }
+
+    /// <summary>The width of a one-line string at a font size, in the same units.</summary>
+    public float Measure(string value, float fontSize)
+    {
+        var scale = fontSize / _regular.BaseSize;
+        var width = 0f;
+        foreach (var c in value)
+            width += Advance(_regular, c, scale);
+        return width;
     }
 
     private static void Smooth(ref Font font)
