@@ -87,6 +87,10 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.False(objects["Canvas/Hidden"].GetProperty("shown").GetBoolean());
         Assert.Equal(JsonValueKind.Null, objects["Loose"].GetProperty("bounds").ValueKind);
         Assert.Equal(JsonValueKind.Null, objects["Loose"].GetProperty("sprite").ValueKind);
+
+        var store = root.GetProperty("store");
+        Assert.Equal(5, store.GetProperty("Coins").GetInt32());
+        Assert.Equal("open", store.GetProperty("q1").GetString());
     }
 
     [Fact]
@@ -136,6 +140,8 @@ public sealed class ScriptedRunTests : IDisposable
         var hidden = w.Create<Image>("Hidden", canvas.Object);
         hidden.Object.SetActive(false);
         counter.Partner = w.Create("Loose");
+        w.Store.SetInt("Coins", 5);
+        w.Store.SetString("q1", "open");
     }
 }
 
