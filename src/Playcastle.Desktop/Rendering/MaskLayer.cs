@@ -48,10 +48,12 @@ internal sealed class MaskLayer : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public void End(Letterbox box)
+    public void End(Letterbox box, RenderTexture2D? returnTo)
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        if (returnTo is { } target)
+            Raylib.BeginTextureMode(target);
         Raylib.BeginScissorMode((int)MathF.Floor(box.OffsetX), (int)MathF.Floor(box.OffsetY), (int)MathF.Ceiling(box.ViewWidth), (int)MathF.Ceiling(box.ViewHeight));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 

@@ -152,7 +152,7 @@ public sealed partial class SceneRenderer
             }
         }
 
-        _maskLayer.End(_box);
+        _maskLayer.End(_box, SceneTarget);
     }
 
     private bool BitesInto(ReadOnlySpan<DrawEntry> entries, int mask, int food)

@@ -14,6 +14,8 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly ArtTextures _art;
     private Letterbox _box;
     private Matrix3x2 _worldToWindow;
+    private Bloom? _bloom;
+    private bool _glowOn;
 
     public SceneRenderer(ArtTextures art) => _art = art;
 
@@ -32,10 +34,23 @@ public sealed partial class SceneRenderer : IDisposable
         _worldToWindow = WorldToWindow(world.Camera, box);
         QuadCount = 0;
 
+        var glow = world.Camera.GlowThreshold < 1f;
+        _glowOn = glow;
+        if (glow)
+        {
+            _bloom ??= new Bloom();
+            _bloom.Begin(box);
+        }
+
         Raylib.ClearBackground(Color32.From(world.Camera.Background).ToRaylib());
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginScissorMode((int)MathF.Floor(box.OffsetX), (int)MathF.Floor(box.OffsetY), (int)MathF.Ceiling(box.ViewWidth), (int)MathF.Ceiling(box.ViewHeight));
+        BeginDesignClip();
         DrawScene(world);
+        Raylib.EndScissorMode();
+        if (glow)
+            _bloom!.End(world.Camera.GlowThreshold);
+
+        BeginDesignClip();
         DrawToasts(world);
         Raylib.EndScissorMode();
         FrameDrawn = true;
@@ -83,7 +98,14 @@ public sealed partial class SceneRenderer : IDisposable
         DisposeBloom();
     }
 
-    partial void DisposeBloom();
+    private void DisposeBloom() => _bloom?.Dispose();
+
+    /// <summary>Clips drawing to the design, so nothing spills onto the bars.</summary>
+    private void BeginDesignClip() =>
+        Raylib.BeginScissorMode((int)MathF.Floor(_box.OffsetX), (int)MathF.Floor(_box.OffsetY), (int)MathF.Ceiling(_box.ViewWidth), (int)MathF.Ceiling(_box.ViewHeight));
+
+    /// <summary>The target the scene is being drawn into when the glow is on (bitten pictures return to it).</summary>
+    internal RenderTexture2D? SceneTarget => _bloom is not null && _glowOn ? _bloom.SceneTarget : null;
 
     private static SpriteRegion WhiteRegion => new(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, false);
 

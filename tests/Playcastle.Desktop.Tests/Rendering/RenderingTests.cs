@@ -44,6 +44,16 @@ public sealed class RenderingTests : IDisposable
         ["dissolved away"] = (
             (w, _) => Box(w, "Gone", new Vector2(400, 400), Color.Red).Dissolve = 1f,
             [(new(0, 0), "background")]),
+        ["camera glow spreads past a bright edge"] = (
+            (w, _) =>
+            {
+                w.Camera.GlowThreshold = 0.5f;
+                Box(w, "Lamp", new Vector2(300, 300), Color.White);
+            },
+            [(new(0, 0), "white"), (new(165, 0), "lit"), (new(600, 0), "background")]),
+        ["no glow at threshold 1"] = (
+            (w, _) => Box(w, "Lamp", new Vector2(300, 300), Color.White),
+            [(new(0, 0), "white"), (new(165, 0), "background")]),
         ["bite mark erases only the food"] = (
             (w, a) =>
             {
@@ -105,6 +115,29 @@ public sealed class RenderingTests : IDisposable
         Assert.Contains("magenta", colours);
         Assert.Contains("white", colours);
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("'gone'", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void A_half_dissolved_picture_keeps_some_of_itself()
+    {
+        Skip.If(Display.Missing, Display.SkipReason);
+
+        var (pixels, _) = Render(w => Box(w, "Wall", new Vector2(600, 600), Color.Red).Dissolve = 0.5f, 1280, 720);
+
+        var box = Letterbox.For(1280, 720);
+        var seen = new Dictionary<string, int>();
+        for (var x = -280; x <= 280; x += 20)
+        {
+            for (var y = -280; y <= 280; y += 20)
+            {
+                var p = box.DesignToWindow(DesignUnits.ToScreen(new Vector2(x, y)));
+                var name = Name(pixels.GetPixel((int)p.X, (int)p.Y));
+                seen[name] = seen.GetValueOrDefault(name) + 1;
+            }
+        }
+
+        Assert.InRange(seen.GetValueOrDefault("red"), 100, 800);
+        Assert.InRange(seen.GetValueOrDefault("background"), 100, 800);
     }
 
     [SkippableFact]
@@ -175,7 +208,9 @@ public sealed class RenderingTests : IDisposable
         return (SKBitmap.Decode(shot), log);
     }
 
-    private static bool Matches(SKColor c, string expect) => Name(c) == expect;
+    private static bool Matches(SKColor c, string expect) => expect == "lit"
+        ? Name(c) is not ("background" or "white") && c.Red > 0x20 + 12 && c.Green > 0x40 + 12 && c.Blue > 0x60 + 12
+        : Name(c) == expect;
 
     private static string Name(SKColor c) => (c.Red, c.Green, c.Blue) switch
     {
