@@ -79,7 +79,7 @@ public sealed class ArtTextures : IDisposable
         var area = _catalog.AreaOf(name);
         if (area is not null && !_loadedAreas.Contains(area))
         {
-            LoadArea(area);
+            LoadArea(area, collect: true);
             if (_byName.TryGetValue(name, out region))
                 return region;
         }
@@ -96,8 +96,10 @@ public sealed class ArtTextures : IDisposable
         foreach (var area in _catalog.Entries().Select(e => e.Area).Distinct(StringComparer.Ordinal).ToList())
         {
             if (!_loadedAreas.Contains(area))
-                LoadArea(area);
+                LoadArea(area, collect: false);
         }
+
+        ReleasePixels();
     }
 
     public void Dispose()
@@ -106,7 +108,17 @@ public sealed class ArtTextures : IDisposable
         Raylib.UnloadTexture(_placeholder);
     }
 
-    private void LoadArea(string area)
+    /// <summary>
+    /// The pages' pixels are on the GPU now; their CPU copies are large and short-lived, so they are
+    /// returned to the system at once instead of lingering until the collector gets round to them.
+    /// </summary>
+    private static void ReleasePixels()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    private void LoadArea(string area, bool collect)
     {
         _loadedAreas.Add(area);
         var entries = _catalog.Entries().Where(e => e.Area == area).Select(e => (e.Sprite, e.Path)).ToList();
@@ -148,6 +160,9 @@ public sealed class ArtTextures : IDisposable
                 _log.Error($"art: cannot draw sprite '{name}' ({why}); drawing the placeholder");
             _byName[name] = Placeholder;
         }
+
+        if (collect)
+            ReleasePixels();
     }
 
     private void UnloadAtlases()

@@ -78,10 +78,10 @@ public static class AtlasPacker
             pageBottom[page] = y + h + Gap;
         }
 
-        // A shared page shrinks to the rows it uses, so a small area does not hold a whole page of memory.
+        // A shared page shrinks to what it holds (the GPU takes any size), so a small area or the last
+        // page of a large one does not hold a whole page of memory.
         foreach (var p in shared)
         {
-            var height = NextPowerOfTwo(Math.Min(pageSize, pageBottom[p]));
             var width = 0;
             foreach (var slot in slots)
             {
@@ -89,17 +89,12 @@ public static class AtlasPacker
                     width = Math.Max(width, slot.X + slot.Width + Gap);
             }
 
-            pages[p] = (NextPowerOfTwo(Math.Min(pageSize, width)), height);
+            pages[p] = (RoundUp(Math.Min(pageSize, width)), RoundUp(Math.Min(pageSize, pageBottom[p])));
         }
 
         return (slots, pages);
     }
 
-    private static int NextPowerOfTwo(int v)
-    {
-        var p = 1;
-        while (p < v)
-            p <<= 1;
-        return p;
-    }
+    /// <summary>Page sides are kept to multiples of 4, which every texture upload handles without row padding.</summary>
+    private static int RoundUp(int v) => Math.Max(4, (v + 3) / 4 * 4);
 }

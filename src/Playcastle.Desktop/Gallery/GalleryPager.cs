@@ -35,6 +35,9 @@ public sealed class GalleryPager : Behaviour
                 continue;
             picture.Sprite = Catalog?.Get(Names[index], Log);
             label.Value = Names[index];
+
+            // Long names shrink to stay inside their cell rather than run into the next one.
+            label.FontSize = Math.Min(22f, 22f * 18f / Math.Max(1, Names[index].Length));
         }
 
         if (Title is not null)

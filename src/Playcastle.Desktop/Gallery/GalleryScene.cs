@@ -19,7 +19,7 @@ public static class GalleryScene
     public const int Columns = 7;
     public const int Rows = 4;
     public const float CellWidth = 228f;
-    public const float CellHeight = 228f;
+    public const float CellHeight = 220f;
 
     public static void Build(World world, SpriteCatalog sprites)
     {
@@ -39,13 +39,13 @@ public static class GalleryScene
 
         var cells = new List<(Image Picture, Text Label)>();
         var left = -(Columns * CellWidth / 2f) + (CellWidth / 2f);
-        var top = 400f;
+        var top = 440f;
         for (var r = 0; r < Rows; r++)
         {
             for (var c = 0; c < Columns; c++)
             {
                 var cell = world.Create($"Cell {(r * Columns) + c}", canvas.Object);
-                cell.Transform.LocalPosition = new Vector3(left + (c * CellWidth), top - (r * (CellHeight + 12f)) - (CellHeight / 2f), 0);
+                cell.Transform.LocalPosition = new Vector3(left + (c * CellWidth), top - (r * (CellHeight + 8f)) - (CellHeight / 2f), 0);
                 var back = cell.AddComponent<Image>();
                 back.Size = new Vector2(CellWidth - 12f, CellHeight - 4f);
                 back.Color = new Color(1, 1, 1, 0.55f);

@@ -39,6 +39,6 @@ public sealed class AtlasPackerTests
         Assert.Equal((3000, 200), pages[big.Page]);
         Assert.Equal(slots[0].Page, slots[2].Page);
         Assert.NotEqual(big.Page, slots[0].Page);
-        Assert.Equal((256, 64), pages[slots[0].Page]);
+        Assert.Equal((164, 64), pages[slots[0].Page]);
     }
 }
