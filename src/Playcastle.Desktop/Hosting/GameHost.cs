@@ -15,6 +15,9 @@ public static partial class GameHost
 {
     public const float FixedStep = 1f / 60f;
 
+    // Ctrl+C in the terminal ends the run like closing the window: the store is saved on the way out.
+    private static volatile bool _interrupted;
+
     public static int Run(LaunchOptions options, HostSetup? setup = null)
     {
         setup ??= new HostSetup();
@@ -41,6 +44,26 @@ public static partial class GameHost
         }
 
         var started = Stopwatch.GetTimestamp();
+        _interrupted = false;
+        Console.CancelKeyPress += OnCancel;
+        try
+        {
+            return RunWorld(options, setup, script, folders, started);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+        }
+    }
+
+    private static void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        _interrupted = true;
+    }
+
+    private static int RunWorld(LaunchOptions options, HostSetup setup, IReadOnlyList<ScriptCommand>? script, DataFolders folders, long started)
+    {
         var world = CreateWorld(options, folders, setup);
         var sprites = setup.Sprites ?? SpriteCatalog.Default;
         foreach (var problem in sprites.Problems)
@@ -108,7 +131,7 @@ public static partial class GameHost
     {
         var screenshotTaken = options.ScreenshotPath is null;
         var firstFrame = true;
-        while (true)
+        while (!_interrupted)
         {
             if (session is not null)
             {
@@ -166,6 +189,8 @@ public static partial class GameHost
             if (runner is null && options.ScreenshotPath is not null && screenshotTaken)
                 return 0;
         }
+
+        return 0;
     }
 
     private static World CreateWorld(LaunchOptions options, DataFolders folders, HostSetup setup)
