@@ -21,9 +21,11 @@ public sealed partial class SceneRenderer
         var entries = world.Ui.DrawOrder.Refresh();
         FindBiteMasks(entries);
         var time = (float)world.Time.Realtime;
+        _clipView = null;
         for (var i = 0; i < entries.Length; i++)
         {
             var entry = entries[i];
+            ClipFor(entry.Component);
             if (_maskEntries.Count > 0)
             {
                 if (_maskEntries.Contains(i))
@@ -153,6 +155,7 @@ public sealed partial class SceneRenderer
         }
 
         _maskLayer.End(_box, SceneTarget);
+        _clipView = null;
     }
 
     private bool BitesInto(ReadOnlySpan<DrawEntry> entries, int mask, int food)

@@ -41,6 +41,18 @@ public sealed class RenderingTests : IDisposable
                 image.Transform.LocalRotation = 45;
             },
             [(new(0, 0), "red"), (new(0, 190), "red"), (new(140, 140), "background")]),
+        ["scroll view content ends at its viewport"] = (
+            (w, _) =>
+            {
+                var canvas = w.Create<Canvas>("Canvas");
+                var view = w.Create<ScrollView>("Strip", canvas.Object);
+                view.ViewportSize = new Vector2(400, 200);
+                var content = w.Create("Content", view.Object);
+                view.Content = content.Transform;
+                Box(w, "Long", new Vector2(1200, 100), Color.Red).Transform.SetParent(content.Transform, false);
+                Box(w, "Outside", new Vector2(100, 100), Color.Blue).Transform.LocalPosition = new Vector3(0, 300, 0);
+            },
+            [(new(0, 0), "red"), (new(180, 0), "red"), (new(300, 0), "background"), (new(-500, 0), "background"), (new(0, 300), "blue")]),
         ["dissolved away"] = (
             (w, _) => Box(w, "Gone", new Vector2(400, 400), Color.Red).Dissolve = 1f,
             [(new(0, 0), "background")]),
