@@ -25,6 +25,26 @@ internal static class Gpu
         }
     }
 
+    /// <summary>A white disc fading to clear at its rim: the default particle.</summary>
+    public static byte[] SoftDotPixels(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c))) / c;
+                var a = Math.Clamp(1f - (d * d), 0f, 1f);
+                var i = ((y * size) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(a * 255);
+            }
+        }
+
+        return pixels;
+    }
+
     /// <summary>A magenta and white checker with a dark frame: unmistakably "picture missing".</summary>
     public static byte[] PlaceholderPixels(int size)
     {

@@ -96,7 +96,10 @@ public sealed partial class SceneRenderer : IDisposable
         _effects?.Dispose();
         _maskLayer?.Dispose();
         DisposeBloom();
+        DisposeOther();
     }
+
+    partial void DisposeOther();
 
     private void DisposeBloom() => _bloom?.Dispose();
 
