@@ -180,7 +180,7 @@ public static partial class GameHost
             session?.EndFrame();
 
             var scriptDone = runner is null || runner.Finished;
-            if (runner?.QuitRequested == true || host.QuitRequested || (world.Services.Device as DesktopDevice)?.QuitRequested == true)
+            if (runner?.QuitRequested == true || (world.Services.Device as DesktopDevice)?.QuitRequested == true)
                 return 0;
             if (runner is not null && scriptDone && (options.After is null || afterReached) && screenshotTaken)
                 return 0;
