@@ -123,7 +123,7 @@ public sealed class ArtTextures : IDisposable
         _loadedAreas.Add(area);
         var entries = _catalog.Entries().Where(e => e.Area == area).Select(e => (e.Sprite, e.Path)).ToList();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var atlas = AreaAtlasBuilder.Build(area, entries, RasterScale, _cacheDir);
+        using var atlas = AreaAtlasBuilder.Build(area, entries, RasterScale, _cacheDir);
         LoadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (atlas.FromCache)
             AreasFromCache++;
@@ -136,7 +136,7 @@ public sealed class ArtTextures : IDisposable
             var page = atlas.Pages[i];
             var texture = Gpu.Upload(page.Pixels, page.Width, page.Height);
             _textures.Add(texture);
-            TextureBytes += page.Pixels.Length;
+            TextureBytes += page.Length;
             ids[i] = texture.Id;
         }
 

@@ -149,7 +149,7 @@ public static partial class GameHost
                 firstFrame = false;
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
-                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB)"));
+                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
             }
 
             runner?.AfterFrame(world);

@@ -9,6 +9,17 @@ internal static class Gpu
     public static unsafe Texture2D Upload(byte[] pixels, int width, int height)
     {
         fixed (byte* p = pixels)
+            return Upload(p, width, height);
+    }
+
+    public static unsafe Texture2D Upload(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        fixed (byte* p = pixels)
+            return Upload(p, width, height);
+    }
+
+    private static unsafe Texture2D Upload(byte* p, int width, int height)
+    {
         {
             var image = new Image
             {
