@@ -53,8 +53,7 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Follows the window; returns true when the art was dropped to be rasterised at a new scale.</summary>
     public bool SetWindowScale(float windowScale)
     {
-        var ratio = windowScale / RasterScale;
-        if (ratio is <= RescaleRatio and >= 1f / RescaleRatio)
+        if (!ShouldRasteriseAgain(RasterScale, windowScale))
             return false;
         RasterScale = Snap(windowScale);
         UnloadAtlases();
@@ -176,6 +175,13 @@ public sealed class ArtTextures : IDisposable
         TextureBytes = 0;
     }
 
+    /// <summary>True when the window's scale has moved more than a quarter away from the raster scale.</summary>
+    internal static bool ShouldRasteriseAgain(float rasterScale, float windowScale)
+    {
+        var ratio = windowScale / rasterScale;
+        return !(ratio is <= RescaleRatio and >= 1f / RescaleRatio);
+    }
+
     /// <summary>Raster scales come in steps of 1/20, so nearby window sizes share a cache entry.</summary>
-    private static float Snap(float scale) => Math.Clamp(MathF.Round(scale * 20f) / 20f, 0.1f, 2f);
+    internal static float Snap(float scale) => Math.Clamp(MathF.Round(scale * 20f) / 20f, 0.1f, 2f);
 }
