@@ -33,6 +33,7 @@ public sealed partial class SceneRenderer : IDisposable
         _art.SetWindowScale(box.Scale);
         _worldToWindow = WorldToWindow(world.Camera, box);
         QuadCount = 0;
+        Quads.BeginFrame();
 
         var glow = world.Camera.GlowThreshold < 1f;
         _glowOn = glow;
