@@ -38,15 +38,20 @@ public sealed class AssignAdIds_Kwo : Behaviour
         bannerStrip?.SetActive(false);
     }
 
-    public override void Start() => World.DontDestroyOnLoad(Object);
+    public override void Start()
+    {
+        World.DontDestroyOnLoad(Object);
+        World.Scenes.SceneActivated += PlaceStrip;
+    }
+
+    public override void OnDestroy() => World.Scenes.SceneActivated -= PlaceStrip;
 
     public void ShowBanner()
     {
         bannerRequested = true;
         if (bannerStrip is null)
             return;
-        var t = bannerStrip.Transform;
-        t.LocalPosition = t.LocalPosition with { Y = World.ActiveScene.BuildIndex > 1 ? playStripY : menuStripY };
+        PlaceStrip(World.ActiveScene);
         bannerStrip.SetActive(showBanner == ShowBannerEnum.showBanner);
     }
 
@@ -58,6 +63,15 @@ public sealed class AssignAdIds_Kwo : Behaviour
 
     /// <summary>The banner strip is on screen.</summary>
     public bool IsBannerShown => bannerStrip is { ActiveInHierarchy: true };
+
+    /// <summary>A banner asked for just before a scene change (the loading screen does so) moves to its place in the new scene.</summary>
+    private void PlaceStrip(Scene scene)
+    {
+        if (bannerStrip is null)
+            return;
+        var t = bannerStrip.Transform;
+        t.LocalPosition = t.LocalPosition with { Y = scene.BuildIndex > 1 ? playStripY : menuStripY };
+    }
 
     private void ReadSettings()
     {

@@ -37,6 +37,24 @@ public sealed class BannerTests : ShellTest
     }
 
     [Fact]
+    public void A_banner_asked_for_in_the_menu_moves_to_the_bottom_when_a_room_opens()
+    {
+        Load(Scenes((1, "MainMenu", w =>
+        {
+            _ads = w.Create<AssignAdIds_Kwo>("Ads");
+            _ads.bannerStrip = w.Create("Strip", _ads.Object);
+        }), (4, "Kitchen Room", null)), 1);
+        Tick();
+
+        _ads.ShowBanner();
+        World.Scenes.Load(4);
+        Tick();
+
+        Assert.True(_ads.IsBannerShown);
+        Assert.Equal(-492f, _ads.bannerStrip!.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void The_consent_panels_policy_link_also_waits_for_the_grown_up_answer()
     {
         Start(null, 0);
