@@ -152,7 +152,7 @@ public sealed class ShellScenesTests : ShellScenesTest
 
         var offered = World.AllObjects().SelectMany(o => o.GetComponents<Button>()).SelectMany(b => b.Bindings)
             .Where(b => b.Operation == nameof(taptochangescene.Ontaptochangescene)).Select(b => b.Argument!.Value).ToList();
-        Assert.Equal(catalog.Select(e => e.Index).Where(i => i >= 3), offered.Order());
+        Assert.Equal(catalog.Select(e => e.Index).Where(SelectionScene.RoomButtons.ContainsKey), offered.Order());
 
         string Name(int i) => catalog.TryGet(i, out var e) ? e.Name : "";
     }
