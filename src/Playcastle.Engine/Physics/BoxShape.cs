@@ -1,0 +1,193 @@
+using System.Numerics;
+
+namespace Playcastle.Engine;
+
+/// <summary>
+/// A collider's box carried into world space: a centre and the images of its two half-axes. Under a
+/// rotated, non-uniformly scaled parent the image is a parallelogram, so every test here works on the
+/// two edge directions rather than assuming right angles.
+/// </summary>
+internal readonly struct BoxShape
+{
+    public readonly Vector2 Center;
+    public readonly Vector2 HalfX;
+    public readonly Vector2 HalfY;
+
+    public BoxShape(Vector2 center, Vector2 halfX, Vector2 halfY)
+    {
+        Center = center;
+        HalfX = halfX;
+        HalfY = halfY;
+    }
+
+    public static BoxShape FromLocal(in Matrix3x2 m, Vector2 offset, Vector2 size)
+    {
+        var hx = MathF.Abs(size.X) * 0.5f;
+        var hy = MathF.Abs(size.Y) * 0.5f;
+        return new BoxShape(
+            Vector2.Transform(offset, m),
+            new Vector2(m.M11 * hx, m.M12 * hx),
+            new Vector2(m.M21 * hy, m.M22 * hy));
+    }
+
+    public bool IsAxisAligned => HalfX.Y == 0 && HalfY.X == 0;
+
+    public Bounds2D Bounds
+    {
+        get
+        {
+            var e = new Vector2(MathF.Abs(HalfX.X) + MathF.Abs(HalfY.X), MathF.Abs(HalfX.Y) + MathF.Abs(HalfY.Y));
+            return new Bounds2D(Center - e, Center + e);
+        }
+    }
+
+    public BoxShape Translate(Vector2 by) => new(Center + by, HalfX, HalfY);
+
+    /// <summary>Edges count as inside; a box with no area contains nothing.</summary>
+    public bool Contains(Vector2 point)
+    {
+        if (!ToLocal(point - Center, out var u, out var v))
+            return false;
+        const float edge = 1f + 1e-5f;
+        return MathF.Abs(u) <= edge && MathF.Abs(v) <= edge;
+    }
+
+    /// <summary>
+    /// Where a ray from <paramref name="origin"/> along the unit <paramref name="direction"/> first touches
+    /// the box, within <paramref name="maxDistance"/>; 0 when the origin is inside.
+    /// </summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal)
+    {
+        distance = 0;
+        normal = Vector2.Zero;
+        if (!ToLocal(origin - Center, out var ou, out var ov) || !ToLocal(direction, out var du, out var dv))
+            return false;
+
+        // Slabs |u| <= 1 and |v| <= 1 in the box's own coordinates; the ray parameter is the same there.
+        var enter = 0f;
+        var exit = maxDistance;
+        var enterAxis = 0;
+        var enterSign = 0f;
+        if (!Slab(ou, du, ref enter, ref exit, 1, ref enterAxis, ref enterSign)
+            || !Slab(ov, dv, ref enter, ref exit, 2, ref enterAxis, ref enterSign))
+            return false;
+
+        distance = enter;
+        if (enterAxis != 0)
+        {
+            // The face crossed is spanned by the other half-axis; its normal points away from the centre.
+            var (along, across) = enterAxis == 1 ? (HalfX, HalfY) : (HalfY, HalfX);
+            var n = new Vector2(-across.Y, across.X);
+            if (Vector2.Dot(n, along) * enterSign < 0)
+                n = -n;
+            normal = Vector2.Normalize(n);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Separating-axis test. Returns the smallest depth over the edge normals of both boxes (negative:
+    /// the gap between them) and the unit normal along which <paramref name="a"/> leaves <paramref name="b"/>.
+    /// </summary>
+    public static float Penetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    {
+        if (a.IsAxisAligned && b.IsAxisAligned)
+            return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
+
+        var best = float.PositiveInfinity;
+        normal = Vector2.UnitY;
+        TestAxis(a, b, a.HalfX, ref best, ref normal);
+        TestAxis(a, b, a.HalfY, ref best, ref normal);
+        TestAxis(a, b, b.HalfX, ref best, ref normal);
+        TestAxis(a, b, b.HalfY, ref best, ref normal);
+        if (float.IsPositiveInfinity(best))
+            return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
+        return best;
+    }
+
+    private static float AxisAlignedPenetration(Bounds2D a, Bounds2D b, out Vector2 normal)
+    {
+        var right = b.Max.X - a.Min.X;
+        var left = a.Max.X - b.Min.X;
+        var up = b.Max.Y - a.Min.Y;
+        var down = a.Max.Y - b.Min.Y;
+        var (dx, nx) = right <= left ? (right, Vector2.UnitX) : (left, -Vector2.UnitX);
+        var (dy, ny) = up <= down ? (up, Vector2.UnitY) : (down, -Vector2.UnitY);
+        if (dy <= dx)
+        {
+            normal = ny;
+            return dy;
+        }
+
+        normal = nx;
+        return dx;
+    }
+
+    private static void TestAxis(in BoxShape a, in BoxShape b, Vector2 edge, ref float best, ref Vector2 normal)
+    {
+        // The normal of an edge along `edge`; a box with no extent that way gives no axis.
+        var axis = new Vector2(-edge.Y, edge.X);
+        var length = axis.Length();
+        if (length < 1e-12f)
+            return;
+        axis /= length;
+        a.Project(axis, out var aMin, out var aMax);
+        b.Project(axis, out var bMin, out var bMax);
+        var forward = bMax - aMin;
+        var backward = aMax - bMin;
+        var (depth, n) = forward <= backward ? (forward, axis) : (backward, -axis);
+        if (depth < best)
+        {
+            best = depth;
+            normal = n;
+        }
+    }
+
+    private void Project(Vector2 axis, out float min, out float max)
+    {
+        var c = Vector2.Dot(Center, axis);
+        var r = MathF.Abs(Vector2.Dot(HalfX, axis)) + MathF.Abs(Vector2.Dot(HalfY, axis));
+        min = c - r;
+        max = c + r;
+    }
+
+    private bool ToLocal(Vector2 d, out float u, out float v)
+    {
+        // Solve d = u * HalfX + v * HalfY.
+        var det = (HalfX.X * HalfY.Y) - (HalfY.X * HalfX.Y);
+        if (MathF.Abs(det) < 1e-20f || !float.IsFinite(det))
+        {
+            u = v = 0;
+            return false;
+        }
+
+        u = ((d.X * HalfY.Y) - (HalfY.X * d.Y)) / det;
+        v = ((HalfX.X * d.Y) - (d.X * HalfX.Y)) / det;
+        return true;
+    }
+
+    private static bool Slab(float o, float d, ref float enter, ref float exit, int axis, ref int enterAxis, ref float enterSign)
+    {
+        if (MathF.Abs(d) < 1e-12f)
+            return MathF.Abs(o) <= 1f + 1e-5f;
+        var t1 = (-1f - o) / d;
+        var t2 = (1f - o) / d;
+        var sign = -1f;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+            sign = 1f;
+        }
+
+        if (t1 > enter)
+        {
+            enter = t1;
+            enterAxis = axis;
+            enterSign = sign;
+        }
+
+        exit = Math.Min(exit, t2);
+        return enter <= exit;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Playcastle.Engine;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionStay,
+    CollisionExit,
+}
+
+/// <summary>A callback waiting to be delivered to both sides of a pair.</summary>
+internal readonly record struct PhysicsEvent(PhysicsEventKind Kind, BoxCollider A, BoxCollider B, Collision2D? ForA, Collision2D? ForB);

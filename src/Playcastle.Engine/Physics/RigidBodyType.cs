@@ -1,0 +1,9 @@
+namespace Playcastle.Engine;
+
+/// <summary>How a body moves: dynamic bodies fall and are pushed out of solids, kinematic ones follow their velocity only, static ones stay put.</summary>
+public enum RigidBodyType
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
