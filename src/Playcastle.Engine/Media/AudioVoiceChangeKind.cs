@@ -1,0 +1,9 @@
+namespace Playcastle.Engine;
+
+public enum AudioVoiceChangeKind
+{
+    Started,
+    Stopped,
+    Paused,
+    Resumed,
+}
