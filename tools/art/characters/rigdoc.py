@@ -1,0 +1,2 @@
+def write(path, sprites):
+    pass
