@@ -92,10 +92,15 @@ public sealed class SeatTests : GameTest
 
         Assert.Same(chair, first.Character.TempChair);
 
-        // The second one stayed where it fell, in front of the chair; once the chair is free it sits.
+        // The second one, standing in front, is taken away; then the first is lifted off and the second can sit.
+        Press(second.Root.Transform.Position.AsVector2());
+        DragToCanvas(new Vector2(-300f, 0f), 0.3f);
+        Release();
         Press(first.Root.Transform.Position.AsVector2());
         DragToCanvas(new Vector2(-700f, 0f), 0.3f);
         Release();
+        Assert.True(chair.GetComponent<BoxCollider>()!.Enabled);
+        CarryOnto(second, chair);
         Until("the second sits now", () => second.Character.isSitting, 1f);
         Assert.Same(chair, second.Character.TempChair);
         Assert.False(first.Character.isSitting);
