@@ -55,7 +55,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room)
         var o = Decor(name, sprite, at).Object;
         o.Tag = "Chair";
         var seat = o.AddComponent<BoxCollider>();
-        seat.Size = new Vector2(200f, 200f);
+        seat.Size = new Vector2(160f, 200f);
         seat.Offset = new Vector2(0f, -20f);
         seat.IsTrigger = true;
     }

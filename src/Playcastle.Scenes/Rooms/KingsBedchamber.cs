@@ -49,7 +49,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         var bed2 = pieces.Bed2(new Vector2(80f, FloorTop + 280f));
         string[] chairSprites = ["bedchamber_chair_red", "bedchamber_chair_blue", "bedchamber_chair_green"];
         for (var i = 0; i < chairSprites.Length; i++)
-            pieces.Chair($"Chair{i + 1}", chairSprites[i], new Vector2(720f + (270f * i), FloorTop + 130f));
+            pieces.Chair($"Chair{i + 1}", chairSprites[i], new Vector2(760f + (270f * i), FloorTop + 130f));
 
         pieces.Kettle(new Vector2(-1120f, table.Top + 90f));
         pieces.Holdable("Cup", "bedchamber_cup", new Vector2(-360f, nightstand.Top + 50f), ItemType.hand);
@@ -62,8 +62,8 @@ public sealed class KingsBedchamber : ISceneDefinition
 
         var items = world.Create("ItemParent", room);
         // Chair 1 is left free; girl1 and boy1 start seated on chairs 2 and 3 (they sit where they are put).
-        // The others stand clear of the beds and chairs, even with their hands out.
-        var cast = new (string Name, float X)[] { ("male1", -440f), ("female1", 430f), ("girl1", 990f), ("boy1", 1260f) };
+        // The others stand clear of the beds, tables and chairs, even with their hands out.
+        var cast = new (string Name, float X)[] { ("male1", 400f), ("female1", 560f), ("girl1", 1030f), ("boy1", 1300f) };
         foreach (var (name, x) in cast)
         {
             var character = CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
