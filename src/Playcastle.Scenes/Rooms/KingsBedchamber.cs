@@ -57,7 +57,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         pieces.Holdable("Glove", "bedchamber_glove", new Vector2(440f, FloorTop + 60f), ItemType.hand, "Glove");
         pieces.Hat(new Vector2(-180f, FloorTop + 56f));
         pieces.Holdable("Mask", "bedchamber_mask", new Vector2(300f, FloorTop + 50f), ItemType.mask);
-        pieces.Hammer(new Vector2(570f, FloorTop + 110f));
+        pieces.Hammer(new Vector2(-1270f, FloorTop + 110f));
         pieces.Wand(new Vector2(-1000f, FloorTop + 125f));
 
         var items = world.Create("ItemParent", room);
