@@ -36,7 +36,9 @@ public sealed class KingsBedchamber : ISceneDefinition
         var pieces = new BedchamberPieces(world, room);
         pieces.Decor("Background", "bedchamber_bg", Vector2.Zero, takesTaps: true);
         pieces.Fixed("Floor", new Vector2(0f, FloorTop - 100f), new Vector2(2880f, 200f), "surface", trigger: false);
-        pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(2880f, 520f), "surface", trigger: true).AddComponent<autopickerenable>();
+        var playArea = pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(2880f, 520f), "surface", trigger: true);
+        playArea.Layer = CharacterKit.AreaLayer;
+        playArea.AddComponent<autopickerenable>();
         pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f));
         pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(-330f, 410f));
         pieces.Decor("Painting", "bedchamber_painting", new Vector2(-330f, 170f));
