@@ -93,30 +93,47 @@ public sealed class Lifecycle
         }
     }
 
-    internal void RunUpdates() => Walk(_update, static b => b.Update(), "Update");
+    internal void RunUpdates() => Walk<UpdatePhase>(_update);
 
-    internal void RunFixedUpdates() => Walk(_fixed, static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunFixedUpdates() => Walk<FixedPhase>(_fixed);
 
-    internal void RunLateUpdates() => Walk(_late, static b => b.LateUpdate(), "LateUpdate");
+    internal void RunLateUpdates() => Walk<LatePhase>(_late);
 
     private delegate ref int SlotOf(Behaviour b);
 
-    private void Walk(SlotList list, Action<Behaviour> phase, string what)
+    // The phase is a type argument rather than a delegate, so the JIT makes one loop per phase that
+    // calls the behaviour's override directly: this loop runs for every updating behaviour every frame.
+    private interface IPhase
+    {
+        static abstract string Name { get; }
+
+        static abstract void Call(Behaviour b);
+    }
+
+    private void Walk<TPhase>(SlotList list) where TPhase : struct, IPhase
     {
         list.Walking = true;
         var items = list.Items;
-        for (var i = 0; i < items.Count; i++)
+
+        // The guard is entered once per run of the loop, not once per behaviour, so the loop keeps its
+        // variables in registers; after a failure the walk resumes with the next behaviour.
+        var i = 0;
+        while (i < items.Count)
         {
-            var b = items[i];
-            if (b is null)
-                continue;
             try
             {
-                phase(b);
+                for (; i < items.Count; i++)
+                {
+                    var b = items[i];
+                    if (b is not null)
+                        TPhase.Call(b);
+                }
             }
             catch (Exception e)
             {
-                _log.Error($"{b.GetType().Name}.{what} on '{SafeName(b)}' failed: {e.Message}");
+                var b = items[i];
+                _log.Error($"{b?.GetType().Name}.{TPhase.Name} on '{(b is null ? "?" : SafeName(b))}' failed: {e.Message}");
+                i++;
             }
         }
 
@@ -140,6 +157,27 @@ public sealed class Lifecycle
 
     private static bool Overrides(Type t, string name) =>
         t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+
+    private struct UpdatePhase : IPhase
+    {
+        public static string Name => nameof(Behaviour.Update);
+
+        public static void Call(Behaviour b) => b.Update();
+    }
+
+    private struct FixedPhase : IPhase
+    {
+        public static string Name => nameof(Behaviour.FixedUpdate);
+
+        public static void Call(Behaviour b) => b.FixedUpdate();
+    }
+
+    private struct LatePhase : IPhase
+    {
+        public static string Name => nameof(Behaviour.LateUpdate);
+
+        public static void Call(Behaviour b) => b.LateUpdate();
+    }
 
     private sealed class SlotList(SlotOf slotOf)
     {

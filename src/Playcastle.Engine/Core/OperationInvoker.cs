@@ -22,32 +22,32 @@ public static class OperationInvoker
     /// </summary>
     public static bool TryInvoke(object target, string operation, object? argument = null)
     {
-        var methods = Find(target.GetType(), operation);
-        if (methods.Length == 0)
+        var candidates = Candidates.GetOrAdd((target.GetType(), operation), static key =>
+            [.. Find(key.Item1, key.Item2).Select(m => new Candidate(m))]);
+        if (candidates.Length == 0)
             return false;
 
-        MethodInfo? best = null;
-        foreach (var m in methods)
+        Candidate? best = null;
+        foreach (var c in candidates)
         {
-            var ps = m.GetParameters();
-            if (argument is null ? ps.Length == 0 : ps.Length == 1 && Fits(ps[0].ParameterType, argument))
+            if (argument is null ? c.Parameter is null : c.Parameter is not null && Fits(c.Parameter, argument))
             {
-                best = m;
+                best = c;
                 break;
             }
         }
 
         // A call without an argument may still reach a one-argument operation with its default.
-        best ??= methods.FirstOrDefault(m => m.GetParameters().Length == 0)
-            ?? methods.FirstOrDefault(m => m.GetParameters().Length == 1);
+        best ??= candidates.FirstOrDefault(c => c.Parameter is null) ?? candidates.FirstOrDefault(c => c.Parameter is not null);
         if (best is null)
             return false;
 
-        var parameters = best.GetParameters();
-        object?[]? args = parameters.Length == 0 ? null : [Convert(parameters[0].ParameterType, argument)];
         try
         {
-            best.Invoke(target, args);
+            if (best.Parameter is null)
+                best.Invoker.Invoke(target);
+            else
+                best.Invoker.Invoke(target, Convert(best.Parameter, argument));
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -55,6 +55,15 @@ public static class OperationInvoker
         }
 
         return true;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Candidates = new();
+
+    /// <summary>A resolved operation with its fast invoker and its one parameter type, if any.</summary>
+    private sealed class Candidate(MethodInfo method)
+    {
+        public readonly MethodInvoker Invoker = MethodInvoker.Create(method);
+        public readonly Type? Parameter = method.GetParameters() is [var p] ? p.ParameterType : null;
     }
 
     private static MethodInfo[] Find(Type type, string operation) => Cache.GetOrAdd((type, operation), static key =>

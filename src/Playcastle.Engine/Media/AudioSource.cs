@@ -53,10 +53,10 @@ public sealed class AudioSource : Behaviour
     public bool IsPaused => _main is { IsLive: true, IsPaused: true };
 
     /// <summary>
-    /// Seconds into the source's own clip (the playback time; named so as not to hide the component's
-    /// clock); 0 when it is not playing. Setting it seeks a playing clip.
+    /// Seconds into the source's own clip (named so as not to hide the component's clock, Time); 0 when
+    /// it is not playing. Setting it seeks a playing clip.
     /// </summary>
-    public float Position
+    public float PlaybackTime
     {
         get => _main is { IsLive: true } ? (float)_main.Position : 0f;
         set

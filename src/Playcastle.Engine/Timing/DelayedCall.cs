@@ -6,7 +6,7 @@ internal sealed class DelayedCall
     public Behaviour? Owner;
     public string Operation = "";
 
-    /// <summary>Scaled time at which the call is due.</summary>
+    /// <summary>Scaled time at which the call is due; fixed while it waits in the queue.</summary>
     public double Due;
 
     /// <summary>Seconds between repeats; negative for a single call.</summary>
@@ -20,7 +20,4 @@ internal sealed class DelayedCall
     public DelayedCallState State;
 
     public bool Repeats => Repeat >= 0f;
-
-    public bool RunsBefore(DelayedCall other) =>
-        Due < other.Due || (Due == other.Due && Sequence < other.Sequence);
 }

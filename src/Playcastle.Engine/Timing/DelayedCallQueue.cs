@@ -2,56 +2,56 @@ namespace Playcastle.Engine;
 
 /// <summary>
 /// A binary min-heap of delayed calls by due time, then by scheduling order. Each call knows its slot,
-/// so a cancelled call leaves the heap at once instead of lingering until it would have been due.
+/// so a cancelled call leaves the heap at once instead of lingering until it would have been due. The
+/// keys sit in the heap's own array, so sifting compares without visiting the calls themselves.
 /// </summary>
 internal sealed class DelayedCallQueue
 {
-    private DelayedCall[] _items = new DelayedCall[64];
+    private Entry[] _items = new Entry[64];
 
     public int Count { get; private set; }
 
-    public DelayedCall Peek() => _items[0];
+    public double PeekDue() => _items[0].Due;
 
     public void Push(DelayedCall call)
     {
         if (Count == _items.Length)
             Array.Resize(ref _items, _items.Length * 2);
-        _items[Count] = call;
-        call.HeapIndex = Count;
-        Count++;
-        SiftUp(call.HeapIndex);
+        var index = Count++;
+        _items[index] = new Entry(call.Due, call.Sequence, call);
+        call.HeapIndex = index;
+        SiftUp(index);
     }
 
     public DelayedCall Pop()
     {
-        var top = _items[0];
+        var top = _items[0].Call;
         RemoveAt(0);
         return top;
     }
 
     public void Remove(DelayedCall call)
     {
-        if (call.HeapIndex >= 0 && call.HeapIndex < Count && _items[call.HeapIndex] == call)
-            RemoveAt(call.HeapIndex);
+        var index = call.HeapIndex;
+        if (index >= 0 && index < Count && _items[index].Call == call)
+            RemoveAt(index);
     }
 
     private void RemoveAt(int index)
     {
-        var removed = _items[index];
-        removed.HeapIndex = -1;
+        _items[index].Call.HeapIndex = -1;
         Count--;
         if (index == Count)
         {
-            _items[Count] = null!;
+            _items[Count] = default;
             return;
         }
 
-        var last = _items[Count];
-        _items[Count] = null!;
-        _items[index] = last;
-        last.HeapIndex = index;
+        _items[index] = _items[Count];
+        _items[Count] = default;
+        _items[index].Call.HeapIndex = index;
         SiftUp(index);
-        SiftDown(last.HeapIndex);
+        SiftDown(_items[index].Call.HeapIndex);
     }
 
     private void SiftUp(int index)
@@ -60,16 +60,13 @@ internal sealed class DelayedCallQueue
         while (index > 0)
         {
             var parentIndex = (index - 1) / 2;
-            var parent = _items[parentIndex];
-            if (!item.RunsBefore(parent))
+            if (!item.RunsBefore(_items[parentIndex]))
                 break;
-            _items[index] = parent;
-            parent.HeapIndex = index;
+            Place(index, _items[parentIndex]);
             index = parentIndex;
         }
 
-        _items[index] = item;
-        item.HeapIndex = index;
+        Place(index, item);
     }
 
     private void SiftDown(int index)
@@ -84,12 +81,22 @@ internal sealed class DelayedCallQueue
                 child++;
             if (!_items[child].RunsBefore(item))
                 break;
-            _items[index] = _items[child];
-            _items[index].HeapIndex = index;
+            Place(index, _items[child]);
             index = child;
         }
 
-        _items[index] = item;
-        item.HeapIndex = index;
+        Place(index, item);
+    }
+
+    private void Place(int index, Entry entry)
+    {
+        _items[index] = entry;
+        entry.Call.HeapIndex = index;
+    }
+
+    private readonly record struct Entry(double Due, long Sequence, DelayedCall Call)
+    {
+        public bool RunsBefore(Entry other) =>
+            Due < other.Due || (Due == other.Due && Sequence < other.Sequence);
     }
 }

@@ -174,7 +174,7 @@ public sealed class RoutineRunner
                     // A nested iterator has ended: the one that yielded it carries on in this same step.
                     if (r.Pop())
                         continue;
-                    Finish(r);
+                    End(r);
                     break;
                 }
 
@@ -263,8 +263,6 @@ public sealed class RoutineRunner
         _world.Log.Error($"{owner?.GetType().Name ?? "?"} routine '{r.Name ?? "?"}' on '{where}' failed: {e.Message}");
         End(r);
     }
-
-    private void Finish(Routine r) => End(r);
 
     private void End(Routine r)
     {

@@ -108,7 +108,7 @@ public sealed class Scheduler
         _running = true;
         try
         {
-            while (_queue.Count > 0 && _queue.Peek().Due <= now + DueSlack)
+            while (_queue.Count > 0 && _queue.PeekDue() <= now + DueSlack)
                 RunOne(_queue.Pop(), now);
         }
         finally

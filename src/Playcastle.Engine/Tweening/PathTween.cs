@@ -11,11 +11,14 @@ internal sealed class PathTween : Tween
     private readonly float[] _lengths;
     private float _total;
 
-    public PathTween(TweenSystem system, Transform transform, bool local, IReadOnlyList<Vector3> points, float duration)
+    public PathTween(TweenSystem system, Transform transform, bool local, IReadOnlyList<Vector3>? points, float duration)
         : base(system, transform, transform.Object, duration)
     {
         _transform = transform;
         _local = local;
+
+        // No points: a path that stays where it is.
+        points ??= [];
         _points = new Vector3[points.Count + 1];
         for (var i = 0; i < points.Count; i++)
             _points[i + 1] = points[i];

@@ -10,37 +10,37 @@ namespace Playcastle.Engine;
 public static class TransformTweening
 {
     public static Tween DoMove(this Transform t, Vector3 end, float duration) =>
-        Vector(t, () => t.Position, v => t.Position = v, end, duration);
+        Property(t, TransformProperty.Position, end, duration);
 
     public static Tween DoLocalMove(this Transform t, Vector3 end, float duration) =>
-        Vector(t, () => t.LocalPosition, v => t.LocalPosition = v, end, duration);
+        Property(t, TransformProperty.LocalPosition, end, duration);
 
     public static Tween DoMoveX(this Transform t, float x, float duration) =>
-        Float(t, () => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration);
+        Property(t, TransformProperty.PositionX, new Vector3(x, 0f, 0f), duration);
 
     public static Tween DoMoveY(this Transform t, float y, float duration) =>
-        Float(t, () => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration);
+        Property(t, TransformProperty.PositionY, new Vector3(y, 0f, 0f), duration);
 
     public static Tween DoLocalMoveX(this Transform t, float x, float duration) =>
-        Float(t, () => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, duration);
+        Property(t, TransformProperty.LocalPositionX, new Vector3(x, 0f, 0f), duration);
 
     public static Tween DoLocalMoveY(this Transform t, float y, float duration) =>
-        Float(t, () => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration);
+        Property(t, TransformProperty.LocalPositionY, new Vector3(y, 0f, 0f), duration);
 
     /// <summary>Tweens the local scale.</summary>
     public static Tween DoScale(this Transform t, Vector3 end, float duration) =>
-        Vector(t, () => t.LocalScale, v => t.LocalScale = v, end, duration);
+        Property(t, TransformProperty.LocalScale, end, duration);
 
     /// <summary>Tweens the local scale to <paramref name="end"/> on every axis.</summary>
     public static Tween DoScale(this Transform t, float end, float duration) => t.DoScale(new Vector3(end), duration);
 
     /// <summary>Tweens the local z rotation to <paramref name="z"/> degrees.</summary>
     public static Tween DoLocalRotate(this Transform t, float z, float duration) =>
-        Float(t, () => t.LocalRotation, v => t.LocalRotation = v, z, duration);
+        Property(t, TransformProperty.LocalRotation, new Vector3(z, 0f, 0f), duration);
 
     /// <summary>Tweens the world z rotation to <paramref name="z"/> degrees.</summary>
     public static Tween DoRotate(this Transform t, float z, float duration) =>
-        Float(t, () => t.Rotation, v => t.Rotation = v, z, duration);
+        Property(t, TransformProperty.Rotation, new Vector3(z, 0f, 0f), duration);
 
     /// <summary>Moves to the world point <paramref name="end"/> in <paramref name="jumps"/> hops of height <paramref name="power"/>.</summary>
     public static Tween DoJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>
@@ -69,18 +69,15 @@ public static class TransformTweening
         Shake(t, ShakeKind.Scale, strength, vibrato, duration);
 
     /// <summary>Moves from where the object stands through the world <paramref name="points"/> in straight lines at one speed.</summary>
-    public static Tween DoPath(this Transform t, IReadOnlyList<Vector3> points, float duration) =>
+    public static Tween DoPath(this Transform t, IReadOnlyList<Vector3>? points, float duration) =>
         Add(t, new PathTween(t.Object.World.Tweens, t, local: false, points, duration));
 
     /// <summary>Like <see cref="DoPath"/>, through local points.</summary>
-    public static Tween DoLocalPath(this Transform t, IReadOnlyList<Vector3> points, float duration) =>
+    public static Tween DoLocalPath(this Transform t, IReadOnlyList<Vector3>? points, float duration) =>
         Add(t, new PathTween(t.Object.World.Tweens, t, local: true, points, duration));
 
-    private static Tween Vector(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        Add(t, new Vector3Tween(t.Object.World.Tweens, t, t.Object, get, set, end, duration));
-
-    private static Tween Float(Transform t, Func<float> get, Action<float> set, float end, float duration) =>
-        Add(t, new FloatTween(t.Object.World.Tweens, t, t.Object, get, set, end, duration));
+    private static Tween Property(Transform t, TransformProperty property, Vector3 end, float duration) =>
+        Add(t, new TransformTween(t.Object.World.Tweens, t, property, end, duration));
 
     private static Tween Shake(Transform t, ShakeKind kind, Vector3 strength, int vibrato, float duration) =>
         Add(t, new ShakeTween(t.Object.World.Tweens, t, kind, strength, vibrato, duration));

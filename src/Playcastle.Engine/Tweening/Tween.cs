@@ -22,6 +22,10 @@ public abstract partial class Tween
 
     private readonly TweenSystem _system;
     private double _position;
+
+    // Loops folded out of _position by an endless tween; 1 / Duration once started.
+    private long _foldedLoops;
+    private double _perSecond;
     private float _delayLeft;
     private readonly float _durationOrSpeed;
     private Action? _onComplete;
@@ -78,10 +82,12 @@ public abstract partial class Tween
     public bool HasStarted { get; private set; }
 
     /// <summary>Seconds played since it started, across loops, not counting the delay.</summary>
-    public float Elapsed => (float)_position;
+    public float Elapsed => (float)(_position + (_foldedLoops * (double)Duration));
 
     /// <summary>Loops played to their end so far.</summary>
-    public int CompletedLoops => Duration <= 0f ? (IsComplete ? Loops : 0) : (int)Math.Floor((_position + EndSlack) / Duration);
+    public int CompletedLoops => Duration <= 0f
+        ? (IsComplete ? Loops : 0)
+        : (int)Math.Min(int.MaxValue, _foldedLoops + Math.Floor((_position + EndSlack) / Duration));
 
     private protected World World => _system.World;
 
@@ -136,6 +142,7 @@ public abstract partial class Tween
 
         if (IsSpeedBased)
             Duration = _durationOrSpeed > 0f && float.IsFinite(distance) ? Math.Abs(distance) / _durationOrSpeed : 0f;
+        _perSecond = Duration > 0f ? 1.0 / Duration : 0.0;
         return true;
     }
 
@@ -157,11 +164,22 @@ public abstract partial class Tween
             return;
         }
 
-        var loop = Math.Floor(_position / Duration);
-        var local = (float)((_position - (loop * Duration)) / Duration);
-        var backwards = LoopType == LoopType.Yoyo && ((long)loop & 1) == 1;
+        var loops = _position * _perSecond;
+        if (endless && loops >= 2.0)
+        {
+            // Fold pairs of loops away so that hours of an endless loop keep the numbers small;
+            // an even count keeps a yoyo's direction.
+            var pairs = Math.Floor(loops / 2.0);
+            _foldedLoops += (long)pairs * 2;
+            _position -= pairs * 2.0 * Duration;
+            loops = Math.Max(0.0, _position * _perSecond);
+        }
+
+        var loop = (long)loops;
+        var local = (float)(loops - loop);
+        var backwards = LoopType == LoopType.Yoyo && (loop & 1) == 1;
         ApplyAt(backwards ? 1f - local : local);
-        if (IsActive)
+        if (_onUpdate is not null && IsActive)
             Notify(_onUpdate, "update callback");
     }
 
@@ -182,7 +200,7 @@ public abstract partial class Tween
     {
         try
         {
-            Apply(t, Easing.Evaluate(Ease, t));
+            Apply(t, EaseTable.Evaluate(Ease, t));
         }
         catch (Exception e)
         {

@@ -11,6 +11,9 @@ public sealed class TweenSystem
     private readonly List<Tween> _added = [];
     private readonly Dictionary<SceneObject, int> _perObject = [];
 
+    // Tweens that ended since the last sweep of the active list; no sweep while none have.
+    private int _ended;
+
     internal TweenSystem(World world)
     {
         World = world;
@@ -24,14 +27,15 @@ public sealed class TweenSystem
 
     /// <summary>
     /// Tweens any float through a getter and a setter (fill amounts, volumes). <paramref name="target"/>,
-    /// when given, is what <see cref="KillAll(object, bool)"/> and its kin find it by; a scene object, or a component
-    /// (whose object then owns it), also ties the tween's life to that object.
+    /// when given, is what <see cref="KillAll(object, bool)"/> and its kin find it by; a scene object, or a transform
+    /// or component (whose object then owns it), also ties the tween's life to that object.
     /// </summary>
     public Tween DoValue(Func<float> getter, Action<float> setter, float endValue, float duration, object? target = null)
     {
         var owner = target switch
         {
             SceneObject o => o,
+            Transform t => t.Object,
             Component c => c.Object,
             _ => null,
         };
@@ -110,6 +114,7 @@ public sealed class TweenSystem
         }
 
         Count--;
+        _ended++;
     }
 
     internal void Advance(float scaledDelta, float unscaledDelta)
@@ -127,11 +132,14 @@ public sealed class TweenSystem
         for (var i = 0; i < count; i++)
         {
             var t = _active[i];
-            if (t.IsActive)
-                t.Step(t.IsRealtime ? unscaledDelta : scaledDelta);
+            t.Step(t.IsRealtime ? unscaledDelta : scaledDelta);
         }
 
-        _active.RemoveAll(static t => !t.IsActive);
+        if (_ended > 0)
+        {
+            _active.RemoveAll(static t => !t.IsActive);
+            _ended = 0;
+        }
     }
 
     private static bool Matches(Tween t, object target) =>

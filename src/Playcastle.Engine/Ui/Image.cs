@@ -7,7 +7,7 @@ namespace Playcastle.Engine;
 /// canvas). The rectangle is what presses hit (when <see cref="RaycastTarget"/> is on), whatever the fill or
 /// clip. Fill amount, right clip, dissolve and shimmer are values the renderer draws from.
 /// </summary>
-public sealed class Image : Behaviour, IDrawable, ITintable
+public sealed class Image : Behaviour, IDrawable, ITintable, ISpriteTarget
 {
     private Vector2 _size = new(100f, 100f);
     private Vector2? _pivot;

@@ -9,7 +9,7 @@ namespace Playcastle.Engine;
 /// so a sprite looks the same size in a world-space room as on a canvas. <see cref="SortingOrder"/> moves it
 /// within its canvas (or among the objects outside canvases).
 /// </summary>
-public sealed class SpriteRenderer : Behaviour, IDrawable, ITintable
+public sealed class SpriteRenderer : Behaviour, IDrawable, ITintable, ISpriteTarget
 {
     /// <summary>World units per canvas unit for sprites outside canvases: the camera's 10 units over 1080 design pixels.</summary>
     public const float WorldUnitsPerCanvasUnit = 10f / Camera.DesignHeight;

@@ -31,7 +31,24 @@ public sealed class UiSystem
     public DrawOrder DrawOrder { get; }
 
     /// <summary>A raycast-target image was under the pointer at this frame's dispatch.</summary>
-    public bool IsPointerOverUi { get; private set; }
+    public bool IsPointerOverUi
+    {
+        get
+        {
+            // Worked out on demand: walking the draw order every frame for an idle pointer costs more than the rest of the tick.
+            if (_overUiFrame != _world.Time.FrameCount)
+            {
+                _overUiFrame = _world.Time.FrameCount;
+                _overUi = TopTarget(_world.Camera.ScreenToWorld(_lastScreen)) is not null;
+            }
+
+            return _overUi;
+        }
+    }
+
+    private int _overUiFrame = -1;
+    private bool _overUi;
+    private Vector2 _lastScreen;
 
     /// <summary>The button held down by the pointer, if any.</summary>
     public Button? PressedButton { get; private set; }
@@ -108,13 +125,13 @@ public sealed class UiSystem
     internal void DispatchAt(Vector2 screen, bool held, bool pressed, bool released)
     {
         var world = _world.Camera.ScreenToWorld(screen);
-        var top = TopTarget(world);
-        IsPointerOverUi = top is not null;
+        _lastScreen = screen;
+        _overUiFrame = -1;
 
         if (pressed)
         {
             EndPress(world, click: false);
-            BeginPress(top, screen, world);
+            BeginPress(TopTarget(world), screen, world);
         }
         else if (_pressActive && held)
         {

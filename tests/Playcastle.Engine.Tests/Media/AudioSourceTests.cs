@@ -36,7 +36,7 @@ public sealed class AudioSourceTests
         source.Play();
         MediaFixture.Run(world, 1.25f);
         Assert.True(source.IsPlaying);
-        Assert.Equal(0.25f, source.Position, 2);
+        Assert.Equal(0.25f, source.PlaybackTime, 2);
         Assert.Single(world.Audio.Voices);
     }
 
@@ -126,7 +126,7 @@ public sealed class AudioSourceTests
         MediaFixture.Run(world, 0.5f);
         source.Play();
         Assert.NotEqual(first, world.Audio.Voices[0].Id);
-        Assert.Equal(0f, source.Position);
+        Assert.Equal(0f, source.PlaybackTime);
 
         source.Clip = new AudioClip("other", 1f);
         Assert.False(source.IsPlaying);
@@ -147,7 +147,7 @@ public sealed class AudioSourceTests
         MediaFixture.Run(world, 2f);
         Assert.False(source.IsPlaying);
         Assert.True(source.IsPaused);
-        Assert.Equal(0.3f, source.Position, 2);
+        Assert.Equal(0.3f, source.PlaybackTime, 2);
 
         source.UnPause();
         MediaFixture.Run(world, 0.5f);

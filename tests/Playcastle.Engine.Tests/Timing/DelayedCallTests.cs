@@ -118,6 +118,36 @@ public sealed class DelayedCallTests
         Assert.Equal(["b.Pong", "a.Pong", "c.Ping", "c.Pong", "b.Ping", "a.Ping"], order);
     }
 
+    [Fact]
+    public void Among_hundreds_of_calls_cancelled_ones_never_run_and_the_rest_run_in_due_order()
+    {
+        var world = new World();
+        var random = new Random(3);
+        var heard = new List<(int Id, double Due)>();
+        var callers = new List<(Caller Caller, double Due)>();
+        for (var i = 0; i < 300; i++)
+        {
+            var c = world.Create<Caller>($"c{i}");
+            var id = i;
+            var delay = (float)random.NextDouble();
+            c.Heard = _ => heard.Add((id, world.Time.Elapsed));
+            c.Invoke(c.Ping, delay);
+            callers.Add((c, delay));
+        }
+
+        // Cancel a shuffled half, so that calls leave from every depth of the queue.
+        var cancelled = Enumerable.Range(0, 300).OrderBy(_ => random.Next()).Take(150).ToHashSet();
+        foreach (var i in cancelled.OrderBy(_ => random.Next()))
+            callers[i].Caller.CancelInvoke(callers[i].Caller.Ping);
+
+        Frames.RunFor(world, 1.1f);
+        Assert.Equal(Enumerable.Range(0, 300).Where(i => !cancelled.Contains(i)).Order(), heard.Select(h => h.Id).Order());
+
+        // Within a frame the order is by delay, so across the whole run it is too.
+        var expected = heard.OrderBy(h => callers[h.Id].Due).ThenBy(h => h.Id).Select(h => h.Id);
+        Assert.Equal(expected, heard.Select(h => h.Id));
+    }
+
     [Theory]
     [InlineData("chained zero delay")]
     [InlineData("zero repeat rate")]

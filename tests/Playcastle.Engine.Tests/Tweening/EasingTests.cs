@@ -73,6 +73,23 @@ public sealed class EasingTests
     }
 
     [Theory]
+    [MemberData(nameof(AllEases))]
+    public void A_tween_follows_its_curve_frame_by_frame_and_lands_exactly(Ease ease)
+    {
+        var world = new World();
+        var value = 0f;
+        world.Tweens.DoValue(() => value, v => value = v, 1f, 1f).SetEase(ease);
+        for (var frame = 1; frame < 60; frame++)
+        {
+            world.Tick(1f / 60f);
+            Assert.Equal(Easing.Evaluate(ease, frame / 60f), value, 0.003f);
+        }
+
+        world.Tick(1f / 60f);
+        Assert.Equal(1f, value);
+    }
+
+    [Theory]
     [InlineData(-1f, 0f)]
     [InlineData(2f, 1f)]
     [InlineData(float.NaN, 0f)]

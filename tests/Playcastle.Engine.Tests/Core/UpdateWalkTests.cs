@@ -1,0 +1,59 @@
+namespace Playcastle.Engine.Tests.Core;
+
+public sealed class UpdateWalkTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public int Updates;
+        public int Lates;
+        public bool Fail;
+        public Behaviour? DisableOnUpdate;
+
+        public override void Update()
+        {
+            Updates++;
+            if (DisableOnUpdate is { } other)
+                other.Enabled = false;
+            if (Fail)
+                throw new InvalidOperationException("update broke");
+        }
+
+        public override void LateUpdate()
+        {
+            Lates++;
+            if (Fail)
+                throw new InvalidOperationException("late broke");
+        }
+    }
+
+    [Fact]
+    public void A_failing_update_is_logged_and_the_others_still_update()
+    {
+        var world = new World();
+        var all = Enumerable.Range(0, 5).Select(i => world.Create<Counter>($"c{i}")).ToArray();
+        all[0].Fail = true;
+        all[2].Fail = true;
+        for (var i = 0; i < 3; i++)
+            world.Tick(1 / 60f);
+
+        Assert.All(all, c => Assert.Equal(3, c.Updates));
+        Assert.All(all, c => Assert.Equal(3, c.Lates));
+        var errors = world.Log.Errors.Select(e => e.Message).ToList();
+        Assert.Equal(12, errors.Count);
+        Assert.Contains("Counter.Update on 'c2' failed: update broke", errors);
+        Assert.Contains("Counter.LateUpdate on 'c0' failed: late broke", errors);
+    }
+
+    [Fact]
+    public void A_behaviour_disabled_during_the_walk_is_skipped_in_that_same_walk()
+    {
+        var world = new World();
+        var first = world.Create<Counter>("first");
+        var second = world.Create<Counter>("second");
+        world.Tick(1 / 60f);
+        first.DisableOnUpdate = second;
+        world.Tick(1 / 60f);
+        Assert.Equal(2, first.Updates);
+        Assert.Equal(1, second.Updates);
+    }
+}
