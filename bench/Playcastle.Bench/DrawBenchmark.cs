@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Playcastle.Desktop;
+using Playcastle.Engine;
+using Playcastle.Scenes.Art;
+using Raylib_cs;
+
+namespace Playcastle.Bench;
+
+/// <summary>
+/// Frame cost of the desktop renderer: 2,000 images of 50 pictures through the whole frame (world tick,
+/// draw order, atlas look-ups, quads) beside raw Raylib-cs drawing the same 2,000 rectangles from one
+/// texture in the same window. Then start-up to the first frame (art cache cold and warm) and the
+/// resident memory of the gallery with every sprite loaded, from child runs of the program.
+/// Needs a display (xvfb-run -a).
+/// </summary>
+public sealed class DrawBenchmark : IBenchmark
+{
+    private const int Sprites = 2000;
+    private const int Pictures = 50;
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    public string Name => "draw";
+
+    public void Run(BenchReport report)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("draw: skipped, no display (run under xvfb-run -a)");
+            return;
+        }
+
+        var dir = Path.Combine(Path.GetTempPath(), "pc-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var catalog = BenchArt.Make(Path.Combine(dir, "art"), Pictures);
+            FrameCost(report, catalog, Path.Combine(dir, "cache"));
+            Startup(report, dir);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static void FrameCost(BenchReport report, SpriteCatalog catalog, string cacheDir)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(0);
+        Raylib.InitWindow(Width, Height, "draw benchmark");
+        try
+        {
+            var box = Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var random = new Random(7);
+            var rects = Enumerable.Range(0, Sprites)
+                .Select(_ =>
+                {
+                    var w = random.Next(40, 100);
+                    var h = random.Next(40, 100);
+                    return new Rectangle(random.Next(0, Width - w), random.Next(0, Height - h), w, h);
+                })
+                .ToArray();
+
+            var pixels = SvgRasterizer.Rasterize(catalog.PathOf("pic00")!, 64, 64, out _)!;
+            var texture = Gpu.Upload(pixels, 64, 64);
+            var source = new Rectangle(0, 0, 64, 64);
+            void Raw()
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
+                foreach (var r in rects)
+                    Raylib.DrawTexturePro(texture, source, r, Vector2.Zero, 0f, Raylib_cs.Color.White);
+                Raylib.EndDrawing();
+            }
+
+            var world = new World();
+            world.Log.Sink = e => Console.Error.WriteLine(e.Message);
+            using var art = new ArtTextures(catalog, cacheDir, world.Log, box.Scale);
+            var renderer = new SceneRenderer(art);
+            world.ActivateScene(world.BuildScene("bench", 0, w =>
+            {
+                var canvas = w.Create<Canvas>("Canvas");
+                for (var i = 0; i < rects.Length; i++)
+                {
+                    var r = rects[i];
+                    var image = w.Create<Playcastle.Engine.Image>($"Sprite {i}", canvas.Object);
+                    image.Sprite = catalog.Get($"pic{i % Pictures:00}");
+                    image.Size = new Vector2(r.Width, r.Height) / box.Scale;
+                    var centre = box.WindowToDesign(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)));
+                    image.Transform.LocalPosition = new Vector3(Canvas.ScreenToCanvas(centre), 0);
+                }
+            }));
+            world.Draw = w => renderer.Draw(w, box);
+            void Ours()
+            {
+                Raylib.BeginDrawing();
+                world.Tick(1f / 60f);
+                Raylib.EndDrawing();
+            }
+
+            // Raw, ours, raw again: the two raw runs show how steady the machine was meanwhile.
+            var raw1 = BenchReport.MedianMs(Raw, runs: 200, warmup: 30);
+            var ours = BenchReport.MedianMs(Ours, runs: 200, warmup: 30);
+            var raw2 = BenchReport.MedianMs(Raw, runs: 200, warmup: 30);
+            var raw = (raw1 + raw2) / 2;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 60; i++)
+                Ours();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            report.Figure("draw.raw-raylib.2000-quads.median", raw, "ms");
+            report.Figure("draw.renderer.2000-sprites-50-pictures.median", ours, "ms");
+            report.Ratio("draw.renderer-vs-raw", ours / raw);
+            report.Figure("draw.renderer.textures", art.TextureCount, "atlas pages");
+            report.Figure("draw.renderer.allocated-per-frame", allocated / 60.0, "bytes");
+            Raylib.UnloadTexture(texture);
+            renderer.Dispose();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Startup(BenchReport report, string dir)
+    {
+        var dll = typeof(GameHost).Assembly.Location;
+        var data = Path.Combine(dir, "data");
+        var assets = AssetLocator.ArtFolder() is { } a && Directory.Exists(a) && Directory.EnumerateFiles(a, "*.svg", SearchOption.AllDirectories).Any()
+            ? null
+            : dir;
+        if (assets is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "fonts"));
+            Console.WriteLine("draw: no assets/art in the checkout; start-up runs use the benchmark's 50 pictures");
+        }
+
+        var cold = Child(dll, data, assets);
+        var warm = Child(dll, data, assets);
+        report.Figure("draw.gallery.sprites", cold.Sprites, "sprites");
+        report.Figure("draw.startup.cold.first-frame", cold.FirstFrame, "s");
+        report.Figure("draw.startup.warm.first-frame", warm.FirstFrame, "s");
+        report.Figure("draw.startup.warm.process-to-first-frame", warm.ProcessFirstFrame, "s");
+        report.Figure("draw.gallery.resident-memory", warm.ResidentMb, "MB");
+    }
+
+    private static (double FirstFrame, double ProcessFirstFrame, double ResidentMb, int Sprites) Child(string dll, string data, string? assets)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "exec", dll, "--scene", "gallery", "--screenshot", Path.Combine(data, "shot.png"), "--after", "0", "--data-dir", data, "--mute" })
+            info.ArgumentList.Add(arg);
+        if (assets is not null)
+            info.Environment[AssetLocator.EnvironmentVariable] = assets;
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        double? processFirst = null;
+        string? line;
+        string? frameLine = null;
+        while ((line = process.StandardOutput.ReadLine()) is not null)
+        {
+            if (line.StartsWith("first frame drawn after", StringComparison.Ordinal))
+            {
+                processFirst = clock.Elapsed.TotalSeconds;
+                frameLine = line;
+            }
+        }
+
+        process.WaitForExit();
+        if (frameLine is null)
+            throw new InvalidOperationException("the program drew no frame: " + process.StandardError.ReadToEnd());
+        var words = frameLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var first = double.Parse(words[4], CultureInfo.InvariantCulture);
+        var resident = double.Parse(words[Array.IndexOf(words, "memory") + 1], CultureInfo.InvariantCulture);
+        var sprites = (assets is null ? SpriteCatalog.Load(AssetLocator.ArtFolder()) : SpriteCatalog.Load(Path.Combine(assets, "art"))).Count;
+        return (first, processFirst!.Value, resident, sprites);
+    }
+}

@@ -1,0 +1,60 @@
+using Playcastle.Engine;
+using Playcastle.Scenes.Art;
+using Raylib_cs;
+
+namespace Playcastle.Desktop;
+
+/// <summary>Everything a windowed run owns: the window, the sound device, the art and the renderer.</summary>
+internal sealed class DesktopSession : IDisposable
+{
+    private readonly World _world;
+
+    private DesktopSession(World world, DesktopWindow window, AudioDevice audio, SceneRenderer renderer)
+    {
+        _world = world;
+        Window = window;
+        Audio = audio;
+        Renderer = renderer;
+    }
+
+    public DesktopWindow Window { get; }
+
+    public AudioDevice Audio { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public static DesktopSession? Open(LaunchOptions options, World world, SpriteCatalog sprites, DataFolders folders, out string? problem)
+    {
+        var window = DesktopWindow.Open(options, out problem);
+        if (window is null)
+            return null;
+        var audio = AudioDevice.Open(options.Mute, world.Log);
+        var art = new ArtTextures(sprites, folders.ArtCache, world.Log, window.Letterbox.Scale);
+        var renderer = new SceneRenderer(art);
+        var session = new DesktopSession(world, window, audio, renderer);
+        renderer.Toasts = world.Services.Toasts as DesktopToasts;
+        world.Services.ScreenCapture = new DesktopScreenCapture(() => true, world.Log);
+        world.Draw = w => renderer.Draw(w, window.Letterbox);
+        return session;
+    }
+
+    /// <summary>Reads the keys and, in a played run, the mouse or touch; then opens the frame for drawing.</summary>
+    public void BeginFrame(bool scripted)
+    {
+        Window.HandleKeys();
+        if (!scripted)
+            InputBridge.Feed(_world, Window.Letterbox);
+        Raylib.BeginDrawing();
+    }
+
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public void Dispose()
+    {
+        _world.Draw = null;
+        Renderer.Dispose();
+        Renderer.Art.Dispose();
+        Audio.Dispose();
+        Window.Dispose();
+    }
+}

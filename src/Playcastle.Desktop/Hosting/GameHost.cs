@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using Playcastle.Engine;
+using Playcastle.Scenes.Art;
+using Raylib_cs;
+
+namespace Playcastle.Desktop;
+
+/// <summary>
+/// One run of the game: builds the world and its start scene, opens the window and the sound device
+/// (or neither with --headless), and drives frames until the window closes, the script ends, the
+/// --after time is reached or the game quits. Exit codes: 0 done, 1 a run-time failure (window,
+/// script step, screenshot, dump), 2 bad arguments or script.
+/// </summary>
+public static partial class GameHost
+{
+    public const float FixedStep = 1f / 60f;
+
+    // Ctrl+C in the terminal ends the run like closing the window: the store is saved on the way out.
+    private static volatile bool _interrupted;
+
+    public static int Run(LaunchOptions options, HostSetup? setup = null)
+    {
+        setup ??= new HostSetup();
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.ScriptPath is not null)
+        {
+            script = LoadScript(options.ScriptPath, out var problem);
+            if (script is null)
+            {
+                Console.Error.WriteLine($"playcastle: script {options.ScriptPath}: {problem}");
+                return 2;
+            }
+        }
+
+        var folders = DataFolders.For(options.DataDir);
+        try
+        {
+            folders.Create();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"playcastle: cannot create the data folders under {folders.Store}: {e.Message}");
+            return 1;
+        }
+
+        var started = Stopwatch.GetTimestamp();
+        _interrupted = false;
+        Console.CancelKeyPress += OnCancel;
+        try
+        {
+            return RunWorld(options, setup, script, folders, started);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+        }
+    }
+
+    private static void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        _interrupted = true;
+    }
+
+    private static int RunWorld(LaunchOptions options, HostSetup setup, IReadOnlyList<ScriptCommand>? script, DataFolders folders, long started)
+    {
+        var world = CreateWorld(options, folders, setup);
+        var sprites = setup.Sprites ?? SpriteCatalog.Default;
+        foreach (var problem in sprites.Problems)
+            world.Log.Warning($"art: {problem}");
+
+        string? windowProblem = null;
+        using var session = options.Headless ? null : DesktopSession.Open(options, world, sprites, folders, out windowProblem);
+        if (!options.Headless && session is null)
+        {
+            Console.Error.WriteLine($"playcastle: {windowProblem}");
+            return 1;
+        }
+
+        var consentBefore = world.Store.KindOf(SceneStart.ConsentKey) == StoreValueKind.Int ? world.Store.GetInt(SceneStart.ConsentKey) : (int?)null;
+        if (options.Scene is not null)
+        {
+            // Starting in a named scene skips the parent's consent panel for this run only.
+            world.Store.SetInt(SceneStart.ConsentKey, 1);
+        }
+
+        if (!StartScene(world, options, setup, sprites, out var sceneProblem))
+        {
+            Console.Error.WriteLine($"playcastle: {sceneProblem}");
+            return 2;
+        }
+
+        if (world.ActiveScene.Name == GalleryScene.Name && setup.StartScene is null)
+        {
+            // The gallery is for reviewing all the art, so all of it is loaded up front.
+            session?.Renderer.Art.LoadAll();
+        }
+
+        setup.OnWorldReady?.Invoke(world);
+
+        var host = new ScriptHost(world, session);
+        var runner = script is null ? null : new ScriptRunner(script, host);
+        var exit = Loop(world, options, session, runner, host, started);
+
+        if (exit == 0 && options.DumpPath is not null)
+        {
+            try
+            {
+                WorldDump.Write(world, options.DumpPath);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"playcastle: dump {options.DumpPath} failed: {e.Message}");
+                exit = 1;
+            }
+        }
+
+        if (options.Scene is not null)
+        {
+            if (consentBefore is { } before)
+                world.Store.SetInt(SceneStart.ConsentKey, before);
+            else
+                world.Store.DeleteKey(SceneStart.ConsentKey);
+        }
+
+        SaveStore(world);
+        return exit;
+    }
+
+    private static int Loop(World world, LaunchOptions options, DesktopSession? session, ScriptRunner? runner, ScriptHost host, long started)
+    {
+        var screenshotTaken = options.ScreenshotPath is null;
+        var firstFrame = true;
+        while (!_interrupted)
+        {
+            if (session is not null)
+            {
+                if (session.Window.CloseRequested)
+                    return 0;
+                session.BeginFrame(scripted: options.FixedStep);
+                session.Renderer.FrameDrawn = false;
+            }
+
+            var dt = options.FixedStep ? FixedStep : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f);
+            world.Tick(dt);
+
+            if (firstFrame && session is not null)
+            {
+                firstFrame = false;
+                var art = session.Renderer.Art;
+                world.Log.Info(FormattableString.Invariant(
+                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB)"));
+            }
+
+            runner?.AfterFrame(world);
+            if (runner?.Error is { } error)
+            {
+                Console.Error.WriteLine($"playcastle: script {options.ScriptPath}: {error}");
+                session?.EndFrame();
+                return 1;
+            }
+
+            var afterReached = options.After is { } after && world.Time.Realtime >= after - 1e-6;
+            if (!screenshotTaken && (afterReached || options.After is null))
+            {
+                try
+                {
+                    host.Screenshot(options.ScreenshotPath!);
+                }
+                catch (Exception e)
+                {
+                    Console.Error.WriteLine($"playcastle: screenshot {options.ScreenshotPath} failed: {e.Message}");
+                    session?.EndFrame();
+                    return 1;
+                }
+
+                screenshotTaken = true;
+            }
+
+            session?.EndFrame();
+
+            var scriptDone = runner is null || runner.Finished;
+            if (runner?.QuitRequested == true || host.QuitRequested || (world.Services.Device as DesktopDevice)?.QuitRequested == true)
+                return 0;
+            if (runner is not null && scriptDone && (options.After is null || afterReached) && screenshotTaken)
+                return 0;
+            if (runner is null && options.After is not null && afterReached)
+                return 0;
+            if (runner is null && options.ScreenshotPath is not null && screenshotTaken)
+                return 0;
+        }
+
+        return 0;
+    }
+
+    private static World CreateWorld(LaunchOptions options, DataFolders folders, HostSetup setup)
+    {
+        var sink = setup.LogSink ?? WriteToConsole;
+        var storeLog = new Log(() => 0) { Sink = sink };
+        var store = PersistentStore.Open(storeLog, folders.Store);
+        SceneCatalog? catalog = null;
+        string? catalogProblem = null;
+        if (setup.StartScene is null)
+            catalog = SceneStart.GameCatalog(out catalogProblem);
+
+        var seed = options.Seed ?? (options.FixedStep ? 1 : Random.Shared.Next());
+        var world = new World(new WorldOptions { Seed = seed, Store = store, Catalog = catalog });
+        world.Log.Sink = sink;
+        if (catalogProblem is not null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+            world.Log.Warning($"scenes: {catalogProblem}");
+        DesktopServices.Install(world, options, folders);
+        return world;
+    }
+
+    private static bool StartScene(World world, LaunchOptions options, HostSetup setup, SpriteCatalog sprites, out string? problem)
+    {
+        problem = null;
+        if (setup.StartScene is { } start)
+        {
+            world.ActivateScene(world.BuildScene(start.Name, start.Index, start.Build));
+            return true;
+        }
+
+        if (string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            world.ActivateScene(world.BuildScene(GalleryScene.Name, GalleryScene.Index, w => GalleryScene.Build(w, sprites)));
+            return true;
+        }
+
+        return SceneStart.FromCatalog(world, options.Scene, out problem);
+    }
+
+    private static IReadOnlyList<ScriptCommand>? LoadScript(string path, out string? problem)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+
+        var commands = ScriptParser.Parse(text, out var errors);
+        problem = errors.Count == 0 ? null : string.Join(Environment.NewLine, errors);
+        return errors.Count == 0 ? commands : null;
+    }
+
+    private static void SaveStore(World world)
+    {
+        try
+        {
+            world.Store.Save();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: the store could not be saved: {e.Message}");
+        }
+    }
+
+    private static void WriteToConsole(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Info)
+            Console.WriteLine(entry.Message);
+        else
+            Console.Error.WriteLine($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}");
+    }
+}

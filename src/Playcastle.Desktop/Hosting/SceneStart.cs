@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Reflection;
+using Playcastle.Engine;
+
+namespace Playcastle.Desktop;
+
+/// <summary>
+/// The game's scene catalogue (Playcastle.Scenes.Catalog.Build(), found by name so that the program
+/// runs before the scenes exist) and starting the scene the command line names.
+/// </summary>
+internal static class SceneStart
+{
+    /// <summary>The store key of the parent's consent; 1 means given.</summary>
+    public const string ConsentKey = "PrivacyPolicy";
+
+    public static SceneCatalog? GameCatalog(out string? problem)
+    {
+        problem = null;
+        var type = Type.GetType("Playcastle.Scenes.Catalog, Playcastle.Scenes");
+        var build = type?.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
+        if (build is null)
+        {
+            problem = "the game has no scene catalogue (Playcastle.Scenes.Catalog.Build)";
+            return null;
+        }
+
+        try
+        {
+            return build.Invoke(null, null) as SceneCatalog;
+        }
+        catch (TargetInvocationException e)
+        {
+            problem = $"the scene catalogue failed to build: {e.InnerException?.Message ?? e.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>Loads the scene named by index or name (scene 0 without one); false with a message when it does not exist.</summary>
+    public static bool FromCatalog(World world, string? scene, out string? problem)
+    {
+        problem = null;
+        var catalog = world.Scenes.Catalog;
+        if (catalog.Count == 0)
+        {
+            problem = "there are no scenes to start (use --scene gallery to see the art)";
+            return false;
+        }
+
+        var ok = int.TryParse(scene ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
+            ? catalog.Contains(index) && world.Scenes.LoadNow(index)
+            : catalog.Contains(scene!) && world.Scenes.LoadNow(scene!);
+        if (!ok)
+        {
+            var known = string.Join(", ", catalog.Select(e => $"{e.Index} \"{e.Name}\""));
+            problem = $"no scene '{scene}'; the scenes are: {known}, and \"gallery\"";
+        }
+
+        return ok;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Playcastle.Engine;
+using Raylib_cs;
+
+namespace Playcastle.Desktop;
+
+/// <summary>
+/// Draws a world into the window: the scene's background colour everywhere (so the bars beside the
+/// 16:9 design share it), then every drawable in the engine's draw order, clipped to the design.
+/// Nothing in the frame loop allocates.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    private readonly ArtTextures _art;
+    private Letterbox _box;
+    private Matrix3x2 _worldToWindow;
+    private Bloom? _bloom;
+    private bool _glowOn;
+
+    public SceneRenderer(ArtTextures art) => _art = art;
+
+    public ArtTextures Art => _art;
+
+    /// <summary>True from the moment this frame is drawn until the host shows it (capture reads it then).</summary>
+    public bool FrameDrawn { get; set; }
+
+    /// <summary>Quads sent in the last frame, for the benchmarks.</summary>
+    public int QuadCount { get; private set; }
+
+    public void Draw(World world, Letterbox box)
+    {
+        _box = box;
+        _art.SetWindowScale(box.Scale);
+        _worldToWindow = WorldToWindow(world.Camera, box);
+        QuadCount = 0;
+
+        var glow = world.Camera.GlowThreshold < 1f;
+        _glowOn = glow;
+        if (glow)
+        {
+            _bloom ??= new Bloom();
+            _bloom.Begin(box);
+        }
+
+        Raylib.ClearBackground(Color32.From(world.Camera.Background).ToRaylib());
+        Rlgl.DisableBackfaceCulling();
+        BeginDesignClip();
+        DrawScene(world);
+        Raylib.EndScissorMode();
+        if (glow)
+            _bloom!.End(world.Camera.GlowThreshold);
+
+        BeginDesignClip();
+        DrawToasts(world);
+        Raylib.EndScissorMode();
+        FrameDrawn = true;
+    }
+
+    /// <summary>World units to window pixels through the camera and the letterbox.</summary>
+    public static Matrix3x2 WorldToWindow(Camera camera, Letterbox box)
+    {
+        var upp = camera.UnitsPerPixel;
+        var worldToDesign = new Matrix3x2(
+            1f / upp, 0,
+            0, -1f / upp,
+            (Camera.DesignWidth / 2f) - (camera.Position.X / upp),
+            (Camera.DesignHeight / 2f) + (camera.Position.Y / upp));
+        return worldToDesign * box.DesignToWindowMatrix;
+    }
+
+    /// <summary>
+    /// A sprite over a rectangle of its object's local units (bottom-left x0, y0), showing the fraction
+    /// <paramref name="visible"/> of it from the left.
+    /// </summary>
+    public void DrawSprite(Sprite? sprite, in Matrix3x2 localToWorld, float x0, float y0, float x1, float y1, Color32 color, float visible = 1f)
+    {
+        if (color.A == 0 || visible <= 0f)
+            return;
+        var region = sprite is null ? WhiteRegion : _art.Get(sprite);
+        var toWindow = localToWorld * _worldToWindow;
+        var u1 = region.U1;
+        if (visible < 1f)
+        {
+            x1 = x0 + ((x1 - x0) * visible);
+            u1 = region.U0 + ((region.U1 - region.U0) * visible);
+        }
+
+        Quads.Draw(toWindow, x0, y0, x1, y1, region, region.U0, u1, color);
+        QuadCount++;
+    }
+
+    /// <summary>Frees the renderer's own GPU objects; the art belongs to its owner.</summary>
+    public void Dispose()
+    {
+        _text?.Dispose();
+        _effects?.Dispose();
+        _maskLayer?.Dispose();
+        DisposeBloom();
+    }
+
+    private void DisposeBloom() => _bloom?.Dispose();
+
+    /// <summary>Clips drawing to the design, so nothing spills onto the bars.</summary>
+    private void BeginDesignClip() =>
+        Raylib.BeginScissorMode((int)MathF.Floor(_box.OffsetX), (int)MathF.Floor(_box.OffsetY), (int)MathF.Ceiling(_box.ViewWidth), (int)MathF.Ceiling(_box.ViewHeight));
+
+    /// <summary>The target the scene is being drawn into when the glow is on (bitten pictures return to it).</summary>
+    internal RenderTexture2D? SceneTarget => _bloom is not null && _glowOn ? _bloom.SceneTarget : null;
+
+    private static SpriteRegion WhiteRegion => new(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, false);
+
+    partial void DrawScene(World world);
+}

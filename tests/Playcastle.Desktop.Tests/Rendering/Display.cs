@@ -1,0 +1,16 @@
+namespace Playcastle.Desktop.Tests.Rendering;
+
+/// <summary>Whether a window can be opened here; tests that draw are skipped without one.</summary>
+internal static class Display
+{
+    public const string SkipReason = "no display: DISPLAY is not set (run the tests under xvfb-run -a)";
+
+    public static bool Missing => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+}
+
+/// <summary>One window at a time: the drawing tests run one after another.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class OneWindow
+{
+    public const string Name = "window";
+}

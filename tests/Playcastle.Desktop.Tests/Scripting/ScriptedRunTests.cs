@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Text.Json;
+using Playcastle.Engine;
+
+namespace Playcastle.Desktop.Tests.Scripting;
+
+/// <summary>Headless runs of the program with a fixture scene: scripts drive the pointer, dumps describe the world.</summary>
+public sealed class ScriptedRunTests : IDisposable
+{
+    private static readonly string[] BoundsKeys = ["x", "y", "width", "height"];
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pc-run-" + Guid.NewGuid().ToString("N"));
+
+    public ScriptedRunTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData("press 300 -200\nwait 0.1\nrelease\nwait 0.1\n", 1)]
+    [InlineData("tap Play\nwait 0.1\n", 1)]
+    [InlineData("tap op:Counter.Add\ntap op:Counter.Add\nwait 0.1\n", 2)]
+    [InlineData("press Play\ndrag -600 300 0.2\nrelease\nwait 0.1\n", 0)]
+    [InlineData("press -600 300\nrelease\nwait 0.1\n", 0)]
+    public void A_press_and_release_on_a_button_runs_its_operation(string script, int clicks)
+    {
+        var (exit, world, _) = Run(script);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(clicks, world!.FindObjectOfType<Counter>()!.Count);
+    }
+
+    [Theory]
+    [InlineData("tap Nobody\n", "line 1: no shown object named 'Nobody'")]
+    [InlineData("wait 0\ntap op:Counter.Remove\n", "line 2: no shown button bound to Counter.Remove")]
+    public void A_step_that_cannot_be_done_fails_the_run(string script, string message)
+    {
+        var (exit, _, errors) = Run(script);
+
+        Assert.Equal(1, exit);
+        Assert.Contains(message, errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_that_does_not_parse_fails_before_running()
+    {
+        var (exit, world, errors) = Run("wait 1\nfly away\n");
+
+        Assert.Equal(2, exit);
+        Assert.Null(world);
+        Assert.Contains("line 2: unknown command 'fly'", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_dump_is_json_with_the_objects_and_their_components()
+    {
+        var dump = Path.Combine(_dir, "out", "dump.json");
+
+        var (exit, _, errors) = Run("tap Play\nwait 0.5\n", dump);
+
+        Assert.True(exit == 0, errors);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var root = doc.RootElement;
+        Assert.Equal("fixture", root.GetProperty("scene").GetProperty("name").GetString());
+        Assert.Equal(7, root.GetProperty("scene").GetProperty("index").GetInt32());
+        Assert.InRange(root.GetProperty("time").GetDouble(), 0.5, 0.6);
+        var objects = root.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
+        Assert.Equal(["Canvas", "Canvas/Play", "Canvas/Hidden", "Loose"], objects.Keys);
+
+        var play = objects["Canvas/Play"];
+        Assert.Equal("Play", play.GetProperty("name").GetString());
+        Assert.Equal("Player", play.GetProperty("tag").GetString());
+        Assert.Equal(5, play.GetProperty("layer").GetInt32());
+        Assert.True(play.GetProperty("shown").GetBoolean());
+        Assert.Equal(300, play.GetProperty("design").GetProperty("x").GetDouble(), 2);
+        Assert.Equal(-200, play.GetProperty("design").GetProperty("y").GetDouble(), 2);
+        var bounds = play.GetProperty("bounds");
+        Assert.Equal([200.0, -250.0, 200.0, 100.0], BoundsKeys.Select(k => Math.Round(bounds.GetProperty(k).GetDouble(), 2)));
+        Assert.Equal(0.5, play.GetProperty("color").GetProperty("g").GetDouble(), 3);
+
+        var components = play.GetProperty("components");
+        Assert.Equal(1, components.GetProperty("Counter").GetProperty("Count").GetInt32());
+        Assert.Equal("Loose", components.GetProperty("Counter").GetProperty("Partner").GetString());
+        Assert.Equal(JsonValueKind.Object, components.GetProperty("Image").GetProperty("Size").ValueKind);
+        var operation = Assert.Single(components.GetProperty("Button").GetProperty("operations").EnumerateArray());
+        Assert.Equal("Counter.Add", operation.GetProperty("operation").GetString());
+        Assert.Equal(JsonValueKind.Null, operation.GetProperty("argument").ValueKind);
+
+        Assert.False(objects["Canvas/Hidden"].GetProperty("shown").GetBoolean());
+        Assert.Equal(JsonValueKind.Null, objects["Loose"].GetProperty("bounds").ValueKind);
+        Assert.Equal(JsonValueKind.Null, objects["Loose"].GetProperty("sprite").ValueKind);
+
+        var store = root.GetProperty("store");
+        Assert.Equal(5, store.GetProperty("Coins").GetInt32());
+        Assert.Equal("open", store.GetProperty("q1").GetString());
+    }
+
+    [Fact]
+    public void A_dump_that_cannot_be_written_fails_the_run()
+    {
+        var blocker = Path.Combine(_dir, "file");
+        File.WriteAllText(blocker, "");
+
+        var (exit, _, errors) = Run("wait 0\n", Path.Combine(blocker, "dump.json"));
+
+        Assert.Equal(1, exit);
+        Assert.Contains("dump", errors, StringComparison.Ordinal);
+    }
+
+    private (int Exit, World? World, string Errors) Run(string script, string? dump = null)
+    {
+        var path = Path.Combine(_dir, "script.txt");
+        File.WriteAllText(path, script);
+        World? world = null;
+        var errors = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            var exit = GameHost.Run(
+                new LaunchOptions { Headless = true, ScriptPath = path, DumpPath = dump, DataDir = Path.Combine(_dir, "data") },
+                new HostSetup { StartScene = ("fixture", 7, BuildFixture), LogSink = _ => { }, OnWorldReady = w => world = w });
+            return (exit, world, errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+    }
+
+    private static void BuildFixture(World w)
+    {
+        var canvas = w.Create<Canvas>("Canvas");
+        var play = w.Create<Image>("Play", canvas.Object);
+        play.Object.Tag = "Player";
+        play.Object.Layer = 5;
+        play.Transform.LocalPosition = new Vector3(300, -200, 0);
+        play.Size = new Vector2(200, 100);
+        play.Color = new Color(1, 0.5f, 0, 1);
+        var counter = play.Object.AddComponent<Counter>();
+        play.Object.AddComponent<Button>().Bind(counter, nameof(Counter.Add));
+        var hidden = w.Create<Image>("Hidden", canvas.Object);
+        hidden.Object.SetActive(false);
+        counter.Partner = w.Create("Loose");
+        w.Store.SetInt("Coins", 5);
+        w.Store.SetString("q1", "open");
+    }
+}
+
+/// <summary>A fixture component that counts its calls; its data are public fields, as the game's components keep theirs.</summary>
+public sealed class Counter : Behaviour
+{
+#pragma warning disable CA1051 // the dump must read fields the way game components declare them
+    public int Count;
+
+    public SceneObject? Partner;
+#pragma warning restore CA1051
+
+    public void Add() => Count++;
+}
