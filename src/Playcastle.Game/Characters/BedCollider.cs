@@ -54,9 +54,10 @@ public sealed class BedCollider : Behaviour
 
     public static BedCollider? Instance => _instance is { } i && !i.Object.IsDestroyed ? i : null;
 
+    // The first board of this scene; one left over from a scene (or a world) that is gone does not count.
     public override void Awake()
     {
-        if (Instance is null)
+        if (Instance is not { } first || first.World != World || first.Object.Scene != Object.Scene)
             _instance = this;
     }
 

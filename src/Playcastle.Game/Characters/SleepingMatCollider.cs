@@ -42,7 +42,7 @@ public sealed class SleepingMatCollider : Behaviour
         if (!other.CompareTag(RollerTag))
             return;
         var spot = SpotNumber(Name);
-        if (spot == 0 || other.Object.Name != MatName(spot))
+        if (spot == 0 || other.Object.Name != MatName(spot) || !MovedByTheChild(other.Object))
             return;
         Unroll(spot, other.Object);
     }
@@ -65,6 +65,11 @@ public sealed class SleepingMatCollider : Behaviour
         if (GetComponent<Button>() is { } button)
             button.Enabled = false;
     }
+
+    // A mat that the finger carries here or has just let go of; one rolled up in place (shown again on
+    // the spot) or lying there since the room opened stays rolled until it is carried away and back.
+    private static bool MovedByTheChild(SceneObject mat) =>
+        DragAndDropOrlo.Instance is { } drag && (drag.draggedObject == mat || drag.recenetDropObject == mat);
 
     private void Unroll(int spot, SceneObject mat)
     {

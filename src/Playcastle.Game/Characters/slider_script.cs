@@ -93,6 +93,7 @@ public sealed class slider_script : Behaviour
         {
             if (k == 7 && !WolfAvailable)
                 break;
+            StopIcon(k);
             MoveIcon(k, pos, 0.02f, 0f, Ease.InSine);
             ScaleIcon(k, 0f, 0.02f, 0f, Ease.InSine);
         }
@@ -145,12 +146,14 @@ public sealed class slider_script : Behaviour
         for (var k = 1; k <= 6; k++)
         {
             var delay = 0.1f * (k - 1);
+            StopIcon(k);
             MoveIcon(k, OpenX(k), 0.2f, delay, Ease.OutSine);
             ScaleIcon(k, IconScale, 0.2f, delay, Ease.OutSine);
         }
 
         if (WolfAvailable)
         {
+            StopIcon(7);
             MoveIcon(7, pos7, 0.2f, 0.6f, Ease.OutSine);
             ScaleIcon(7, WolfIconScale, 0.2f, 0.6f, Ease.OutSine);
         }
@@ -172,6 +175,7 @@ public sealed class slider_script : Behaviour
         {
             if (k == 7 && !WolfAvailable)
                 break;
+            StopIcon(k);
             MoveIcon(k, pos, 0.2f, FoldMoveDelays[k - 1], Ease.InSine);
             ScaleIcon(k, 0f, 0.25f, FoldScaleDelays[k - 1], Ease.InSine);
         }
@@ -185,6 +189,14 @@ public sealed class slider_script : Behaviour
             return;
         ab.SetActive(true);
         ab.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+    }
+
+    // A fold still waiting out its delays must not shrink icons that are fanning out again (and the other
+    // way round): the newest moves of an icon replace the older ones.
+    private void StopIcon(int k)
+    {
+        if (Icon(k) is { IsDestroyed: false } icon)
+            World.Tweens.KillAll(icon.Transform);
     }
 
     private void MoveIcon(int k, float x, float duration, float delay, Ease ease)
