@@ -44,6 +44,9 @@ public sealed partial class World
         Camera = new Camera();
         Pointer = new Pointer(this);
         Ui = new UiSystem(this);
+
+        // Ray casts break distance ties by what is drawn on top, so they follow the renderer's order.
+        Physics.DrawOrderComparer = Ui.DrawOrder.Compare;
         Audio = new AudioSystem(this);
         Store = options.Store
             ?? (options.StoreFolder is null ? PersistentStore.InMemory(Log) : PersistentStore.Open(Log, options.StoreFolder));

@@ -15,7 +15,28 @@ public sealed class BoxCollider : Behaviour
     [NotCopied] internal int PairCount;
     [NotCopied] internal bool WarnedBadShape;
 
-    public Vector2 Size { get; set; } = Vector2.One;
+    // Queries read thousands of these per call; keeping the transform at hand saves a hop through the object.
+    [NotCopied] private Transform? _transform;
+
+    // The body as last looked up, with the ancestors it was looked up through and the physics' body
+    // epoch then: the step reuses it while neither the chain nor the set of bodies has changed.
+    [NotCopied] private RigidBody? _cachedBody;
+    [NotCopied] private int _cachedBodyEpoch;
+    [NotCopied] private Transform[] _cachedChain = [];
+    [NotCopied] private int _cachedChainLength;
+    private Vector2 _size = Vector2.One;
+    private Vector2 _halfSize = new(0.5f);
+
+    /// <summary>Width and height in the object's local units; a negative one counts as its size.</summary>
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            _halfSize = Vector2.Abs(value) * 0.5f;
+        }
+    }
 
     public Vector2 Offset { get; set; }
 
@@ -37,14 +58,60 @@ public sealed class BoxCollider : Behaviour
     /// <summary>Whether the world point lies in the box (edges count).</summary>
     public bool OverlapPoint(Vector2 point) => WorldShape.Contains(point);
 
-    internal BoxShape WorldShape
+    internal RigidBody? BodyFor(int epoch)
     {
-        get
+        if (epoch != _cachedBodyEpoch || !ChainUnchanged())
         {
-            var m = Transform.LocalToWorld;
-            return BoxShape.FromLocal(m, Offset, Size);
+            _cachedBody = AttachedRigidBody;
+            _cachedBodyEpoch = epoch;
+            RecordChain();
+        }
+
+        return _cachedBody;
+    }
+
+    internal BoxShape WorldShape => BoxShape.FromLocal(OwnTransform.LocalToWorld, Offset, _halfSize);
+
+    private Transform OwnTransform => _transform ??= Transform;
+
+    private bool ChainUnchanged()
+    {
+        var t = OwnTransform.Parent;
+        for (var i = 0; i < _cachedChainLength; i++, t = t.Parent)
+        {
+            if (t != _cachedChain[i])
+                return false;
+        }
+
+        return t is null;
+    }
+
+    private void RecordChain()
+    {
+        _cachedChainLength = 0;
+        for (var t = OwnTransform.Parent; t is not null; t = t.Parent)
+        {
+            if (_cachedChainLength == _cachedChain.Length)
+                Array.Resize(ref _cachedChain, Math.Max(4, _cachedChain.Length * 2));
+            _cachedChain[_cachedChainLength++] = t;
         }
     }
+
+    /// <summary>
+    /// The world rectangle without building the whole shape, for the queries' quick rejection; the
+    /// matrix is handed back so the exact test need not read the transform again.
+    /// </summary>
+    internal Bounds2D QuickBounds(out Matrix3x2 m)
+    {
+        m = OwnTransform.LocalToWorld;
+        var o = Offset;
+        var h = _halfSize;
+        var c = new Vector2((o.X * m.M11) + (o.Y * m.M21) + m.M31, (o.X * m.M12) + (o.Y * m.M22) + m.M32);
+        var e = new Vector2((MathF.Abs(m.M11) * h.X) + (MathF.Abs(m.M21) * h.Y), (MathF.Abs(m.M12) * h.X) + (MathF.Abs(m.M22) * h.Y));
+        return new Bounds2D(c - e, c + e);
+    }
+
+    internal BoxShape ShapeFrom(in Matrix3x2 m) => BoxShape.FromLocal(m, Offset, _halfSize);
 
     public override void OnEnable() => World.Physics.Register(this);
 

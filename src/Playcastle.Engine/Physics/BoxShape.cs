@@ -13,17 +13,37 @@ internal readonly struct BoxShape
     public readonly Vector2 HalfX;
     public readonly Vector2 HalfY;
 
+    // The half-axes as unit directions and lengths, and whether they stand at right angles, so that the
+    // separating-axis test of two such boxes needs no square roots.
+    private readonly Vector2 _unitX;
+    private readonly Vector2 _unitY;
+    private readonly float _lengthX;
+    private readonly float _lengthY;
+    private readonly bool _rightAngled;
+
     public BoxShape(Vector2 center, Vector2 halfX, Vector2 halfY)
     {
         Center = center;
         HalfX = halfX;
         HalfY = halfY;
+        _lengthX = halfX.Length();
+        _lengthY = halfY.Length();
+        _unitX = _lengthX > 1e-12f ? halfX / _lengthX : Vector2.Zero;
+        _unitY = _lengthY > 1e-12f ? halfY / _lengthY : Vector2.Zero;
+        _rightAngled = _lengthX > 1e-12f && _lengthY > 1e-12f && MathF.Abs(Vector2.Dot(_unitX, _unitY)) < 1e-5f;
     }
 
-    public static BoxShape FromLocal(in Matrix3x2 m, Vector2 offset, Vector2 size)
+    private BoxShape(in BoxShape shape, Vector2 center)
     {
-        var hx = MathF.Abs(size.X) * 0.5f;
-        var hy = MathF.Abs(size.Y) * 0.5f;
+        this = shape;
+        Center = center;
+    }
+
+    /// <summary>The box of half-size <paramref name="half"/> around <paramref name="offset"/>, carried by <paramref name="m"/>.</summary>
+    public static BoxShape FromLocal(in Matrix3x2 m, Vector2 offset, Vector2 half)
+    {
+        var hx = half.X;
+        var hy = half.Y;
         return new BoxShape(
             Vector2.Transform(offset, m),
             new Vector2(m.M11 * hx, m.M12 * hx),
@@ -41,7 +61,7 @@ internal readonly struct BoxShape
         }
     }
 
-    public BoxShape Translate(Vector2 by) => new(Center + by, HalfX, HalfY);
+    public BoxShape Translate(Vector2 by) => new(this, Center + by);
 
     /// <summary>Edges count as inside; a box with no area contains nothing.</summary>
     public bool Contains(Vector2 point)
@@ -94,6 +114,8 @@ internal readonly struct BoxShape
     {
         if (a.IsAxisAligned && b.IsAxisAligned)
             return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
+        if (a._rightAngled && b._rightAngled)
+            return OrientedPenetration(a, b, out normal);
 
         var best = float.PositiveInfinity;
         normal = Vector2.UnitY;
@@ -122,6 +144,38 @@ internal readonly struct BoxShape
 
         normal = nx;
         return dx;
+    }
+
+    /// <summary>Two boxes with right angles: each one's axes are the other's edge normals.</summary>
+    private static float OrientedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    {
+        var t = b.Center - a.Center;
+        var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
+        var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
+        var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
+        var yy = MathF.Abs(Vector2.Dot(a._unitY, b._unitY));
+
+        var best = float.PositiveInfinity;
+        normal = Vector2.UnitY;
+        Overlap(a._unitX, a._lengthX + (b._lengthX * xx) + (b._lengthY * xy), t, ref best, ref normal);
+        Overlap(a._unitY, a._lengthY + (b._lengthX * yx) + (b._lengthY * yy), t, ref best, ref normal);
+        Overlap(b._unitX, b._lengthX + (a._lengthX * xx) + (a._lengthY * yx), t, ref best, ref normal);
+        Overlap(b._unitY, b._lengthY + (a._lengthX * xy) + (a._lengthY * yy), t, ref best, ref normal);
+        return best;
+    }
+
+    /// <summary>Along a unit axis the boxes overlap by their summed reach less the distance of their centres.</summary>
+    private static void Overlap(Vector2 axis, float reach, Vector2 between, ref float best, ref Vector2 normal)
+    {
+        var d = Vector2.Dot(between, axis);
+        var depth = reach - MathF.Abs(d);
+        if (depth < best)
+        {
+            best = depth;
+
+            // The other box lies ahead along the axis when d > 0, so this one leaves backwards.
+            normal = d > 0 ? -axis : axis;
+        }
     }
 
     private static void TestAxis(in BoxShape a, in BoxShape b, Vector2 edge, ref float best, ref Vector2 normal)

@@ -11,6 +11,10 @@ internal sealed class ContactPair
 {
     public BoxCollider A = null!;
     public BoxCollider B = null!;
+
+    // The bodies as the latest step saw them: callbacks also go to their objects.
+    public RigidBody? BodyA;
+    public RigidBody? BodyB;
     public PairKind Kind;
     public long Key;
     public int Stamp;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Playcastle.Engine;
 
 /// <summary>
@@ -31,9 +33,24 @@ public static class HierarchyOrder
         }
 
         if (x.Parent is not null)
-            return x.SiblingIndex.CompareTo(y.SiblingIndex);
+            return CompareSiblings(x.Parent.Children, x, y);
         var byScene = SceneRank(x.Object).CompareTo(SceneRank(y.Object));
         return byScene != 0 ? byScene : x.SiblingIndex.CompareTo(y.SiblingIndex);
+    }
+
+    // Rooms hold many siblings: one scan for whichever comes first, comparing references only.
+    private static int CompareSiblings(IReadOnlyList<Transform> siblings, Transform x, Transform y)
+    {
+        var span = siblings is List<Transform> list ? CollectionsMarshal.AsSpan(list) : siblings.ToArray();
+        foreach (var t in span)
+        {
+            if (ReferenceEquals(t, x))
+                return -1;
+            if (ReferenceEquals(t, y))
+                return 1;
+        }
+
+        return 0;
     }
 
     private static int Depth(Transform t)

@@ -17,16 +17,17 @@ public sealed partial class Physics2D
     private bool _delivering;
 
     /// <summary>Records that two colliders touch in this step: a new pair enters, a known one stays.</summary>
-    private void Touch(BoxCollider a, RigidBody? bodyA, BoxCollider b, RigidBody? bodyB, PairKind kind, Vector2 point, Vector2 normal, int stamp)
+    private void Touch(Side sa, Side sb, PairKind kind, Vector2 point, Vector2 normal, int stamp)
     {
-        if (a.Id > b.Id)
+        if (sa.Id > sb.Id)
         {
-            (a, b) = (b, a);
-            (bodyA, bodyB) = (bodyB, bodyA);
+            (sa, sb) = (sb, sa);
             normal = -normal;
         }
 
-        var key = ((long)a.Id << 32) | (uint)b.Id;
+        var a = sa.Collider;
+        var b = sb.Collider;
+        var key = ((long)sa.Id << 32) | (uint)sb.Id;
         if (_pairsByKey.TryGetValue(key, out var pair) && pair.Kind != kind)
         {
             // A collider turned trigger (or back) while touching: the old kind of pair ends, the new begins.
@@ -37,7 +38,7 @@ public sealed partial class Physics2D
         var entering = pair is null;
         if (pair is null)
         {
-            pair = new ContactPair { A = a, B = b, Kind = kind, Key = key, Index = _pairs.Count };
+            pair = new ContactPair { A = a, B = b, BodyA = sa.Body, BodyB = sb.Body, Kind = kind, Key = key, Index = _pairs.Count };
             if (kind == PairKind.Collision)
             {
                 pair.ForA = new Collision2D { Collider = b };
@@ -51,16 +52,18 @@ public sealed partial class Physics2D
         }
 
         pair.Stamp = stamp;
+        pair.BodyA = sa.Body;
+        pair.BodyB = sb.Body;
         if (kind == PairKind.Trigger)
         {
-            _events.Add(new PhysicsEvent(entering ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, a, b, null, null));
+            _events.Add(new PhysicsEvent(entering ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, pair));
             return;
         }
 
-        var relative = VelocityOf(bodyA) - VelocityOf(bodyB);
-        pair.ForA!.Set(a, b, bodyB, point, normal, relative);
-        pair.ForB!.Set(b, a, bodyA, point, -normal, -relative);
-        _events.Add(new PhysicsEvent(entering ? PhysicsEventKind.CollisionEnter : PhysicsEventKind.CollisionStay, a, b, pair.ForA, pair.ForB));
+        var relative = sa.Velocity - sb.Velocity;
+        pair.ForA!.Set(a, b, sb.Body, point, normal, relative);
+        pair.ForB!.Set(b, a, sa.Body, point, -normal, -relative);
+        _events.Add(new PhysicsEvent(entering ? PhysicsEventKind.CollisionEnter : PhysicsEventKind.CollisionStay, pair));
     }
 
     private void EndStalePairs(int stamp)
@@ -95,7 +98,7 @@ public sealed partial class Physics2D
         pair.A.PairCount--;
         pair.B.PairCount--;
         var kind = pair.Kind == PairKind.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit;
-        _events.Add(new PhysicsEvent(kind, pair.A, pair.B, pair.ForA, pair.ForB));
+        _events.Add(new PhysicsEvent(kind, pair));
     }
 
     /// <summary>Delivers the queued callbacks; events that handlers cause are delivered in the same pass.</summary>
@@ -108,9 +111,9 @@ public sealed partial class Physics2D
         {
             for (var i = 0; i < _events.Count; i++)
             {
-                var e = _events[i];
-                DeliverSide(e.Kind, e.A, e.B, e.ForA);
-                DeliverSide(e.Kind, e.B, e.A, e.ForB);
+                var (kind, pair) = _events[i];
+                DeliverSide(kind, pair.A, pair.BodyA, pair.B, pair.ForA);
+                DeliverSide(kind, pair.B, pair.BodyB, pair.A, pair.ForB);
             }
         }
         finally
@@ -120,13 +123,10 @@ public sealed partial class Physics2D
         }
     }
 
-    private static void DeliverSide(PhysicsEventKind kind, BoxCollider self, BoxCollider other, Collision2D? collision)
+    private static void DeliverSide(PhysicsEventKind kind, BoxCollider self, RigidBody? body, BoxCollider other, Collision2D? collision)
     {
-        if (!self.IsAttached)
-            return;
         var own = self.Object;
         SendTo(own, kind, other, collision);
-        var body = self.AttachedRigidBody;
         if (body is not null && body.Object != own)
             SendTo(body.Object, kind, other, collision);
     }
@@ -156,6 +156,6 @@ public sealed partial class Physics2D
         }
     }
 
-    private static Vector2 VelocityOf(RigidBody? body) =>
-        body is null || body.BodyType == RigidBodyType.Static ? Vector2.Zero : body.Velocity;
+    /// <summary>One collider of a touching pair as the step saw it.</summary>
+    private readonly record struct Side(BoxCollider Collider, int Id, RigidBody? Body, Vector2 Velocity);
 }

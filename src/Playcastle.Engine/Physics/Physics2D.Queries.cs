@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Playcastle.Engine;
 
@@ -38,14 +39,15 @@ public sealed partial class Physics2D
         var end = origin + (unit * (float.IsPositiveInfinity(reach) ? 0f : reach));
         var sweep = float.IsPositiveInfinity(reach) ? (Bounds2D?)null : new Bounds2D(Vector2.Min(origin, end), Vector2.Max(origin, end));
 
-        foreach (var c in _colliders)
+        var everyLayer = layerMask == AllLayers;
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
-            if (!InMask(c.Object.Layer, layerMask))
+            if (!everyLayer && !InMask(c.Object.Layer, layerMask))
                 continue;
-            var shape = c.WorldShape;
-            if (sweep is { } s && !s.Overlaps(shape.Bounds))
+            var bounds = c.QuickBounds(out var m);
+            if (sweep is { } s && !s.Overlaps(bounds))
                 continue;
-            if (shape.Raycast(origin, unit, reach, out var at, out var normal))
+            if (c.ShapeFrom(m).Raycast(origin, unit, reach, out var at, out var normal))
                 Insert(results, new RaycastHit2D(c, origin + (unit * at), normal, at));
         }
 
@@ -77,9 +79,12 @@ public sealed partial class Physics2D
             return 0;
         }
 
-        foreach (var c in _colliders)
+        var everyLayer = layerMask == AllLayers;
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
-            if (InMask(c.Object.Layer, layerMask) && c.WorldShape.Contains(point))
+            if (!everyLayer && !InMask(c.Object.Layer, layerMask))
+                continue;
+            if (c.QuickBounds(out var m).Contains(point) && c.ShapeFrom(m).Contains(point))
                 InsertTopmostFirst(results, c);
         }
 
@@ -97,9 +102,9 @@ public sealed partial class Physics2D
         }
 
         var m = Matrix3x2.CreateRotation(angle * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(center);
-        var query = BoxShape.FromLocal(m, Vector2.Zero, size);
+        var query = BoxShape.FromLocal(m, Vector2.Zero, Vector2.Abs(size) * 0.5f);
         var bounds = query.Bounds;
-        foreach (var c in _colliders)
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
             if (!InMask(c.Object.Layer, layerMask))
                 continue;

@@ -1,16 +1,24 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Playcastle.Engine;
 
 public sealed partial class Physics2D
 {
-    private const int ResolvePasses = 3;
-
-    private readonly UniformGrid _grid = new();
+    private readonly Broadphase _broadphase = new();
     private readonly List<(int A, int B)> _overlaps = [];
     private readonly List<Candidate> _candidates = [];
+    private readonly List<Candidate> _contacts = [];
     private Proxy[] _proxies = new Proxy[64];
     private Bounds2D[] _proxyBounds = new Bounds2D[64];
+    private bool[] _proxyHasBody = new bool[64];
+
+    // What the plain colliders (those without a body) were in the last step, to tell whether any moved.
+    private int[] _lastIds = new int[64];
+    private Bounds2D[] _lastBounds = new Bounds2D[64];
+    private bool[] _lastHadBody = new bool[64];
+    private int _lastProxyCount = -1;
+    private bool _plainChanged;
     private BodyEntry[] _stepBodies = new BodyEntry[16];
     private int _proxyCount;
     private int _stepBodyCount;
@@ -27,11 +35,18 @@ public sealed partial class Physics2D
         _stamp++;
         Integrate(seconds);
         BuildProxies();
-        _grid.FindPairs(_proxyBounds.AsSpan(0, _proxyCount), _overlaps);
+        _broadphase.FindPairs(_proxyBounds.AsSpan(0, _proxyCount), _proxyHasBody.AsSpan(0, _proxyCount), _plainChanged, _overlaps);
         SelectCandidates();
         Resolve();
         Classify();
         EndStalePairs(_stamp);
+
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies))
+        {
+            body.SettledLocalPosition = body.Transform.LocalPosition;
+            body.HasSettled = true;
+            body.VelocitySetByGame = false;
+        }
 
         // The step's buffers must not keep removed objects alive.
         Array.Clear(_proxies, 0, _proxyCount);
@@ -41,11 +56,14 @@ public sealed partial class Physics2D
 
     private void Integrate(float dt)
     {
-        foreach (var body in _bodies)
+        foreach (var body in CollectionsMarshal.AsSpan(_bodies))
         {
             if (!body.Simulated || body.BodyType == RigidBodyType.Static)
                 continue;
             var v = body.Velocity;
+            if (body.BodyType == RigidBodyType.Dynamic && body.HasSettled && !body.VelocitySetByGame
+                && body.Transform.LocalPosition != body.SettledLocalPosition)
+                v = Vector2.Zero;
             if (body.BodyType == RigidBodyType.Dynamic)
                 v += _gravity * body.GravityScale * dt;
             if (!float.IsFinite(v.X) || !float.IsFinite(v.Y))
@@ -56,7 +74,7 @@ public sealed partial class Physics2D
                 v = Vector2.Zero;
             }
 
-            body.Velocity = v;
+            body.SetVelocityFromStep(v);
             if (v != Vector2.Zero)
             {
                 var p = body.Transform.Position;
@@ -71,13 +89,20 @@ public sealed partial class Physics2D
         _stepBodyCount = 0;
         if (_proxies.Length < _colliders.Count)
         {
-            _proxies = new Proxy[_colliders.Count * 2];
-            _proxyBounds = new Bounds2D[_colliders.Count * 2];
+            var size = _colliders.Count * 2;
+            _proxies = new Proxy[size];
+            _proxyBounds = new Bounds2D[size];
+            _proxyHasBody = new bool[size];
+            Array.Resize(ref _lastIds, size);
+            Array.Resize(ref _lastBounds, size);
+            Array.Resize(ref _lastHadBody, size);
         }
 
-        foreach (var c in _colliders)
+        var plainChanged = false;
+
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
-            var body = c.AttachedRigidBody;
+            var body = c.BodyFor(_bodyEpoch);
             if (body is not null && (body.RegistryIndex < 0 || !body.Simulated))
                 continue;
             var shape = c.WorldShape;
@@ -94,6 +119,7 @@ public sealed partial class Physics2D
             var bodyIndex = body is null ? -1 : StepIndexOf(body);
             ref var proxy = ref _proxies[index];
             proxy.Collider = c;
+            proxy.Id = c.Id;
             proxy.Body = bodyIndex;
             proxy.Shape = shape;
             proxy.Layer = c.Object.Layer;
@@ -105,8 +131,22 @@ public sealed partial class Physics2D
                 _stepBodies[bodyIndex].FirstProxy = index;
             }
 
-            _proxyBounds[index] = bounds.Inflate(ContactSkin);
+            var inflated = bounds.Inflate(ContactSkin);
+            var hasBody = bodyIndex >= 0;
+            _proxyBounds[index] = inflated;
+            _proxyHasBody[index] = hasBody;
+            if (hasBody != _lastHadBody[index] || (!hasBody && (c.Id != _lastIds[index] || inflated != _lastBounds[index])))
+            {
+                plainChanged = true;
+                _lastHadBody[index] = hasBody;
+                _lastIds[index] = c.Id;
+                _lastBounds[index] = inflated;
+            }
         }
+
+        _plainChanged = plainChanged || _proxyCount != _lastProxyCount;
+
+        _lastProxyCount = _proxyCount;
     }
 
     private int StepIndexOf(RigidBody body)
@@ -117,13 +157,23 @@ public sealed partial class Physics2D
             Array.Resize(ref _stepBodies, _stepBodies.Length * 2);
         body.StepStamp = _stamp;
         body.StepIndex = _stepBodyCount;
-        _stepBodies[_stepBodyCount] = new BodyEntry { Body = body, Type = body.BodyType, FirstProxy = -1 };
+        var type = body.BodyType;
+        _stepBodies[_stepBodyCount] = new BodyEntry
+        {
+            Body = body,
+            Type = type,
+            Velocity = type == RigidBodyType.Static ? Vector2.Zero : body.Velocity,
+            MetVelocity = type == RigidBodyType.Static ? Vector2.Zero : body.Velocity,
+            FirstProxy = -1,
+            MovedPass = -1,
+        };
         return _stepBodyCount++;
     }
 
     private void SelectCandidates()
     {
         _candidates.Clear();
+        _contacts.Clear();
         foreach (var (a, b) in _overlaps)
         {
             ref readonly var pa = ref _proxies[a];
@@ -137,63 +187,11 @@ public sealed partial class Physics2D
             }
 
             if (TypeOf(pa.Body) == RigidBodyType.Dynamic || TypeOf(pb.Body) == RigidBodyType.Dynamic)
-                _candidates.Add(new Candidate(a, b, PairKind.Collision));
-        }
-    }
-
-    /// <summary>Pushes dynamic bodies out of the solids they sank into, along the smallest overlap.</summary>
-    private void Resolve()
-    {
-        for (var pass = 0; pass < ResolvePasses; pass++)
-        {
-            var moved = false;
-            foreach (var c in _candidates)
             {
-                if (c.Kind != PairKind.Collision)
-                    continue;
-                var depth = BoxShape.Penetration(_proxies[c.A].Shape, _proxies[c.B].Shape, out var normal);
-                if (depth <= 0)
-                    continue;
-                moved |= depth > 1e-5f;
-                Separate(_proxies[c.A].Body, _proxies[c.B].Body, normal, depth);
+                _candidates.Add(new Candidate(a, b, PairKind.Collision));
+                _contacts.Add(new Candidate(a, b, PairKind.Collision));
             }
-
-            if (!moved)
-                return;
         }
-    }
-
-    /// <summary>Body a leaves body b along <paramref name="normal"/>; velocity into the surface is cancelled.</summary>
-    private void Separate(int a, int b, Vector2 normal, float depth)
-    {
-        var aDynamic = TypeOf(a) == RigidBodyType.Dynamic;
-        var bDynamic = TypeOf(b) == RigidBodyType.Dynamic;
-        var share = aDynamic && bDynamic ? 0.5f : 1f;
-        var va = a < 0 ? Vector2.Zero : VelocityOf(_stepBodies[a].Body);
-        var vb = b < 0 ? Vector2.Zero : VelocityOf(_stepBodies[b].Body);
-        var approach = Vector2.Dot(va - vb, normal);
-        if (aDynamic)
-        {
-            MoveBody(a, normal * (depth * share));
-            if (approach < 0)
-                _stepBodies[a].Body.Velocity = va - (normal * (approach * share));
-        }
-
-        if (bDynamic)
-        {
-            MoveBody(b, -normal * (depth * share));
-            if (approach < 0)
-                _stepBodies[b].Body.Velocity = vb + (normal * (approach * share));
-        }
-    }
-
-    private void MoveBody(int bodyIndex, Vector2 delta)
-    {
-        var t = _stepBodies[bodyIndex].Body.Transform;
-        var p = t.Position;
-        t.Position = new Vector3(p.X + delta.X, p.Y + delta.Y, p.Z);
-        for (var i = _stepBodies[bodyIndex].FirstProxy; i >= 0; i = _proxies[i].NextInBody)
-            _proxies[i].Shape = _proxies[i].Shape.Translate(delta);
     }
 
     /// <summary>Records every candidate that touches after resolution; triggers need a real overlap.</summary>
@@ -210,19 +208,23 @@ public sealed partial class Physics2D
             var ba = pa.Shape.Bounds;
             var bb = pb.Shape.Bounds;
             var point = (Vector2.Max(ba.Min, bb.Min) + Vector2.Min(ba.Max, bb.Max)) * 0.5f;
-            Touch(pa.Collider, BodyOf(pa.Body), pb.Collider, BodyOf(pb.Body), c.Kind, point, normal, _stamp);
+            Touch(SideOf(pa), SideOf(pb), c.Kind, point, normal, _stamp);
         }
     }
 
     private RigidBodyType? TypeOf(int bodyIndex) => bodyIndex < 0 ? null : _stepBodies[bodyIndex].Type;
 
-    private RigidBody? BodyOf(int bodyIndex) => bodyIndex < 0 ? null : _stepBodies[bodyIndex].Body;
+    // Contacts report the velocities the bodies met with, before any was cancelled.
+    private Side SideOf(in Proxy p) => p.Body < 0
+        ? new Side(p.Collider, p.Id, null, Vector2.Zero)
+        : new Side(p.Collider, p.Id, _stepBodies[p.Body].Body, _stepBodies[p.Body].MetVelocity);
 
     private readonly record struct Candidate(int A, int B, PairKind Kind);
 
     private struct Proxy
     {
         public BoxCollider Collider;
+        public int Id;
         public int Body;
         public BoxShape Shape;
         public int Layer;
@@ -234,6 +236,13 @@ public sealed partial class Physics2D
     {
         public RigidBody Body;
         public RigidBodyType Type;
+
+        // Read once when the body joins the step; pushes change it here and write it back once.
+        public Vector2 Velocity;
+        public Vector2 MetVelocity;
+        public bool VelocityChanged;
         public int FirstProxy;
+        public Vector2 Push;
+        public int MovedPass;
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class Physics2D
     private readonly uint[] _ignoredLayers = new uint[32];
     private Vector2 _gravity = new(0f, -9.81f);
     private int _nextColliderId;
+    private int _bodyEpoch = 1;
     private bool _warnedComparer;
 
     internal Physics2D(World world)
@@ -118,10 +119,13 @@ public sealed partial class Physics2D
         }
     }
 
+    internal void BodiesChanged() => _bodyEpoch++;
+
     internal void Register(RigidBody body)
     {
         if (body.RegistryIndex >= 0)
             return;
+        _bodyEpoch++;
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
     }
@@ -132,6 +136,7 @@ public sealed partial class Physics2D
             return;
         SwapRemove(_bodies, body.RegistryIndex, static (b, i) => b.RegistryIndex = i);
         body.RegistryIndex = -1;
+        _bodyEpoch++;
     }
 
     /// <summary>Negative when <paramref name="a"/> is drawn beneath <paramref name="b"/>.</summary>

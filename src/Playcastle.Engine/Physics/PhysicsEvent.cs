@@ -11,4 +11,4 @@ internal enum PhysicsEventKind
 }
 
 /// <summary>A callback waiting to be delivered to both sides of a pair.</summary>
-internal readonly record struct PhysicsEvent(PhysicsEventKind Kind, BoxCollider A, BoxCollider B, Collision2D? ForA, Collision2D? ForB);
+internal readonly record struct PhysicsEvent(PhysicsEventKind Kind, ContactPair Pair);

@@ -59,6 +59,10 @@ public sealed class BodyTests
         Assert.Null(toCrate.Body);
         Assert.Equal(2f, toCrate.Point.X, 3);
         Assert.Equal(0f, toCrate.Point.Y, 2);
+
+        // The speed they met with, not what is left after the fall was stopped.
+        Assert.Equal(-0.1962f, toCrate.RelativeVelocity.Y, 3);
+        Assert.Equal(0.1962f, toFloor.RelativeVelocity.Y, 3);
     }
 
     [Fact]
@@ -156,6 +160,66 @@ public sealed class BodyTests
         world.Tick(1f / 60);
         Assert.True(crate.Transform.Position.Y < 5f);
         Assert.Equal(["trigger-enter:sensor"], probe.Events);
+    }
+
+    [Fact]
+    public void A_body_held_in_place_by_the_game_does_not_build_up_a_fall_between_frames()
+    {
+        var world = new World();
+        var toy = world.Box("toy", 0, 0);
+        toy.Body();
+        var probe = toy.Probe();
+        var chair = world.Box("chair", 0, -1.6f);
+        chair.IsTrigger = true;
+
+        // Held at the finger for five seconds, as the drag controller does in every frame's update.
+        for (var i = 0; i < 300; i++)
+        {
+            world.Tick(1f / 60);
+            toy.Transform.Position = Vector3.Zero;
+        }
+
+        Assert.Empty(probe.Events);
+    }
+
+    public enum Placement
+    {
+        LeftAlone,
+        ParentScrolls,
+        PlacedElsewhere,
+        PlacedAndThrown,
+    }
+
+    // After 40 steps of falling, 10 more: velocity gains g * dt = 0.1962 before each move of v * dt.
+    [Theory]
+    [InlineData(Placement.LeftAlone, -1.7854f, -9.81f)]
+    [InlineData(Placement.ParentScrolls, -1.7854f, -9.81f)]
+    [InlineData(Placement.PlacedElsewhere, -0.2158f, -1.962f)]
+    [InlineData(Placement.PlacedAndThrown, -4.2158f, -21.962f)]
+    public void A_body_keeps_its_fall_unless_the_game_places_it(Placement placement, float fall, float velocity)
+    {
+        var world = new World();
+        var room = world.Create("room");
+        var toy = world.Box("toy", 0, 0, parent: room);
+        var body = toy.Body();
+        world.Steps(40);
+
+        if (placement is Placement.PlacedElsewhere or Placement.PlacedAndThrown)
+            toy.Transform.Position = new Vector3(3, 5, 0);
+        if (placement == Placement.PlacedAndThrown)
+            body.Velocity = new Vector2(0, -20);
+        var start = toy.Transform.LocalPosition.Y;
+
+        for (var i = 0; i < 10; i++)
+        {
+            // A scrolling room moves the toy's parent, not the toy.
+            if (placement == Placement.ParentScrolls)
+                room.Transform.LocalPosition += new Vector3(1, 0, 0);
+            world.Steps(1);
+        }
+
+        Assert.Equal(fall, toy.Transform.LocalPosition.Y - start, 3);
+        Assert.Equal(velocity, body.Velocity.Y, 3);
     }
 
     [Fact]

@@ -49,6 +49,21 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void A_canvas_with_a_higher_sort_order_is_on_top_for_ray_ties_even_when_its_root_comes_first()
+    {
+        var world = new World();
+        var front = world.Create("front");
+        front.AddComponent<Canvas>().SortOrder = 5;
+        var back = world.Create("back");
+        back.AddComponent<Canvas>().SortOrder = 0;
+        world.Box("toy", 0, 0, 200, 200, back);
+        world.Box("chair", 0, 0, 200, 200, front);
+
+        var p = new Vector2(0.3f, 0.2f);
+        Assert.Equal(["chair", "toy"], world.Physics.RaycastAll(p, p, 0.7f).Select(h => h.Object.Name));
+    }
+
+    [Fact]
     public void Hits_come_nearest_first_with_their_distance_point_and_face_normal()
     {
         var world = new World();
