@@ -45,33 +45,7 @@ public sealed partial class TovelleCharacters
         if (Drag is { } d)
             d.IsSitOnChair = false;
 
-        if (WearsPant)
-        {
-            pant.Sprite = normalPant;
-            pant.SetNativeSize();
-            SetBody(standingbody);
-            if (babyhand is not null)
-                babyhand.Enabled = true;
-        }
-        else if (WearsFrock)
-        {
-            if (Holding)
-            {
-                frog.Sprite = normalFrogHolding;
-                frog.SetNativeSize();
-                SetBody(standingbody);
-            }
-            else
-            {
-                frog.Sprite = normalFrog;
-                frog.SetNativeSize();
-                if (bodymale is not null)
-                    bodymale.Enabled = true;
-                if (babyhand is not null)
-                    babyhand.Enabled = true;
-            }
-        }
-
+        ShowStandingSprites();
         itemPicker.Transform.LocalPosition = IsChild ? new Vector3(-97f, 71f, 0f) : new Vector3(-115f, 24f, 0f);
     });
 
@@ -155,40 +129,60 @@ public sealed partial class TovelleCharacters
         if (Drag is { } d)
             d.IsSitOnChair = true;
         isSitting = true;
-        if (WearsPant)
-        {
-            pant.Sprite = sittingPant;
-            pant.SetNativeSize();
-        }
-        else if (WearsFrock)
-        {
-            frog.Sprite = Holding ? sittingFrogHolding : sittingFrog;
-            frog.SetNativeSize();
-        }
-
+        ShowSittingSprites();
         Transform.SetParent(seat.Transform, keepWorldPosition: true);
     }
 
+    // Body and shoes follow the pose too (the art draws legs and feet in them), and a whole-costume outfit
+    // shown in the shirt image as well as in the pant or frock image changes with it.
     private void ShowSittingSprites()
     {
+        var worn = WornImage();
+        var costume = IsCostume(worn);
         if (WearsFrock)
-        {
             frog.Sprite = Holding ? sittingFrogHolding : sittingFrog;
-            SetBody(sittingbody);
-        }
         else if (WearsPant)
+            pant.Sprite = Holding ? sittingFrogHolding : sittingPant;
+        worn?.SetNativeSize();
+        SetBody(sittingbody);
+        if (costume)
+            shirt.Sprite = worn!.Sprite;
+        if (shoes is not null)
         {
-            if (Holding)
-            {
-                pant.Sprite = sittingFrogHolding;
-                SetBody(sittingbody);
-            }
-            else
-            {
-                pant.Sprite = sittingPant;
-            }
+            shoes.Sprite = sittingshoe;
+            shoes.SetNativeSize();
+            shoes.Transform.LocalPosition = new Vector3(17f, -149f, 0f);
         }
     }
+
+    private void ShowStandingSprites()
+    {
+        var worn = WornImage();
+        var costume = IsCostume(worn);
+        if (WearsPant)
+        {
+            pant.Sprite = normalPant;
+            if (babyhand is not null)
+                babyhand.Enabled = true;
+        }
+        else if (WearsFrock)
+        {
+            frog.Sprite = Holding ? normalFrogHolding : normalFrog;
+            if (bodymale is not null)
+                bodymale.Enabled = true;
+            if (babyhand is not null)
+                babyhand.Enabled = true;
+        }
+
+        worn?.SetNativeSize();
+        SetBody(standingbody);
+        if (costume)
+            shirt.Sprite = worn!.Sprite;
+    }
+
+    private Image? WornImage() => WearsFrock ? frog : WearsPant ? pant : null;
+
+    private bool IsCostume(Image? worn) => worn?.Sprite is { } sprite && shirt is { Sprite: { } top } && top == sprite;
 
     private void SetBody(Sprite? sprite)
     {

@@ -237,6 +237,10 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
         draggingItem = true;
         draggedObject = o;
+
+        // Off from the pick-up on, so that the room does not start sliding in the frame before the first drag.
+        if (CurrentScroll is not null)
+            CurrentScroll.Horizontal = false;
         var t = o.Transform;
         var position = t.Position;
         touchOffset = new Vector2(position.X, position.Y) - p;

@@ -1,68 +1,47 @@
-using Playcastle.Engine;
+using System.Numerics;
+using Playcastle.Game.Tests.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;
 
-/// <summary>The decorative blinks: the overlay that flashes and the face that closes its eyes.</summary>
 public sealed class BlinkTests : GameTest
 {
     [Fact]
-    public void The_blink_overlay_rests_1_5_to_3_s_and_flashes_for_at_most_0_4_s()
+    public void An_awake_character_blinks_one_second_open_and_four_tenths_closed()
     {
-        SceneObject overlay = null!;
-        Build(w => overlay = w.Create<BlinkEffect>("blink").Object);
-        var runs = new List<(bool Shown, float Seconds)>();
-        var shown = overlay.ActiveSelf;
-        var since = 0f;
+        TestCharacter who = null!;
+        Use(DragRoom.Run(r => who = r.Character("boy1", "Boy", new Vector2(0f, -190f))));
+        var lids = who.Character.eyes;
 
-        for (var frame = 1; frame <= 60 * 40; frame++)
+        // Lengths of the runs of frames with the eyelids off and on, over five seconds.
+        var runs = new List<(bool Closed, float Seconds)>();
+        var last = lids.Enabled;
+        var since = 0f;
+        for (var frame = 0; frame < 300; frame++)
         {
             Tick();
-            var t = frame * HeadlessRunner.FrameSeconds;
-            if (overlay.ActiveSelf == shown)
+            since += HeadlessRunner.FrameSeconds;
+            if (lids.Enabled == last)
                 continue;
-            runs.Add((shown, t - since));
-            (shown, since) = (overlay.ActiveSelf, t);
+            runs.Add((last, since));
+            (last, since) = (lids.Enabled, 0f);
         }
 
-        Assert.Equal(0.5f, runs[0].Seconds, 1);
-        var later = runs.Skip(1).ToList();
-        Assert.True(later.Count >= 20, $"only {later.Count} changes in 40 s");
-        Assert.All(later.Where(r => !r.Shown), r => Assert.InRange(r.Seconds, 1.5f - 0.02f, 3f + 0.02f));
-        Assert.All(later.Where(r => r.Shown), r => Assert.InRange(r.Seconds, 0f, 0.4f + 0.02f));
+        // The first run began before the counting did; every later one is a whole blink phase.
+        var whole = runs.Skip(1).ToList();
+        Assert.True(whole.Count >= 4);
+        foreach (var (closed, seconds) in whole)
+            Assert.Equal(closed ? TovelleCharacters.EyesClosedSeconds : TovelleCharacters.EyesOpenSeconds, seconds, 1);
     }
 
-    [Theory]
-    [InlineData(false, new[] { 0f, 1.5f, 2f, 3.5f, 4f })]
-    [InlineData(true, new[] { 0f, 0.3f, 1.8f, 2.1f, 3.6f })]
-    public void A_decorative_face_closes_and_opens_its_eyes_in_turn(bool single, float[] changes)
+    [Fact]
+    public void A_character_in_the_panel_passes_through_things()
     {
-        EyeCloseEffect face = null!;
-        Build(w =>
-        {
-            face = w.Create<EyeCloseEffect>("face");
-            if (single)
-            {
-                face.singleCloseImage = w.Create<Image>("lids", face.Object);
-                face.singleCloseImage.Enabled = false;
-            }
-            else
-            {
-                face.close = w.Create<Image>("closed", face.Object);
-                face.open = w.Create<Image>("open", face.Object);
-            }
-        });
-        var closed = new List<bool>();
+        TestCharacter who = null!;
+        Use(DragRoom.Run(r => who = r.Character("girl3", "Girl", new Vector2(0f, 0f), inPanel: true)));
 
-        foreach (var t in changes)
-        {
-            Runner.Advance(t - Runner.SecondsRun + 0.05f);
-            closed.Add(single ? face.singleCloseImage!.Enabled : face.close!.Enabled);
-            if (!single)
-                Assert.NotEqual(face.close!.Enabled, face.open!.Enabled);
-        }
-
-        // Two pictures start by opening (the closed one starts shown); the single overlay starts by closing.
-        Assert.All(closed.Select((c, i) => (c, i)), x => Assert.Equal(x.i % 2 == 0 == single, x.c));
+        Assert.True(who.Root.GetComponent<Engine.BoxCollider>()!.IsTrigger);
+        Assert.True(who.Character.bodycol!.IsTrigger);
+        Assert.NotNull(who.Character.spawnerScript);
     }
 }

@@ -165,15 +165,21 @@ public sealed class DragAndDropOrloTests : GameTest
         Furnish(r =>
         {
             scroll = r.World.Create<ScrollView>("Scroll", r.Room);
+            scroll.Content = r.World.Create("Content", scroll.Object).Transform;
+            scroll.ContentWidth = 3000f;
             hint = r.World.Create("Hint", r.Room);
             r.Drag.CurrentScroll = scroll;
             r.Drag.indicator = hint;
-            r.Item("Cup", Vector2.Zero);
+
+            // The cup lies in the scrolling room, so the press is one the room could take for a scroll.
+            r.Item("Cup", Vector2.Zero, parent: scroll.Content.Object);
         });
 
         PressCanvas(Vector2.Zero);
+        Assert.False(scroll.Horizontal);
         DragToCanvas(new Vector2(200f, 0f), 0.2f);
         Assert.False(scroll.Horizontal);
+        Assert.Equal(0f, scroll.Content?.LocalPosition.X ?? 0f);
         Assert.True(Drag.chk);
         Release();
 

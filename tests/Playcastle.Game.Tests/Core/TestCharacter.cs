@@ -67,6 +67,7 @@ internal sealed class TestCharacter
 
         var face = Part(world, root, "face", new Vector2(0f, 150f), new Vector2(160f, 120f));
         face.Tag = "Face";
+        face.Layer = Layer;
         face.AddComponent<Button>();
         var expressions = face.AddComponent<tab_expressions>();
         expressions.face5 = S("face_sleep");
