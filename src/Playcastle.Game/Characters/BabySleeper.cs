@@ -12,6 +12,9 @@ public sealed class BabySleeper : Behaviour
     /// <summary>The bed board; the scene's current one when not set.</summary>
     public BedCollider? board;
 
+    /// <summary>Optional: played as the baby falls asleep.</summary>
+    public AudioSource? lullaby;
+
     private BedCollider? Board => board is { } b && !b.Object.IsDestroyed ? b : BedCollider.Instance;
 
     public override void OnTriggerEnter2D(BoxCollider other) => TrySleep(other);
@@ -53,6 +56,7 @@ public sealed class BabySleeper : Behaviour
         // One sleeper per place; tapping the head frees it again.
         other.Enabled = false;
         drag.recenetDropObject = null;
+        lullaby?.Play();
         if (GetComponent<RigidBody>() is { } body)
             body.Velocity = Vector2.Zero;
         Object.SetActive(false);
