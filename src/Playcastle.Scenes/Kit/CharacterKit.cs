@@ -183,6 +183,7 @@ public static class CharacterKit
         if (maybe($"{member.Name}_glasses") is { } glasses)
             Layer(world, face, "glasses", glasses);
         c.expression_bar = world.Create("expression_bar", face);
+        ExpressionBarKit.Build(world, c, cls);
     }
 
     private static SceneObject FoldingTemplate(World world, SceneObject root, Sprite? look)

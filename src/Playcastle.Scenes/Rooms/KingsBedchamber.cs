@@ -79,5 +79,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         var drag = control.AddComponent<DragAndDropOrlo>();
         drag.ItemParent = items;
         drag.CurrentScroll = scroll;
+
+        CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, bed2.Folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
     }
 }
