@@ -23,11 +23,9 @@ public sealed class audio_detect : Behaviour
             }
         }
 
-        if (IsCharacter(other))
+        if (other.GetComponent<TovelleCharacters>() is not null)
             StopCharacter(other);
     }
-
-    private static bool IsCharacter(SceneObject o) => o.Components.Any(c => c.GetType().Name == "TovelleCharacters");
 
     /// <summary>A character's body collider and the one on its child 0 become triggers, and it floats where it landed.</summary>
     private static void StopCharacter(SceneObject character)
