@@ -3,8 +3,6 @@ using Playcastle.Engine;
 
 namespace Playcastle.Game;
 
-#pragma warning disable CS8981 // the class keeps the game's own lower-case name
-
 /// <summary>A landing surface: whatever falls onto it plays its own sound and stops where it touched.</summary>
 public sealed class audio_detect : Behaviour
 {
