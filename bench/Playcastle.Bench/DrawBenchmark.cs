@@ -110,11 +110,18 @@ public sealed class DrawBenchmark : IBenchmark
                 Ours();
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
+            Quads.TextureSwitches = 0;
+            Ours();
+            var switches = Quads.TextureSwitches;
+            var mixed = MixedSceneAllocation(world, catalog);
+
             report.Figure("draw.raw-raylib.2000-quads.median", raw, "ms");
             report.Figure("draw.renderer.2000-sprites-50-pictures.median", ours, "ms");
             report.Ratio("draw.renderer-vs-raw", ours / raw);
             report.Figure("draw.renderer.textures", art.TextureCount, "atlas pages");
             report.Figure("draw.renderer.allocated-per-frame", allocated / 60.0, "bytes");
+            report.Figure("draw.renderer.texture-switches-per-frame", switches, "switches (draw calls from textures)");
+            report.Figure("draw.renderer.mixed-scene.allocated-per-frame", mixed, "bytes");
             Raylib.UnloadTexture(texture);
             renderer.Dispose();
         }
@@ -122,6 +129,49 @@ public sealed class DrawBenchmark : IBenchmark
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Bytes allocated per frame by a scene with text, particles, sprite effects, a scroll view and the glow.</summary>
+    private static double MixedSceneAllocation(World world, SpriteCatalog catalog)
+    {
+        world.ActivateScene(world.BuildScene("mixed", 1, w =>
+        {
+            w.Camera.GlowThreshold = 0.7f;
+            var canvas = w.Create<Canvas>("Canvas");
+            for (var i = 0; i < 20; i++)
+            {
+                var label = w.Create<Text>($"Label {i}", canvas.Object);
+                label.Value = "The castle kitchen is open";
+                label.Transform.LocalPosition = new Vector3(-600 + (i * 60), -300 + (i * 30), 0);
+                var image = w.Create<Playcastle.Engine.Image>($"Effect {i}", canvas.Object);
+                image.Sprite = catalog.Get($"pic{i:00}");
+                image.Dissolve = i % 2 == 0 ? 0.3f : 0f;
+                image.Shimmer = i % 2 == 1;
+                image.FillAmount = 0.7f;
+            }
+
+            var view = w.Create<ScrollView>("Strip", canvas.Object);
+            view.ViewportSize = new Vector2(600, 200);
+            var content = w.Create("Content", view.Object);
+            view.Content = content.Transform;
+            for (var i = 0; i < 10; i++)
+                w.Create<Playcastle.Engine.Image>($"Item {i}", content).Transform.LocalPosition = new Vector3((i * 120) - 500, 0, 0);
+            var sparks = w.Create<ParticleEffect>("Sparks", canvas.Object);
+            (sparks.EmissionRate, sparks.Lifetime, sparks.StartSize, sparks.PlayOnAwake) = (60, 2, 30, true);
+        }));
+        for (var i = 0; i < 30; i++)
+            Frame(world);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            Frame(world);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 60.0;
+    }
+
+    private static void Frame(World world)
+    {
+        Raylib.BeginDrawing();
+        world.Tick(1f / 60f);
+        Raylib.EndDrawing();
     }
 
     private static void Startup(BenchReport report, string dir)

@@ -4,7 +4,7 @@ namespace Playcastle.Desktop;
 /// The pictures of one art folder, rasterised at one scale and packed into pages, with the sprites
 /// that could not be drawn and why. Built by <see cref="AreaAtlasBuilder"/>, uploaded by the renderer.
 /// </summary>
-public sealed class AreaAtlas
+public sealed class AreaAtlas : IDisposable
 {
     public required string Area { get; init; }
 
@@ -19,5 +19,11 @@ public sealed class AreaAtlas
 
     public bool FromCache { get; init; }
 
-    public long Bytes => Pages.Sum(p => (long)p.Pixels.Length);
+    public long Bytes => Pages.Sum(p => (long)p.Length);
+
+    public void Dispose()
+    {
+        foreach (var page in Pages)
+            page.Dispose();
+    }
 }

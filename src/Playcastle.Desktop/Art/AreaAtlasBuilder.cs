@@ -35,46 +35,34 @@ public static class AreaAtlasBuilder
         if (cacheFile is not null && AtlasCacheFile.TryRead(cacheFile, area, scale) is { } cached)
             return cached;
 
-        var pixels = new byte[sorted.Length][];
-        var problems = new string?[sorted.Length];
+        // Sizes are known before drawing, so the pages are packed first and every picture is drawn
+        // straight into its slot (in parallel: the slots never overlap).
         var sizes = sorted.Select(e => PixelSize(e.Sprite, scale)).ToArray();
+        var (slots, pageSizes) = AtlasPacker.Pack(sizes, pageSize);
+        var pages = pageSizes.Select(p => new AtlasPage(p.Width, p.Height)).ToList();
+        var problems = new string?[sorted.Length];
+        var drawn = new bool[sorted.Length];
         Parallel.For(0, sorted.Length, i =>
         {
-            pixels[i] = SvgRasterizer.Rasterize(sorted[i].Path, sizes[i].Width, sizes[i].Height, out problems[i])!;
+            var slot = slots[i];
+            var page = pages[slot.Page];
+            drawn[i] = SvgRasterizer.RasterizeInto(sorted[i].Path, slot.Width, slot.Height, page.At(slot.X, slot.Y), page.Width * 4, out problems[i]);
         });
 
         var failed = new Dictionary<string, string>(StringComparer.Ordinal);
-        var drawn = new List<int>();
+        var byName = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
         for (var i = 0; i < sorted.Length; i++)
         {
-            if (pixels[i] is null)
-                failed[sorted[i].Sprite.Name] = $"{sorted[i].Path}: {problems[i]}";
+            if (drawn[i])
+                byName[sorted[i].Sprite.Name] = slots[i];
             else
-                drawn.Add(i);
-        }
-
-        var (slots, pageSizes) = AtlasPacker.Pack(drawn.Select(i => sizes[i]).ToList(), pageSize);
-        var pages = pageSizes.Select(p => new AtlasPage(p.Width, p.Height, new byte[p.Width * p.Height * 4])).ToList();
-        var byName = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
-        for (var k = 0; k < drawn.Count; k++)
-        {
-            var i = drawn[k];
-            var slot = slots[k];
-            Blit(pixels[i], sizes[i].Width, sizes[i].Height, pages[slot.Page], slot.X, slot.Y);
-            byName[sorted[i].Sprite.Name] = slot;
+                failed[sorted[i].Sprite.Name] = $"{sorted[i].Path}: {problems[i]}";
         }
 
         var atlas = new AreaAtlas { Area = area, Scale = scale, Pages = pages, Slots = byName, Failed = failed };
         if (cacheFile is not null)
             AtlasCacheFile.Write(cacheFile, atlas, $"{Safe(area)}.");
         return atlas;
-    }
-
-    private static void Blit(byte[] source, int width, int height, AtlasPage page, int x, int y)
-    {
-        var row = width * 4;
-        for (var r = 0; r < height; r++)
-            Buffer.BlockCopy(source, r * row, page.Pixels, (((y + r) * page.Width) + x) * 4, row);
     }
 
     private static string Key(IEnumerable<(Sprite Sprite, string Path)> entries, float scale, int pageSize)

@@ -53,8 +53,7 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Follows the window; returns true when the art was dropped to be rasterised at a new scale.</summary>
     public bool SetWindowScale(float windowScale)
     {
-        var ratio = windowScale / RasterScale;
-        if (ratio is <= RescaleRatio and >= 1f / RescaleRatio)
+        if (!ShouldRasteriseAgain(RasterScale, windowScale))
             return false;
         RasterScale = Snap(windowScale);
         UnloadAtlases();
@@ -123,7 +122,7 @@ public sealed class ArtTextures : IDisposable
         _loadedAreas.Add(area);
         var entries = _catalog.Entries().Where(e => e.Area == area).Select(e => (e.Sprite, e.Path)).ToList();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var atlas = AreaAtlasBuilder.Build(area, entries, RasterScale, _cacheDir);
+        using var atlas = AreaAtlasBuilder.Build(area, entries, RasterScale, _cacheDir);
         LoadSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
         if (atlas.FromCache)
             AreasFromCache++;
@@ -136,7 +135,7 @@ public sealed class ArtTextures : IDisposable
             var page = atlas.Pages[i];
             var texture = Gpu.Upload(page.Pixels, page.Width, page.Height);
             _textures.Add(texture);
-            TextureBytes += page.Pixels.Length;
+            TextureBytes += page.Length;
             ids[i] = texture.Id;
         }
 
@@ -176,6 +175,13 @@ public sealed class ArtTextures : IDisposable
         TextureBytes = 0;
     }
 
+    /// <summary>True when the window's scale has moved more than a quarter away from the raster scale.</summary>
+    internal static bool ShouldRasteriseAgain(float rasterScale, float windowScale)
+    {
+        var ratio = windowScale / rasterScale;
+        return !(ratio is <= RescaleRatio and >= 1f / RescaleRatio);
+    }
+
     /// <summary>Raster scales come in steps of 1/20, so nearby window sizes share a cache entry.</summary>
-    private static float Snap(float scale) => Math.Clamp(MathF.Round(scale * 20f) / 20f, 0.1f, 2f);
+    internal static float Snap(float scale) => Math.Clamp(MathF.Round(scale * 20f) / 20f, 0.1f, 2f);
 }

@@ -32,11 +32,22 @@ internal static class AtlasCacheFile
             for (int i = 0, n = reader.ReadInt32(); i < n; i++)
                 failed[reader.ReadString()] = reader.ReadString();
             var pages = new List<AtlasPage>(pageCount);
-            foreach (var (w, h) in sizes)
+            try
             {
-                var pixels = new byte[checked(w * h * 4)];
-                stream.ReadExactly(pixels);
-                pages.Add(new AtlasPage(w, h, pixels));
+                foreach (var (w, h) in sizes)
+                {
+                    if (w is <= 0 or > 16384 || h is <= 0 or > 16384)
+                        throw new FormatException($"page of {w} x {h}");
+                    var page = new AtlasPage(w, h);
+                    pages.Add(page);
+                    stream.ReadExactly(page.Pixels);
+                }
+            }
+            catch
+            {
+                foreach (var page in pages)
+                    page.Dispose();
+                throw;
             }
 
             return new AreaAtlas { Area = area, Scale = scale, Pages = pages, Slots = slots, Failed = failed, FromCache = true };

@@ -7,13 +7,24 @@ namespace Playcastle.Desktop;
 public static class SvgRasterizer
 {
     /// <summary>RGBA bytes (width x height x 4, rows top to bottom), or null with <paramref name="problem"/> set.</summary>
-    public static byte[]? Rasterize(string path, int width, int height, out string? problem)
+    public static unsafe byte[]? Rasterize(string path, int width, int height, out string? problem)
+    {
+        var pixels = new byte[width * height * 4];
+        fixed (byte* p = pixels)
+            return RasterizeInto(path, width, height, (nint)p, width * 4, out problem) ? pixels : null;
+    }
+
+    /// <summary>
+    /// Draws the file into <paramref name="width"/> x <paramref name="height"/> pixels at
+    /// <paramref name="destination"/>, rows <paramref name="rowBytes"/> apart (a slot of an atlas page).
+    /// </summary>
+    public static bool RasterizeInto(string path, int width, int height, nint destination, int rowBytes, out string? problem)
     {
         problem = null;
         if (!File.Exists(path))
         {
             problem = "file not found";
-            return null;
+            return false;
         }
 
         try
@@ -24,14 +35,14 @@ public static class SvgRasterizer
             if (picture is null)
             {
                 problem = "not a drawable SVG";
-                return null;
+                return false;
             }
 
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0)
             {
                 problem = "the drawing has no size";
-                return null;
+                return false;
             }
 
             var premul = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -39,7 +50,7 @@ public static class SvgRasterizer
             if (surface is null)
             {
                 problem = $"cannot make a {width} x {height} surface";
-                return null;
+                return false;
             }
 
             var canvas = surface.Canvas;
@@ -50,26 +61,19 @@ public static class SvgRasterizer
             canvas.Flush();
 
             // The GPU blends straight alpha, so the pixels leave Skia unpremultiplied.
-            var pixels = new byte[width * height * 4];
             var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            unsafe
+            if (!surface.ReadPixels(straight, destination, rowBytes, 0, 0))
             {
-                fixed (byte* p = pixels)
-                {
-                    if (!surface.ReadPixels(straight, (nint)p, width * 4, 0, 0))
-                    {
-                        problem = "cannot read the rasterised pixels";
-                        return null;
-                    }
-                }
+                problem = "cannot read the rasterised pixels";
+                return false;
             }
 
-            return pixels;
+            return true;
         }
         catch (Exception e)
         {
             problem = $"{e.GetType().Name}: {e.Message}";
-            return null;
+            return false;
         }
     }
 }

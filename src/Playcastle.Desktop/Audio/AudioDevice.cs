@@ -7,7 +7,7 @@ namespace Playcastle.Desktop;
 /// The sound card through Raylib. A machine without one (or a muted run) plays nothing: one log line
 /// says so and every call becomes a no-op, so the game runs the same, silent.
 /// </summary>
-internal sealed class AudioDevice : IDisposable
+public sealed class AudioDevice : IDisposable
 {
     private AudioDevice(bool ready) => IsReady = ready;
 

@@ -15,7 +15,11 @@ internal sealed class DesktopSession : IDisposable
         Window = window;
         Audio = audio;
         Renderer = renderer;
+        Sound = new AudioMirror(audio, world.Log);
     }
+
+    /// <summary>The engine's voices on the sound device.</summary>
+    public AudioMirror Sound { get; }
 
     public DesktopWindow Window { get; }
 
@@ -47,11 +51,17 @@ internal sealed class DesktopSession : IDisposable
         Raylib.BeginDrawing();
     }
 
-    public void EndFrame() => Raylib.EndDrawing();
+    /// <summary>Brings the sound device in line with the frame's voices, then shows the frame.</summary>
+    public void EndFrame()
+    {
+        Sound.Update(_world.Audio);
+        Raylib.EndDrawing();
+    }
 
     public void Dispose()
     {
         _world.Draw = null;
+        Sound.Dispose();
         Renderer.Dispose();
         Renderer.Art.Dispose();
         Audio.Dispose();

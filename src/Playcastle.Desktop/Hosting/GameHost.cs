@@ -149,7 +149,7 @@ public static partial class GameHost
                 firstFrame = false;
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
-                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB)"));
+                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
             }
 
             runner?.AfterFrame(world);
@@ -180,7 +180,7 @@ public static partial class GameHost
             session?.EndFrame();
 
             var scriptDone = runner is null || runner.Finished;
-            if (runner?.QuitRequested == true || host.QuitRequested || (world.Services.Device as DesktopDevice)?.QuitRequested == true)
+            if (runner?.QuitRequested == true || (world.Services.Device as DesktopDevice)?.QuitRequested == true)
                 return 0;
             if (runner is not null && scriptDone && (options.After is null || afterReached) && screenshotTaken)
                 return 0;

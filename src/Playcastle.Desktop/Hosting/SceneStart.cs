@@ -42,7 +42,7 @@ internal static class SceneStart
         var catalog = world.Scenes.Catalog;
         if (catalog.Count == 0)
         {
-            problem = "there are no scenes to start (use --scene gallery to see the art)";
+            problem = $"scene '{scene ?? "0"}' cannot start: there are no scenes in the game yet (use --scene gallery to see the art)";
             return false;
         }
 

@@ -5,8 +5,6 @@ namespace Playcastle.Desktop;
 /// <summary>Screenshots and dumps for scripts and the --screenshot option.</summary>
 internal sealed class ScriptHost(World world, DesktopSession? session) : IScriptHost
 {
-    public bool QuitRequested { get; set; }
-
     public void Screenshot(string file)
     {
         if (session is null)

@@ -9,6 +9,17 @@ internal static class Gpu
     public static unsafe Texture2D Upload(byte[] pixels, int width, int height)
     {
         fixed (byte* p = pixels)
+            return Upload(p, width, height);
+    }
+
+    public static unsafe Texture2D Upload(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        fixed (byte* p = pixels)
+            return Upload(p, width, height);
+    }
+
+    private static unsafe Texture2D Upload(byte* p, int width, int height)
+    {
         {
             var image = new Image
             {
@@ -23,6 +34,26 @@ internal static class Gpu
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
+    }
+
+    /// <summary>A white disc fading to clear at its rim: the default particle.</summary>
+    public static byte[] SoftDotPixels(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c))) / c;
+                var a = Math.Clamp(1f - (d * d), 0f, 1f);
+                var i = ((y * size) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(a * 255);
+            }
+        }
+
+        return pixels;
     }
 
     /// <summary>A magenta and white checker with a dark frame: unmistakably "picture missing".</summary>

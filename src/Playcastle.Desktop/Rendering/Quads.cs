@@ -23,8 +23,22 @@ internal static class Quads
     public static void Draw(in Matrix3x2 toWindow, float x0, float y0, float x1, float y1, in SpriteRegion region, Color32 color) =>
         Draw(toWindow, x0, y0, x1, y1, region, region.U0, region.U1, color);
 
+    private static uint _lastTexture;
+
+    /// <summary>How often consecutive quads changed texture (each change is one more draw call); the benchmarks read and reset it.</summary>
+    public static int TextureSwitches { get; set; }
+
+    /// <summary>A frame starts: its first quad counts as a switch.</summary>
+    public static void BeginFrame() => _lastTexture = 0;
+
     public static void Draw(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float u0, float v0, float u1, float v1, Color32 color)
     {
+        if (texture != _lastTexture)
+        {
+            _lastTexture = texture;
+            TextureSwitches++;
+        }
+
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

@@ -33,6 +33,7 @@ public sealed partial class SceneRenderer : IDisposable
         _art.SetWindowScale(box.Scale);
         _worldToWindow = WorldToWindow(world.Camera, box);
         QuadCount = 0;
+        Quads.BeginFrame();
 
         var glow = world.Camera.GlowThreshold < 1f;
         _glowOn = glow;
@@ -96,7 +97,10 @@ public sealed partial class SceneRenderer : IDisposable
         _effects?.Dispose();
         _maskLayer?.Dispose();
         DisposeBloom();
+        DisposeOther();
     }
+
+    partial void DisposeOther();
 
     private void DisposeBloom() => _bloom?.Dispose();
 

@@ -49,7 +49,9 @@ public static class ObjectLocator
         return rect is { } r ? (r.X, r.Y, r.XMax, r.YMax) : null;
     }
 
-    private static Rect? ColliderRect(SceneObject o) => null;
+    private static Rect? ColliderRect(SceneObject o) => o.GetComponent<BoxCollider>() is { } c
+        ? new Rect(c.Offset.X - (c.Size.X / 2f), c.Offset.Y - (c.Size.Y / 2f), c.Size.X, c.Size.Y)
+        : null;
 
     internal static (float X, float Y, float Width, float Height) Enclose(Matrix3x2 m, float x0, float y0, float x1, float y1)
     {

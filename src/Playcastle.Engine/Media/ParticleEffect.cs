@@ -14,7 +14,7 @@ namespace Playcastle.Engine;
 /// live particles run out; hiding the effect clears it. The particle buffer is made once per play, so
 /// frames do not allocate.
 /// </summary>
-public sealed class ParticleEffect : Behaviour
+public sealed class ParticleEffect : Behaviour, IDrawable
 {
     private int _maxParticles = 100;
     private float _duration = 5f;
@@ -100,6 +100,9 @@ public sealed class ParticleEffect : Behaviour
 
     /// <summary>Particles keep their world position when the effect moves.</summary>
     public bool WorldSpace { get; set; }
+
+    /// <summary>Moves the particles within their canvas in draw order (as a sprite renderer's sorting order); 0 keeps hierarchy order.</summary>
+    public int SortingOrder { get; set; }
 
     /// <summary>Playing: emitting, or a one-cycle effect whose particles are still alive. False right after <see cref="Stop"/>.</summary>
     public bool IsPlaying => _playing;

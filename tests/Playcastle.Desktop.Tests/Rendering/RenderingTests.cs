@@ -53,6 +53,17 @@ public sealed class RenderingTests : IDisposable
                 Box(w, "Outside", new Vector2(100, 100), Color.Blue).Transform.LocalPosition = new Vector3(0, 300, 0);
             },
             [(new(0, 0), "red"), (new(180, 0), "red"), (new(300, 0), "background"), (new(-500, 0), "background"), (new(0, 300), "blue")]),
+        ["particles are drawn where they live"] = (
+            (w, _) =>
+            {
+                var canvas = w.Create<Canvas>("Canvas");
+                var sparks = w.Create<ParticleEffect>("Sparks", canvas.Object);
+                sparks.Transform.LocalPosition = new Vector3(-300, 0, 0);
+                (sparks.Burst, sparks.EmissionRate, sparks.StartSpeed, sparks.Lifetime) = (20, 0, 0, 5);
+                (sparks.StartSize, sparks.EndSize, sparks.StartColor, sparks.EndColor) = (200, 200, Color.Red, Color.Red);
+                sparks.PlayOnAwake = true;
+            },
+            [(new(-300, 0), "red"), (new(300, 0), "background")]),
         ["dissolved away"] = (
             (w, _) => Box(w, "Gone", new Vector2(400, 400), Color.Red).Dissolve = 1f,
             [(new(0, 0), "background")]),

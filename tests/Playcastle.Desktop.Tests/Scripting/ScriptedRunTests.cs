@@ -63,7 +63,7 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal(7, root.GetProperty("scene").GetProperty("index").GetInt32());
         Assert.InRange(root.GetProperty("time").GetDouble(), 0.5, 0.6);
         var objects = root.GetProperty("objects").EnumerateArray().ToDictionary(o => o.GetProperty("path").GetString()!);
-        Assert.Equal(["Canvas", "Canvas/Play", "Canvas/Hidden", "Loose"], objects.Keys);
+        Assert.Equal(["Canvas", "Canvas/Play", "Canvas/Hidden", "Loose", "Wall"], objects.Keys);
 
         var play = objects["Canvas/Play"];
         Assert.Equal("Play", play.GetProperty("name").GetString());
@@ -87,6 +87,8 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.False(objects["Canvas/Hidden"].GetProperty("shown").GetBoolean());
         Assert.Equal(JsonValueKind.Null, objects["Loose"].GetProperty("bounds").ValueKind);
         Assert.Equal(JsonValueKind.Null, objects["Loose"].GetProperty("sprite").ValueKind);
+        var wall = objects["Wall"].GetProperty("bounds");
+        Assert.Equal([0.0, -54.0, 216.0, 108.0], BoundsKeys.Select(k => Math.Round(wall.GetProperty(k).GetDouble(), 2)));
 
         var store = root.GetProperty("store");
         Assert.Equal(5, store.GetProperty("Coins").GetInt32());
@@ -140,6 +142,9 @@ public sealed class ScriptedRunTests : IDisposable
         var hidden = w.Create<Image>("Hidden", canvas.Object);
         hidden.Object.SetActive(false);
         counter.Partner = w.Create("Loose");
+        var wall = w.Create<BoxCollider>("Wall");
+        wall.Transform.LocalPosition = new Vector3(1, 0, 0);
+        wall.Size = new Vector2(2, 1);
         w.Store.SetInt("Coins", 5);
         w.Store.SetString("q1", "open");
     }

@@ -1,0 +1,119 @@
+using Playcastle.Engine;
+
+namespace Playcastle.Desktop.Tests.Art;
+
+public sealed class AreaAtlasBuilderTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pc-atlas-" + Guid.NewGuid().ToString("N"));
+
+    public AreaAtlasBuilderTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "art"));
+        Svg("red", "#FF0000", 40, 20);
+        Svg("blue", "#0000FF", 30, 30);
+    }
+
+    private string Cache => Path.Combine(_dir, "cache");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Pictures_land_in_their_slots_with_straight_alpha()
+    {
+        using var atlas = Build(1f);
+
+        var red = atlas.Slots["red"];
+        Assert.Equal((40, 20), (red.Width, red.Height));
+        Assert.Equal([255, 0, 0, 255], Pixel(atlas, red.X + 20, red.Y + 10));
+        var blue = atlas.Slots["blue"];
+        Assert.Equal([0, 0, 255, 255], Pixel(atlas, blue.X + 15, blue.Y + 15));
+        Assert.False(atlas.FromCache);
+    }
+
+    [Fact]
+    public void The_cache_is_used_until_a_drawing_or_the_scale_changes()
+    {
+        using (Build(1f))
+        {
+        }
+
+        using (var warm = Build(1f))
+        {
+            Assert.True(warm.FromCache);
+            Assert.Equal([255, 0, 0, 255], Pixel(warm, warm.Slots["red"].X + 5, warm.Slots["red"].Y + 5));
+        }
+
+        Svg("red", "#00FF00", 40, 20);
+        using (var edited = Build(1f))
+        {
+            Assert.False(edited.FromCache);
+            Assert.Equal([0, 255, 0, 255], Pixel(edited, edited.Slots["red"].X + 5, edited.Slots["red"].Y + 5));
+        }
+
+        using (var bigger = Build(2f))
+        {
+            Assert.False(bigger.FromCache);
+            Assert.Equal((80, 40), (bigger.Slots["red"].Width, bigger.Slots["red"].Height));
+        }
+
+        // Only the latest packing of the folder is kept.
+        Assert.Single(Directory.GetFiles(Cache, "*.atlas"));
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_rasterised_again()
+    {
+        using (Build(1f))
+        {
+        }
+
+        var file = Assert.Single(Directory.GetFiles(Cache, "*.atlas"));
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+
+        using var again = Build(1f);
+
+        Assert.False(again.FromCache);
+        Assert.Equal(2, again.Slots.Count);
+    }
+
+    [Fact]
+    public void A_missing_or_broken_file_fails_alone_with_its_reason()
+    {
+        File.WriteAllText(Path.Combine(_dir, "art", "broken.svg"), "<svg width='10' height='10'><g>");
+        using var atlas = AreaAtlasBuilder.Build("test", [.. Entries(), (new Sprite("broken", 10, 10), Path.Combine(_dir, "art", "broken.svg")), (new Sprite("gone", 10, 10), Path.Combine(_dir, "art", "gone.svg"))], 1f, null);
+
+        Assert.Equal(["blue", "red"], atlas.Slots.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(["broken", "gone"], atlas.Failed.Keys.Order(StringComparer.Ordinal));
+        Assert.Contains("gone.svg", atlas.Failed["gone"], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0.667f, 0.667f, false)]
+    [InlineData(0.667f, 0.8f, false)]
+    [InlineData(0.667f, 0.9f, true)]
+    [InlineData(0.667f, 0.5f, true)]
+    [InlineData(1f, 0.81f, false)]
+    public void The_art_is_rasterised_again_only_when_the_scale_moves_a_lot(float raster, float window, bool again) =>
+        Assert.Equal(again, ArtTextures.ShouldRasteriseAgain(raster, window));
+
+    [Theory]
+    [InlineData(0.6667f, 0.65f)]
+    [InlineData(0.01f, 0.1f)]
+    [InlineData(5f, 2f)]
+    public void Raster_scales_come_in_steps(float window, float snapped) =>
+        Assert.Equal(snapped, ArtTextures.Snap(window), 4);
+
+    private AreaAtlas Build(float scale) => AreaAtlasBuilder.Build("test", Entries(), scale, Cache);
+
+    private List<(Sprite, string)> Entries() =>
+        [(new Sprite("red", 40, 20), Path.Combine(_dir, "art", "red.svg")), (new Sprite("blue", 30, 30), Path.Combine(_dir, "art", "blue.svg"))];
+
+    private void Svg(string name, string fill, int w, int h) =>
+        File.WriteAllText(Path.Combine(_dir, "art", name + ".svg"), $"<svg xmlns='http://www.w3.org/2000/svg' width='{w}' height='{h}'><rect width='{w}' height='{h}' fill='{fill}'/></svg>");
+
+    private static byte[] Pixel(AreaAtlas atlas, int x, int y)
+    {
+        var page = atlas.Pages[0];
+        return page.Pixels.Slice(((y * page.Width) + x) * 4, 4).ToArray();
+    }
+}
