@@ -82,6 +82,9 @@ public sealed class NurseryTests : GameTest
         Step("tap the sleeping head", () => Tap("SleepingHead3"));
         Advance(0.5f);
         Assert.NotNull(World.Find("BabyBoy5"));
+
+        Step("tap a heart", () => Tap("Heart1"));
+        Assert.Equal((1, "1"), (World.Store.GetInt(HeartClickedScript.CoinsKey), World.Find("HeartBg")!.Transform.GetChild(0).Object.GetComponent<Text>()!.Value));
         AssertNoErrors();
     }
 
