@@ -68,7 +68,9 @@ public sealed partial class TovelleCharacters
     private void LieDown(SceneObject bed)
     {
         _bedsUnderCarry.Clear();
-        if (Drag is { } d)
+
+        // The bed takes this character out of the finger; whatever else the finger carries stays carried.
+        if (Drag is { } d && d.draggedObject == Object)
             d.draggedObject = null;
         if (expression_bar.Transform.LocalScale.X > 0f)
             expression_bar.Transform.LocalScale = Vector3.Zero;

@@ -16,6 +16,21 @@ public static class CharacterKit
     /// <summary>Physics layer of characters and their body colliders; the holding zones stay on the default layer.</summary>
     public const int CharacterLayer = 9;
 
+    /// <summary>
+    /// Physics layer of the holding zones: they meet loose items but not characters, held items or each other,
+    /// so a crowd of characters standing close does not fill every physics step with zone pairs.
+    /// </summary>
+    public const int ZoneLayer = 10;
+
+    /// <summary>Physics layer of areas that only characters' bodies need to meet (the arm areas).</summary>
+    public const int AreaLayer = 11;
+
+    /// <summary>
+    /// Physics layer of colliders that only take presses and meet nothing: the face's (a press there is a tap
+    /// on the face) and the body's (the root's own collider already rests on floors and meets seats and beds).
+    /// </summary>
+    public const int PressOnlyLayer = 12;
+
     /// <summary>A character's size in a room.</summary>
     public const float RoomScale = 0.7f;
 
@@ -37,6 +52,9 @@ public static class CharacterKit
         var n = member.Name;
 
         var root = world.Create(n, parent);
+
+        // Built hidden and shown when complete, so that nothing wakes before its parts are wired.
+        root.SetActive(false);
         root.Tag = member.Tag;
         root.Layer = CharacterLayer;
         root.Transform.LocalPosition = new Vector3(at, 0f);
@@ -52,7 +70,7 @@ public static class CharacterKit
 
         // Child 0 carries the body's collider: the panel makes it a trigger, the awake wolf switches it off.
         var bodyColliderObject = world.Create("bodycol", root);
-        bodyColliderObject.Layer = CharacterLayer;
+        bodyColliderObject.Layer = PressOnlyLayer;
         c.bodycol = Box(bodyColliderObject, frame.BodyCollider, trigger: false);
 
         var frock = Maybe($"{n}_frock");
@@ -115,6 +133,7 @@ public static class CharacterKit
         c.maskcol = mask.GetComponent<BoxCollider>();
 
         c.myFoldingDress = FoldingTemplate(world, root, c.myFoldingShirt);
+        root.SetActive(true);
         return c;
     }
 
@@ -123,6 +142,11 @@ public static class CharacterKit
     {
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(CharacterLayer, CharacterLayer);
+        world.Physics.IgnoreLayerCollision(ZoneLayer, CharacterLayer);
+        world.Physics.IgnoreLayerCollision(ZoneLayer, ZoneLayer);
+        world.Physics.IgnoreLayerCollision(ZoneLayer, AreaLayer);
+        for (var layer = 0; layer < 32; layer++)
+            world.Physics.IgnoreLayerCollision(PressOnlyLayer, layer);
     }
 
     /// <summary>Hands the beds of a room to a character: the blankets it spreads and the sleep effects it plays.</summary>
@@ -140,7 +164,7 @@ public static class CharacterKit
         var cls = member.Class;
         var face = world.Create("face", root);
         face.Tag = "Face";
-        face.Layer = CharacterLayer;
+        face.Layer = PressOnlyLayer;
         face.Transform.LocalPosition = new Vector3(frame.Face.Center, 0f);
         var faceImage = face.AddComponent<Image>();
         faceImage.Sprite = s($"{cls}_face6");
@@ -187,6 +211,7 @@ public static class CharacterKit
     private static SceneObject Zone(World world, SceneObject root, string name, Vector2 at, Vector2 size, PickHolderType type, TovelleCharacters c)
     {
         var o = world.Create(name, root);
+        o.Layer = ZoneLayer;
         o.Transform.LocalPosition = new Vector3(at, 0f);
         Box(o, new Box(Vector2.Zero, size), trigger: true);
         var zone = o.AddComponent<ItemPickController>();

@@ -24,6 +24,9 @@ public sealed class KingsBedchamber : ISceneDefinition
 
     public void Build(World world)
     {
+        // The run-long objects, the scene's camera and its sound manager, as in every scene.
+        PersistentKit.EnsureCreated(world);
+        SoundManagerKit.Create(world);
         CharacterKit.ApplyLayerRules(world);
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
@@ -36,7 +39,9 @@ public sealed class KingsBedchamber : ISceneDefinition
         var pieces = new BedchamberPieces(world, room);
         pieces.Decor("Background", "bedchamber_bg", Vector2.Zero, takesTaps: true);
         pieces.Fixed("Floor", new Vector2(0f, FloorTop - 100f), new Vector2(2880f, 200f), "surface", trigger: false);
-        pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(2880f, 520f), "surface", trigger: true).AddComponent<autopickerenable>();
+        var playArea = pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(2880f, 520f), "surface", trigger: true);
+        playArea.Layer = CharacterKit.AreaLayer;
+        playArea.AddComponent<autopickerenable>();
         pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f));
         pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(-330f, 410f));
         pieces.Decor("Painting", "bedchamber_painting", new Vector2(-330f, 170f));
@@ -57,7 +62,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         pieces.Holdable("Glove", "bedchamber_glove", new Vector2(440f, FloorTop + 60f), ItemType.hand, "Glove");
         pieces.Hat(new Vector2(-180f, FloorTop + 56f));
         pieces.Holdable("Mask", "bedchamber_mask", new Vector2(300f, FloorTop + 50f), ItemType.mask);
-        pieces.Hammer(new Vector2(570f, FloorTop + 110f));
+        pieces.Hammer(new Vector2(-1270f, FloorTop + 110f));
         pieces.Wand(new Vector2(-1000f, FloorTop + 125f));
 
         var items = world.Create("ItemParent", room);

@@ -44,6 +44,9 @@ public sealed class Nursery : ISceneDefinition
 
     public void Build(World world)
     {
+        // The run-long objects, the scene's camera and its sound manager, as in every scene.
+        PersistentKit.EnsureCreated(world);
+        SoundManagerKit.Create(world);
         CharacterKit.ApplyLayerRules(world);
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
