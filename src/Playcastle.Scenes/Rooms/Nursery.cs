@@ -34,9 +34,10 @@ public sealed class Nursery : ISceneDefinition
     ];
 
     /// <summary>Where the heart counter hangs and the hearts float, on the wall above the toy shelf.</summary>
-    public static readonly Vector2 HeartCounterAt = new(1000f, 300f);
+    public static readonly Vector2 HeartCounterAt = new(1000f, 270f);
 
-    public static readonly Vector2[] Hearts = [new(700f, 190f), new(1300f, 200f), new(780f, 300f), new(1220f, 300f)];
+    // Low enough on the wall to stay clear of the achievements button in the screen's top right corner.
+    public static readonly Vector2[] Hearts = [new(700f, 140f), new(1300f, 150f), new(780f, 245f), new(1220f, 245f)];
 
     public int Index => 10;
 
