@@ -29,7 +29,9 @@ public sealed class ShellScenesTests : ShellScenesTest
         Advance(1f);
 
         var missing = new List<string>();
-        foreach (var o in World.AllObjects())
+
+        // The character bar and panel have tests of their own; their characters leave optional parts empty.
+        foreach (var o in World.AllObjects().Where(o => o.Transform.Root.Object.Name != "CharacterCanvas"))
         {
             foreach (var c in o.Components.Where(c => c.GetType().Namespace == "Playcastle.Game"))
                 missing.AddRange(UnsetFields(c).Select(f => $"{o.Path}: {f}"));
