@@ -15,6 +15,8 @@ public sealed class KingsBedchamber : ISceneDefinition
 {
     public const float FloorTop = -400f;
 
+    public const float RoomWidth = 2880f;
+
     /// <summary>Where a standing character's pivot is, so that its feet are on the floor at room scale.</summary>
     public const float StandingY = FloorTop + (249f * CharacterKit.RoomScale);
 
@@ -24,22 +26,10 @@ public sealed class KingsBedchamber : ISceneDefinition
 
     public void Build(World world)
     {
-        // The run-long objects, the scene's camera and its sound manager, as in every scene.
-        PersistentKit.EnsureCreated(world);
-        SoundManagerKit.Create(world);
-        CharacterKit.ApplyLayerRules(world);
-        var canvas = world.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        var scroll = world.Create("Scroll", canvas).AddComponent<ScrollView>();
-        var room = world.Create("Room", scroll.Object);
-        scroll.Content = room.Transform;
-        scroll.ContentWidth = 2880f;
-        scroll.ViewportSize = new Vector2(Canvas.Width, Canvas.Height);
-
+        var scaffold = RoomKit.Create(world, "bedchamber_bg", RoomWidth, FloorTop);
+        var room = scaffold.Content;
         var pieces = new BedchamberPieces(world, room);
-        pieces.Decor("Background", "bedchamber_bg", Vector2.Zero, takesTaps: true);
-        pieces.Fixed("Floor", new Vector2(0f, FloorTop - 100f), new Vector2(2880f, 200f), "surface", trigger: false);
-        var playArea = pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(2880f, 520f), "surface", trigger: true);
+        var playArea = pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(RoomWidth, 520f), "surface", trigger: true);
         playArea.Layer = CharacterKit.AreaLayer;
         playArea.AddComponent<autopickerenable>();
         pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f));
@@ -65,7 +55,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         pieces.Hammer(new Vector2(-1270f, FloorTop + 110f));
         pieces.Wand(new Vector2(-1000f, FloorTop + 125f));
 
-        var items = world.Create("ItemParent", room);
+        var items = scaffold.ItemsInFront();
         // Chair 1 is left free; girl1 and boy1 start seated on chairs 2 and 3 (they sit where they are put).
         // The others stand clear of the beds, tables and chairs, even with their hands out.
         var cast = new (string Name, float X)[] { ("male1", 400f), ("female1", 560f), ("girl1", 1030f), ("boy1", 1300f) };
@@ -76,12 +66,6 @@ public sealed class KingsBedchamber : ISceneDefinition
         }
 
         pieces.Decor("FloorStrip", "bedchamber_floor_strip", new Vector2(0f, -480f));
-
-        var control = world.Create("DragControl");
-        control.Tag = "Drag";
-        var drag = control.AddComponent<DragAndDropOrlo>();
-        drag.ItemParent = items;
-        drag.CurrentScroll = scroll;
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, bed2.Folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
     }

@@ -45,21 +45,9 @@ public sealed class Nursery : ISceneDefinition
 
     public void Build(World world)
     {
-        // The run-long objects, the scene's camera and its sound manager, as in every scene.
-        PersistentKit.EnsureCreated(world);
-        SoundManagerKit.Create(world);
-        CharacterKit.ApplyLayerRules(world);
-        var canvas = world.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        var scroll = world.Create("Scroll", canvas).AddComponent<ScrollView>();
-        var room = world.Create("Room", scroll.Object);
-        scroll.Content = room.Transform;
-        scroll.ContentWidth = RoomWidth;
-        scroll.ViewportSize = new Vector2(Engine.Canvas.Width, Engine.Canvas.Height);
-
+        var scaffold = RoomKit.Create(world, "nursery_bg", RoomWidth, FloorTop);
+        var room = scaffold.Content;
         var pieces = new NurseryPieces(world, room);
-        pieces.Decor("Background", "nursery_bg", Vector2.Zero, takesTaps: true);
-        pieces.Fixed("Floor", new Vector2(0f, FloorTop - 100f), new Vector2(RoomWidth, 200f), "surface", trigger: false);
         pieces.Decor("Rug", "nursery_rug", new Vector2(-120f, -400f));
         pieces.Decor("Mobile", "nursery_mobile", new Vector2(-760f, 370f));
         pieces.Decor("ToyShelf", "nursery_toy_shelf", new Vector2(1000f, 80f));
@@ -89,7 +77,7 @@ public sealed class Nursery : ISceneDefinition
         (board.Blanket, board.Blanket2, board.Blanket3) = (mats[0].Blanket, mats[1].Blanket, mats[2].Blanket);
 
         // Each rolled mat starts well away from its own spot: it lays itself out as soon as it touches it.
-        var items = world.Create("ItemParent", room);
+        var items = scaffold.ItemsInFront();
         pieces.Item("Blocks", "nursery_toy_blocks", new Vector2(-1250f, FloorTop + 85f), items);
         pieces.Item("Red", "nursery_mat_red_rolled", new Vector2(-300f, FloorTop + 65f), items, SleepingMatCollider.RollerTag);
         pieces.Item("Purple", "nursery_mat_purple_rolled", new Vector2(-30f, FloorTop + 65f), items, SleepingMatCollider.RollerTag);
@@ -109,12 +97,6 @@ public sealed class Nursery : ISceneDefinition
 
         pieces.Decor("FloorStrip", "nursery_floor_strip", new Vector2(0f, -480f));
         HeartKit.Build(world, room, HeartCounterAt, Hearts);
-
-        var control = world.Create("DragControl");
-        control.Tag = "Drag";
-        var drag = control.AddComponent<DragAndDropOrlo>();
-        drag.ItemParent = items;
-        drag.CurrentScroll = scroll;
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
     }
