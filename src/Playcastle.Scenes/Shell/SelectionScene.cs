@@ -8,10 +8,14 @@ namespace Playcastle.Scenes;
 /// <summary>
 /// Scene 2, the castle map: a scrolling landscape with the castle, its door and winch wheels, the
 /// crocodile in the moat, fires, guards and smoking chimneys, and one button for every room the game has.
+/// Characters dragged out of the panel stand on the road along the bottom.
 /// </summary>
 public sealed class SelectionScene : ISceneDefinition
 {
     public const float MapWidth = 2880f;
+
+    /// <summary>Where the feet of a character put down on the map stand: on the road along the bottom.</summary>
+    public const float RoadTop = -465f;
 
     /// <summary>Room buttons by scene index: picture and place on the map (the castle sits in the middle).</summary>
     public static readonly IReadOnlyDictionary<int, (string Sprite, float X, float Y)> RoomButtons = new Dictionary<int, (string, float, float)>
@@ -36,8 +40,7 @@ public sealed class SelectionScene : ISceneDefinition
 
     public void Build(World world)
     {
-        PersistentKit.EnsureCreated(world);
-        var sounds = SoundManagerKit.Create(world);
+        var sounds = RoomKit.Begin(world);
 
         var canvas = ShellUi.Canvas(world, "MapCanvas", 0);
         var room = ShellUi.Group(world, "Room", canvas);
@@ -57,6 +60,9 @@ public sealed class SelectionScene : ISceneDefinition
         BuildCastle(world, content, entrance, selection, sounds);
         BuildMoat(world, content, entrance, sounds);
         BuildRoomButtons(world, content, sounds);
+
+        // Characters from the panel can be put down on the map, in front of everything on it.
+        RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
         CharacterPanelKit.Build(world);
     }
 

@@ -17,6 +17,8 @@ public sealed class ShellScenesTests : ShellScenesTest
         "Dont_Destroy.particles", "SoundManager.Controller", "ObjectToggle.target",
         "AchivementUnlockNotification.alreadyPoints", "AchivementUnlockNotification.addingPoints",
         "AchievementUpdater.dictionaryToQue", "AchievementManager.AchivementObjGenrated",
+        "DragAndDropOrlo.draggedObject", "DragAndDropOrlo.recenetDropObject", "DragAndDropOrlo.temp",
+        "DragAndDropOrlo._tempPlayer", "DragAndDropOrlo.tempCollider", "DragAndDropOrlo.indicator",
     ];
 
     public static TheoryData<int> ShellScenes => new(0, 1, 2);
