@@ -193,7 +193,8 @@ public sealed class DrawBenchmark : IBenchmark
         report.Figure("draw.startup.cold.first-frame", cold.FirstFrame, "s");
         report.Figure("draw.startup.warm.first-frame", warm.FirstFrame, "s");
         report.Figure("draw.startup.warm.process-to-first-frame", warm.ProcessFirstFrame, "s");
-        report.Figure("draw.gallery.resident-memory", warm.ResidentMb, "MB");
+        report.Figure("draw.gallery.resident-memory.cold", cold.ResidentMb, "MB");
+        report.Figure("draw.gallery.resident-memory.warm", warm.ResidentMb, "MB");
     }
 
     private static (double FirstFrame, double ProcessFirstFrame, double ResidentMb, int Sprites) Child(string dll, string data, string? assets)
