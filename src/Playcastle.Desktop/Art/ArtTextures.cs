@@ -83,7 +83,8 @@ public sealed class ArtTextures : IDisposable
                 return region;
         }
 
-        if (area is null && _reported.Add(name))
+        // A name the catalogue already called unknown has had its one line.
+        if (area is null && !_catalog.IsReportedUnknown(name) && _reported.Add(name))
             _log.Error($"art: no picture for sprite '{name}' (no SVG of that name in assets/art); drawing the placeholder");
         _byName[name] = Placeholder;
         return Placeholder;

@@ -66,8 +66,13 @@ public static partial class GameHost
     {
         var world = CreateWorld(options, folders, setup);
         var sprites = setup.Sprites ?? SpriteCatalog.Default;
+        // With a window, an unreadable drawing is reported once, when it is drawn as the placeholder.
         foreach (var problem in sprites.Problems)
-            world.Log.Warning($"art: {problem}");
+        {
+            if (options.Headless || !sprites.Unsized.Any(n => problem.StartsWith($"sprite '{n}' (", StringComparison.Ordinal)))
+                world.Log.Warning($"art: {problem}");
+        }
+
 
         string? windowProblem = null;
         using var session = options.Headless ? null : DesktopSession.Open(options, world, sprites, folders, out windowProblem);

@@ -120,12 +120,15 @@ public sealed class RenderingTests : IDisposable
             Assert.True(Matches(pixels.GetPixel(400, y), "background"), $"row {y} should be a bar: {pixels.GetPixel(400, y)}");
     }
 
-    [SkippableFact]
-    public void A_missing_svg_shows_the_placeholder_and_logs_its_name()
+    [SkippableTheory]
+    [InlineData("gone")]
+    [InlineData("broken")]
+    [InlineData("never_drawn")]
+    public void A_missing_svg_shows_the_placeholder_and_logs_its_name_once(string name)
     {
         Skip.If(Display.Missing, Display.SkipReason);
 
-        var (pixels, log) = Render(w => Box(w, "Missing", new Vector2(400, 400), Color.White).Sprite = _art.Catalog.Get("gone"), 1280, 720);
+        var (pixels, log) = Render(w => Box(w, "Missing", new Vector2(400, 400), Color.White).Sprite = _art.Catalog.Get(name, w.Log), 1280, 720);
 
         var box = Letterbox.For(1280, 720);
         var colours = new HashSet<string>();
@@ -137,7 +140,7 @@ public sealed class RenderingTests : IDisposable
 
         Assert.Contains("magenta", colours);
         Assert.Contains("white", colours);
-        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("'gone'", StringComparison.Ordinal));
+        Assert.Single(log, e => e.Level != LogLevel.Info && e.Message.Contains($"'{name}'", StringComparison.Ordinal));
     }
 
     [SkippableFact]
