@@ -64,6 +64,27 @@ public sealed class RenderingTests : IDisposable
                 sparks.PlayOnAwake = true;
             },
             [(new(-300, 0), "red"), (new(300, 0), "background")]),
+        ["a picture with empty margins keeps its place"] = (
+            (w, a) => Box(w, "Corner", new Vector2(400, 400), Color.White).Sprite = a.Catalog.Get("corner"),
+            [(new(100, 100), "red"), (new(190, 190), "red"), (new(-100, 100), "background"), (new(100, -100), "background")]),
+        ["a half-filled picture with margins"] = (
+            (w, a) =>
+            {
+                var image = Box(w, "Corner", new Vector2(400, 400), Color.White);
+                image.Sprite = a.Catalog.Get("corner");
+                image.FillAmount = 0.75f;
+            },
+            [(new(50, 100), "red"), (new(140, 100), "background")]),
+        ["a mirrored sprite renderer"] = (
+            (w, a) =>
+            {
+                var canvas = w.Create<Canvas>("Canvas");
+                var sprite = w.Create<SpriteRenderer>("Mirror", canvas.Object);
+                sprite.Sprite = a.Catalog.Get("corner");
+                sprite.Transform.LocalScale = new Vector3(4, 4, 1);
+                sprite.FlipX = true;
+            },
+            [(new(-100, 100), "red"), (new(100, 100), "background")]),
         ["dissolved away"] = (
             (w, _) => Box(w, "Gone", new Vector2(400, 400), Color.Red).Dissolve = 1f,
             [(new(0, 0), "background")]),
