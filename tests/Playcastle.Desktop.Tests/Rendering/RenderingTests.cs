@@ -85,6 +85,13 @@ public sealed class RenderingTests : IDisposable
                 sprite.FlipX = true;
             },
             [(new(-100, 100), "red"), (new(100, 100), "background")]),
+        ["a toast is drawn over the game near the bottom"] = (
+            (w, _) =>
+            {
+                Box(w, "Everything", new Vector2(1920, 1080), Color.Red);
+                w.Services.Toasts.Show("Picture saved");
+            },
+            [(new(0, -384), "toast"), (new(-100, -436), "toast"), (new(0, 0), "red"), (new(-900, -410), "red")]),
         ["dissolved away"] = (
             (w, _) => Box(w, "Gone", new Vector2(400, 400), Color.Red).Dissolve = 1f,
             [(new(0, 0), "background")]),
@@ -264,6 +271,7 @@ public sealed class RenderingTests : IDisposable
         ( > 220, < 40, < 40) => "red",
         ( < 40, < 40, > 220) => "blue",
         ( > 220, < 60, > 160) => "magenta",
+        ( < 90, < 56, > 60 and < 110) => "toast",
         ( > 230, > 230, > 230) => "white",
         _ when Math.Abs(c.Red - 0x20) < 6 && Math.Abs(c.Green - 0x40) < 6 && Math.Abs(c.Blue - 0x60) < 6 => "background",
         _ => $"#{c.Red:X2}{c.Green:X2}{c.Blue:X2}",
