@@ -114,6 +114,7 @@ public sealed class DrawBenchmark : IBenchmark
             Ours();
             var switches = Quads.TextureSwitches;
             var mixed = MixedSceneAllocation(world, catalog);
+            var roomLike = RoomLikeSwitches(box, cacheDir);
 
             report.Figure("draw.raw-raylib.2000-quads.median", raw, "ms");
             report.Figure("draw.renderer.2000-sprites-50-pictures.median", ours, "ms");
@@ -122,6 +123,11 @@ public sealed class DrawBenchmark : IBenchmark
             report.Figure("draw.renderer.allocated-per-frame", allocated / 60.0, "bytes");
             report.Figure("draw.renderer.texture-switches-per-frame", switches, "switches (draw calls from textures)");
             report.Figure("draw.renderer.mixed-scene.allocated-per-frame", mixed, "bytes");
+            if (roomLike is { } r)
+            {
+                report.Figure("draw.room-like.sprites", r.Sprites, "sprites");
+                report.Figure("draw.room-like.texture-switches-per-frame", r.Switches, "switches");
+            }
             Raylib.UnloadTexture(texture);
             renderer.Dispose();
         }
@@ -129,6 +135,41 @@ public sealed class DrawBenchmark : IBenchmark
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// A room as the game lays one out, from the real art: every picture of one room folder, then seven
+    /// characters of a dozen parts each, then the interface icons on top, drawn in that order.
+    /// </summary>
+    private static (int Sprites, int Switches)? RoomLikeSwitches(Letterbox box, string cacheDir)
+    {
+        var art = SpriteCatalog.Load(AssetLocator.ArtFolder());
+        var entries = art.Entries().ToList();
+        var room = entries.Where(e => e.Area.StartsWith("rooms/", StringComparison.Ordinal)).GroupBy(e => e.Area).FirstOrDefault()?.ToList();
+        var characters = entries.Where(e => e.Area == "characters").Take(7 * 12).ToList();
+        var ui = entries.Where(e => e.Area == "ui").Take(20).ToList();
+        if (room is null || characters.Count == 0)
+            return null;
+        var world = new World();
+        using var textures = new ArtTextures(art, cacheDir, world.Log, box.Scale);
+        using var renderer = new SceneRenderer(textures);
+        var count = 0;
+        world.ActivateScene(world.BuildScene("room", 1, w =>
+        {
+            var canvas = w.Create<Canvas>("Canvas");
+            foreach (var (sprite, _, _) in room.Concat(characters).Concat(ui))
+            {
+                var image = w.Create<Playcastle.Engine.Image>(sprite.Name, canvas.Object);
+                image.Sprite = sprite;
+                image.SetNativeSize();
+                count++;
+            }
+        }));
+        world.Draw = w => renderer.Draw(w, box);
+        Frame(world);
+        Quads.TextureSwitches = 0;
+        Frame(world);
+        return (count, Quads.TextureSwitches);
     }
 
     /// <summary>Bytes allocated per frame by a scene with text, particles, sprite effects, a scroll view and the glow.</summary>
