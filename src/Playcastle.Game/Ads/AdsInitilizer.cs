@@ -1,0 +1,14 @@
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+/// <summary>
+/// The ad start-up. Its one game-wide flag records the parent's consent; the in-house framework shows
+/// only its own strip and never personalises anything, so the flag changes no behaviour today.
+/// </summary>
+public sealed class AdsInitilizer : Behaviour
+{
+    public static bool PersonlizedAds;
+
+    public static void ResetRun() => PersonlizedAds = false;
+}

@@ -1,0 +1,8 @@
+namespace Playcastle.Game;
+
+/// <summary>Whether the banner strip may be shown at all.</summary>
+public enum ShowBannerEnum
+{
+    hideBanner = 0,
+    showBanner = 1,
+}

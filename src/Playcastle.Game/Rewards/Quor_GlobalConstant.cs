@@ -1,0 +1,11 @@
+namespace Playcastle.Game;
+
+/// <summary>Counters that live for one run of the app and are never stored.</summary>
+public static class Quor_GlobalConstant
+{
+    /// <summary>Complete achievements waiting to be claimed: the number on the achievements badge.</summary>
+    public static int notificationCount;
+
+    /// <summary>A new run: the badge is rebuilt from the store when the panel first initialises.</summary>
+    public static void ResetRun() => notificationCount = 0;
+}

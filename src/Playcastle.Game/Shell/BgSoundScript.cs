@@ -1,0 +1,9 @@
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+/// <summary>The background music object ("BgSound"): once started it keeps playing through every scene.</summary>
+public sealed class BgSoundScript : Behaviour
+{
+    public override void Start() => World.DontDestroyOnLoad(Object);
+}

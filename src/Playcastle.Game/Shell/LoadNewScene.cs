@@ -1,0 +1,21 @@
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+/// <summary>Buttons that refresh the overlays and then change scene (home, or a scene by name).</summary>
+public sealed class LoadNewScene : Behaviour
+{
+    public string SceneName = "";
+
+    public void Home()
+    {
+        OverlayRefresh.Run();
+        World.Scenes.Load(1);
+    }
+
+    public void LoadScene()
+    {
+        OverlayRefresh.Run();
+        World.Scenes.Load(SceneName);
+    }
+}

@@ -1,0 +1,15 @@
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+/// <summary>Shows or hides another object from a button, as scene data wires a panel to its opener and closer.</summary>
+public sealed class ObjectToggle : Behaviour
+{
+    public SceneObject? target;
+
+    public void Show() => target?.SetActive(true);
+
+    public void Hide() => target?.SetActive(false);
+
+    public void Toggle() => target?.SetActive(!target.ActiveSelf);
+}

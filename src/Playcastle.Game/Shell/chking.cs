@@ -1,0 +1,20 @@
+using System.Numerics;
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+#pragma warning disable CS8981 // the class keeps the game's own lower-case name
+
+/// <summary>Shows the achievements button only in play scenes.</summary>
+public sealed class chking : Behaviour
+{
+    public SceneObject? achevmentbtn;
+
+    public override void Update() => achevmentbtn?.SetActive(World.ActiveScene.BuildIndex > 1);
+
+    public void ab_btn()
+    {
+        if (World.Find("AB") is { } ab)
+            ab.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Playcastle.Engine;
+
+namespace Playcastle.Game;
+
+#pragma warning disable CS8981 // the class keeps the game's own lower-case name
+
+/// <summary>A button that loads the current scene again.</summary>
+public sealed class reloadscene : Behaviour
+{
+    public void reload() => World.Scenes.Load(World.ActiveScene.BuildIndex);
+
+    public void reset_item()
+    {
+        var button = GetComponent<Button>();
+        if (button is not null)
+            button.Enabled = false;
+        Transform.LocalPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Playcastle.Engine;
+using Playcastle.Game;
+using Playcastle.Scenes.Art;
+using Playcastle.Scenes.Sound;
+
+namespace Playcastle.Scenes.Rooms;
+
+/// <summary>Makes the bedchamber's furniture and props under its room object, in the room's canvas units.</summary>
+internal sealed class BedchamberPieces(World world, SceneObject room)
+{
+    private readonly SpriteCatalog _sprites = SpriteCatalog.Default;
+
+    public Sprite Sprite(string name) => _sprites.Get(name, world.Log);
+
+    /// <summary>A picture that is only looked at.</summary>
+    public Image Decor(string name, string sprite, Vector2 at, SceneObject? parent = null, bool takesTaps = false)
+    {
+        var o = world.Create(name, parent ?? room);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var image = o.AddComponent<Image>();
+        image.Sprite = Sprite(sprite);
+        image.SetNativeSize();
+        image.RaycastTarget = takesTaps;
+        return image;
+    }
+
+    /// <summary>An invisible box that stays put (the floor, the play area).</summary>
+    public SceneObject Fixed(string name, Vector2 at, Vector2 size, string tag, bool trigger)
+    {
+        var o = world.Create(name, room);
+        o.Tag = tag;
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+        return o;
+    }
+
+    /// <summary>A table whose top things rest on; returns its object and the room y of its top.</summary>
+    public (SceneObject Object, float Top) Table(string name, string sprite, Vector2 at, float topBelowCentre)
+    {
+        var image = Decor(name, sprite, at);
+        var o = image.Object;
+        o.Tag = "surface";
+        var top = at.Y + (image.Size.Y / 2f) - topBelowCentre;
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = new Vector2(image.Size.X - 20f, top - (at.Y - (image.Size.Y / 2f)));
+        box.Offset = new Vector2(0f, (top - at.Y) - (box.Size.Y / 2f));
+        return (o, top);
+    }
+
+    public void Chair(string name, string sprite, Vector2 at)
+    {
+        var o = Decor(name, sprite, at).Object;
+        o.Tag = "Chair";
+        var seat = o.AddComponent<BoxCollider>();
+        seat.Size = new Vector2(160f, 200f);
+        seat.Offset = new Vector2(0f, -20f);
+        seat.IsTrigger = true;
+    }
+
+    /// <summary>"Bed1": the sleeping place "bed_pos" first, then the blanket over the sleeper, the footboard and the sleep effect.</summary>
+    public (Image Blanket, ParticleEffect Sleep) Bed1(Vector2 at)
+    {
+        var bed = BedFrame("Bed1", "bedchamber_bed1", at, "bed_pos");
+        var blanket = Decor("kambal", "bedchamber_bed1_blanket", new Vector2(0f, -40f), bed);
+        blanket.Enabled = false;
+        Decor("Bed1Foot", "bedchamber_bed1_foot", new Vector2(0f, -205f), bed);
+        return (blanket, SleepEffect(bed, "sleep1"));
+    }
+
+    /// <summary>"Bed2": like "Bed1", with its blanket folded at the foot until someone lies down.</summary>
+    public (Image Folded, Image Blanket, ParticleEffect Sleep) Bed2(Vector2 at)
+    {
+        var bed = BedFrame("Bed2", "bedchamber_bed2", at, "bed_pos2");
+        var folded = Decor("kambal2_close", "bedchamber_bed2_blanket_folded", new Vector2(0f, -150f), bed);
+        var open = Decor("kambal2_open", "bedchamber_bed2_blanket_open", new Vector2(0f, -40f), bed);
+        open.Enabled = false;
+        Decor("Bed2Foot", "bedchamber_bed2_foot", new Vector2(0f, -205f), bed);
+        return (folded, open, SleepEffect(bed, "sleep2"));
+    }
+
+    /// <summary>The towel rail: its own picture shows the towel hanging; child 0 is the bare rail; the towel itself waits invisible on it.</summary>
+    public void TowelRail(Vector2 at)
+    {
+        var rail = Decor("TowelRail", "bedchamber_towel_rail", at).Object;
+        Decor("TowelRailBare", "bedchamber_towel_rail_empty", Vector2.Zero, rail).Enabled = false;
+        var towel = Item("Towel", "bedchamber_towel", new Vector2(0f, 30f), rail);
+        towel.Tag = "Towel";
+        towel.GetComponent<Image>()!.Enabled = false;
+        towel.GetComponent<RigidBody>()!.GravityScale = 0f;
+        towel.GetComponent<BoxCollider>()!.IsTrigger = true;
+    }
+
+    /// <summary>Something loose that can be carried: a picture with a box and a body that rests on surfaces.</summary>
+    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject? parent = null)
+    {
+        var image = Decor(name, sprite, at, parent);
+        var o = image.Object;
+        o.Layer = DragAndDropOrlo.DroppedItemLayer;
+        o.AddComponent<BoxCollider>().Size = image.Size;
+        o.AddComponent<RigidBody>();
+        return o;
+    }
+
+    public GroundDetect Holdable(string name, string sprite, Vector2 at, ItemType type, string tag = SceneObject.Untagged)
+    {
+        var o = Item(name, sprite, at);
+        o.Tag = tag;
+        var item = o.AddComponent<GroundDetect>();
+        item.itemType = type;
+        return item;
+    }
+
+    /// <summary>The hat: its child 0 is how it looks worn, shown once a head takes it.</summary>
+    public void Hat(Vector2 at)
+    {
+        var hat = Holdable("Hat", "bedchamber_hat", at, ItemType.hat).Object;
+        Decor("HatWorn", "bedchamber_hat_worn", Vector2.Zero, hat).Enabled = false;
+    }
+
+    /// <summary>The kettle ("kattle"): tilts to pour while held; child 0 at the spout steams and hisses.</summary>
+    public void Kettle(Vector2 at)
+    {
+        var kettle = Item("kattle", "bedchamber_kettle", at);
+        var steam = world.Create("Steam", kettle);
+        steam.Transform.LocalPosition = new Vector3(-79f, 30f, 0f);
+        var puff = steam.AddComponent<ParticleEffect>();
+        puff.Sprite = Sprite("bedchamber_steam");
+        (puff.EmissionRate, puff.Lifetime, puff.StartSpeed, puff.Spread) = (6f, 1.2f, 90f, 40f);
+        (puff.Direction, puff.StartSize, puff.EndSize) = (new Vector2(-0.5f, 1f), 40f, 90f);
+        Sound(steam, "water_running", loop: true);
+    }
+
+    /// <summary>The toy hammer ("hammer"): swings about while held and freezes mid-swing when let go.</summary>
+    public void Hammer(Vector2 at)
+    {
+        var hammer = Item("hammer", "bedchamber_hammer", at);
+        Sound(hammer, "cartoon_boing", loop: false);
+    }
+
+    /// <summary>The magic wand ("magicwand"): its child 0 at the star sparkles while held.</summary>
+    public void Wand(Vector2 at)
+    {
+        var wand = Item("magicwand", "bedchamber_wand", at);
+        var star = world.Create("Sparkle", wand);
+        star.Transform.LocalPosition = new Vector3(0f, 95f, 0f);
+        var sparkle = star.AddComponent<ParticleEffect>();
+        sparkle.Sprite = Sprite("bedchamber_sparkle");
+        (sparkle.EmissionRate, sparkle.Lifetime, sparkle.StartSpeed, sparkle.Spread) = (10f, 0.8f, 120f, 360f);
+        (sparkle.StartSize, sparkle.EndSize, sparkle.Spin) = (50f, 20f, 180f);
+        Sound(wand, "sparkle_1", loop: false);
+    }
+
+    private SceneObject BedFrame(string name, string sprite, Vector2 at, string marker)
+    {
+        var bed = Decor(name, sprite, at).Object;
+        bed.Tag = "Bed";
+        var box = bed.AddComponent<BoxCollider>();
+        box.Size = new Vector2(400f, 260f);
+        box.Offset = new Vector2(0f, -40f);
+        box.IsTrigger = true;
+
+        // The sleeping place, child 0: a sleeper's head lands on the pillow and the blanket covers the rest.
+        var place = world.Create(marker, bed);
+        place.Transform.LocalPosition = new Vector3(0f, 50f, 0f);
+        return bed;
+    }
+
+    private ParticleEffect SleepEffect(SceneObject bed, string name)
+    {
+        var o = world.Create(name, bed);
+        o.Transform.LocalPosition = new Vector3(70f, 170f, 0f);
+        var z = o.AddComponent<ParticleEffect>();
+        z.Sprite = Sprite("bedchamber_sleep_z");
+        (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
+        (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
+        Sound(o, "obj32_music_box", loop: false);
+        return z;
+    }
+
+    private static void Sound(SceneObject o, string clip, bool loop)
+    {
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = SoundCatalog.Shared.Get(clip);
+        source.Loop = loop;
+    }
+}

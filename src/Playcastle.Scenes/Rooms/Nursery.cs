@@ -1,0 +1,122 @@
+using System.Numerics;
+using Playcastle.Engine;
+using Playcastle.Game;
+using Playcastle.Scenes.Kit;
+using Playcastle.Scenes.Sound;
+
+namespace Playcastle.Scenes.Rooms;
+
+/// <summary>
+/// The nursery: a room one and a half screens wide where ten babies play, with two baby beds ("Bed1",
+/// "Bed2"), three sleeping-mat spots ("Lovra1" to "Lovra3") and their rolled mats ("Green", "Red",
+/// "Purple"), two little chairs, the portrait "Potrait2", toys, and the bed board that shows a sleeping
+/// baby's head and wakes the baby when it is tapped. Layout numbers are canvas units of the room, origin
+/// at its centre, y up; the floor's top is at y -400.
+/// </summary>
+public sealed class Nursery : ISceneDefinition
+{
+    public const float FloorTop = -400f;
+
+    public const float RoomWidth = 2880f;
+
+    /// <summary>Where the babies stand: their feet on the floor.</summary>
+    public const float BabyY = FloorTop + 125f;
+
+    /// <summary>The babies and where they start (room x), spread between the furniture and clear of the pillow ends of the mats.</summary>
+    public static readonly (string Name, float X)[] Babies =
+    [
+        ("BabyBoy1", -1350f), ("BabyGirl1", -1140f), ("BabyBoy2", -930f), ("BabyGirl2", -720f), ("BabyBoy3", -480f),
+        ("BabyGirl3", -60f), ("BabyBoy4", 350f), ("BabyGirl4", 800f), ("BabyBoy5", 1230f), ("BabyGirl5", 1380f),
+    ];
+
+    public int Index => 10;
+
+    public string Name => "Nursery";
+
+    public void Build(World world)
+    {
+        // The run-long objects, the scene's camera and its sound manager, as in every scene.
+        PersistentKit.EnsureCreated(world);
+        SoundManagerKit.Create(world);
+        CharacterKit.ApplyLayerRules(world);
+        var canvas = world.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var scroll = world.Create("Scroll", canvas).AddComponent<ScrollView>();
+        var room = world.Create("Room", scroll.Object);
+        scroll.Content = room.Transform;
+        scroll.ContentWidth = RoomWidth;
+        scroll.ViewportSize = new Vector2(Engine.Canvas.Width, Engine.Canvas.Height);
+
+        var pieces = new NurseryPieces(world, room);
+        pieces.Decor("Background", "nursery_bg", Vector2.Zero, takesTaps: true);
+        pieces.Fixed("Floor", new Vector2(0f, FloorTop - 100f), new Vector2(RoomWidth, 200f), "surface", trigger: false);
+        pieces.Decor("Rug", "nursery_rug", new Vector2(-120f, -400f));
+        pieces.Decor("Mobile", "nursery_mobile", new Vector2(-760f, 370f));
+        pieces.Decor("ToyShelf", "nursery_toy_shelf", new Vector2(1000f, 80f));
+        pieces.Decor("NightLamp", "nursery_night_lamp", new Vector2(-1330f, FloorTop + 120f));
+        Portrait(pieces);
+
+        var board = world.Create<BedCollider>("BedBoard", room);
+        board.Heads = [.. Enumerable.Range(0, BedCollider.HeadOrder.Length).Select(i => pieces.Sprite($"BabyHead{i}"))];
+        var bed1 = pieces.Bed("Bed1", "1", new Vector2(-1000f, FloorTop + 230f), "bed_pos", 1, board);
+        var bed2 = pieces.Bed("Bed2", "2", new Vector2(-520f, FloorTop + 230f), "bed_pos2", 2, board);
+        (board.Bed1, board.SleepingHead) = (bed1.Bed, bed1.Head);
+        (board.Bed2, board.SleepingHead2) = (bed2.Bed, bed2.Head);
+
+        // The baby bed 2 has no folded blanket: a character lying there spreads the one the bed shows.
+        var folded = pieces.Decor("FoldedBlanket", "nursery_bed2_blanket", Vector2.Zero, bed2.Bed.Object);
+        folded.Enabled = false;
+
+        pieces.Chair("ChairYellow", "nursery_chair_yellow", new Vector2(-1300f, FloorTop + 130f));
+        pieces.Chair("ChairMint", "nursery_chair_mint", new Vector2(-160f, FloorTop + 130f));
+
+        string[] colours = ["green", "red", "purple"];
+        var mats = new (BoxCollider Mat, Image Head, SceneObject Blanket)[3];
+        for (var n = 1; n <= 3; n++)
+            mats[n - 1] = pieces.MatSpot(n, colours[n - 1], new Vector2(250f + (460f * (n - 1)), FloorTop + 60f), board);
+        (board.mat1, board.mat2, board.mat3) = (mats[0].Mat, mats[1].Mat, mats[2].Mat);
+        (board.SleepingHead3, board.SleepingHead4, board.SleepingHead5) = (mats[0].Head, mats[1].Head, mats[2].Head);
+        (board.Blanket, board.Blanket2, board.Blanket3) = (mats[0].Blanket, mats[1].Blanket, mats[2].Blanket);
+
+        // Each rolled mat starts well away from its own spot: it lays itself out as soon as it touches it.
+        var items = world.Create("ItemParent", room);
+        pieces.Item("Blocks", "nursery_toy_blocks", new Vector2(-1250f, FloorTop + 85f), items);
+        pieces.Item("Red", "nursery_mat_red_rolled", new Vector2(-300f, FloorTop + 65f), items, SleepingMatCollider.RollerTag);
+        pieces.Item("Purple", "nursery_mat_purple_rolled", new Vector2(-30f, FloorTop + 65f), items, SleepingMatCollider.RollerTag);
+        pieces.Item("Ball", "nursery_toy_ball", new Vector2(560f, FloorTop + 62f), items);
+        pieces.Item("Green", "nursery_mat_green_rolled", new Vector2(880f, FloorTop + 65f), items, SleepingMatCollider.RollerTag);
+        pieces.Item("Duck", "nursery_toy_duck", new Vector2(1290f, FloorTop + 65f), items);
+
+        var lullaby = world.Create<AudioSource>("Lullaby", room);
+        lullaby.Clip = SoundCatalog.Shared.Get("obj32_music_box");
+        for (var i = 0; i < Babies.Length; i++)
+        {
+            var (name, x) = Babies[i];
+            board.Characters.Add(pieces.Baby(name, new Vector2(x, BabyY), items, board, lullaby, 1 + (i % 3)));
+        }
+
+        pieces.Decor("FloorStrip", "nursery_floor_strip", new Vector2(0f, -480f));
+
+        var control = world.Create("DragControl");
+        control.Tag = "Drag";
+        var drag = control.AddComponent<DragAndDropOrlo>();
+        drag.ItemParent = items;
+        drag.CurrentScroll = scroll;
+
+        CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
+    }
+
+    // "Potrait2": the teddy in the frame waves and laughs when tapped.
+    private static void Portrait(NurseryPieces pieces)
+    {
+        var portrait = pieces.Decor("Potrait2", "nursery_portrait2_1", new Vector2(-160f, 170f), takesTaps: true).Object;
+        var wave = portrait.AddComponent<ClipPlayer>();
+        Sprite[] frames = [pieces.Sprite("nursery_portrait2_2"), pieces.Sprite("nursery_portrait2_1")];
+        wave.Clip = new AnimationClip("wave").Frames("", 0.3f, frames.Concat(frames));
+        var laugh = portrait.AddComponent<AudioSource>();
+        laugh.Clip = SoundCatalog.Shared.Get("baby_laugh_2");
+        var button = portrait.AddComponent<Button>();
+        button.Bind(wave, nameof(ClipPlayer.Play));
+        button.Bind(laugh, nameof(AudioSource.Play));
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Playcastle.Engine;
+using Playcastle.Game;
+
+namespace Playcastle.Scenes;
+
+/// <summary>
+/// Scene 2, the castle map: a scrolling landscape with the castle, its door and winch wheels, the
+/// crocodile in the moat, fires, guards and smoking chimneys, and one button for every room the game has.
+/// </summary>
+public sealed class SelectionScene : ISceneDefinition
+{
+    public const float MapWidth = 2880f;
+
+    /// <summary>Room buttons by scene index: picture and place on the map (the castle sits in the middle).</summary>
+    public static readonly IReadOnlyDictionary<int, (string Sprite, float X, float Y)> RoomButtons = new Dictionary<int, (string, float, float)>
+    {
+        [3] = ("map_room_castle_hall", -1250f, 210f),
+        [4] = ("map_room_kitchen", -930f, 210f),
+        [5] = ("map_room_grounds", -610f, 210f),
+        [6] = ("map_room_wardrobe", -1250f, -100f),
+        [7] = ("map_room_bedchamber", -930f, -100f),
+        [8] = ("map_room_bath", -610f, -100f),
+        [9] = ("map_room_princess", 610f, 210f),
+        [10] = ("map_room_nursery", 930f, 210f),
+        [11] = ("map_room_dining", 1250f, 210f),
+        [12] = ("map_room_basement", 610f, -100f),
+        [13] = ("map_room_kids_corner", 930f, -100f),
+        [14] = ("map_room_seaside", 1250f, -100f),
+    };
+
+    public int Index => 2;
+
+    public string Name => "2.Selection";
+
+    public void Build(World world)
+    {
+        PersistentKit.EnsureCreated(world);
+        var sounds = SoundManagerKit.Create(world);
+
+        var canvas = ShellUi.Canvas(world, "MapCanvas", 0);
+        var room = ShellUi.Group(world, "Room", canvas);
+        var scroll = room.AddComponent<ScrollView>();
+        scroll.ViewportSize = new Vector2(1920f, 1080f);
+        var content = ShellUi.Group(world, "MapContent", room);
+        scroll.Content = content.Transform;
+        scroll.ContentWidth = MapWidth;
+        scroll.ContentPivot = 0.5f;
+
+        ShellUi.Image(world, content, "Background", "map_bg", 0f, 0f);
+        Cloud(world, content, "Cloud1", -1040f, 380f, 1f);
+        Cloud(world, content, "Cloud2", 760f, 420f, 0.8f);
+
+        var entrance = content.AddComponent<MainEntrance>();
+        var selection = content.AddComponent<Mainselection>();
+        BuildCastle(world, content, entrance, selection, sounds);
+        BuildMoat(world, content, entrance, sounds);
+        BuildRoomButtons(world, content, sounds);
+    }
+
+    private static void Cloud(World world, SceneObject parent, string name, float x, float y, float scale)
+    {
+        var cloud = ShellUi.Image(world, parent, name, "map_cloud", x, y);
+        cloud.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        cloud.Transform.DoLocalMoveX(x + 160f, 9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private static void BuildCastle(World world, SceneObject content, MainEntrance entrance, Mainselection selection, SoundManager sounds)
+    {
+        // Chimneys stand behind the castle's roof line, so they come first.
+        for (var i = 0; i < 2; i++)
+        {
+            var x = i == 0 ? -190f : 190f;
+            var chimney = ShellUi.Button(world, content, $"Chimney{i + 1}", "map_chimney", x, 150f, selection, nameof(Mainselection.PlaySmoke), i, new Vector2(120f, 190f));
+            chimney.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            chimney.Bind(sounds, nameof(SoundManager.playParticleSound));
+            var smoke = world.Create("Smoke", chimney.Object);
+            smoke.Transform.LocalPosition = new Vector3(0f, 110f, 0f);
+            var effect = smoke.AddComponent<ParticleEffect>();
+            effect.Sprite = ShellUi.Sprite(world, "map_smoke_puff");
+            effect.EmissionRate = 2.5f;
+            effect.Lifetime = 2.4f;
+            effect.StartSpeed = 90f;
+            effect.Spread = 25f;
+            effect.StartSize = 60f;
+            effect.EndSize = 150f;
+            effect.StartColor = Color.White.WithAlpha(0.9f);
+            effect.PlayOnAwake = true;
+            selection.smoke.Add(effect);
+        }
+
+        ShellUi.Image(world, content, "Castle", "map_castle", 0f, 109f);
+
+        var door = ShellUi.Group(world, "Door", content, 0f, -174f);
+        var hit = door.AddComponent<Image>();
+        hit.Size = new Vector2(160f, 184f);
+        hit.Color = Color.Clear;
+        var doorButton = door.AddComponent<Button>();
+        doorButton.Bind(entrance, nameof(MainEntrance.DoorClicked));
+        doorButton.Bind(sounds, nameof(SoundManager.PlayObjectsSounds), 16);
+        ShellUi.Image(world, door, "Closed", "map_door", 0f, 0f);
+        var open = ShellUi.Image(world, door, "Open", "map_door_open", 0f, 0f);
+        open.Object.SetActive(false);
+        var player = door.AddComponent<ClipPlayer>();
+        player.Clips.Add(new AnimationClip("DoorAnim")
+            .Scale("Closed", (0f, Vector3.One), (0.8f, new Vector3(0.15f, 1f, 1f)))
+            .Shown("Closed", (0f, true), (0.8f, false))
+            .Shown("Open", (0f, false), (0.8f, true)));
+        player.Clips.Add(new AnimationClip("DoorOpen")
+            .Shown("Open", (0f, false))
+            .Shown("Closed", (0f, true))
+            .Scale("Closed", (0f, new Vector3(0.15f, 1f, 1f)), (0.8f, Vector3.One)));
+        entrance.door = player;
+
+        entrance.wheel1 = Wheel(world, content, "Wheel1", -140f);
+        entrance.wheel2 = Wheel(world, content, "Wheel2", 140f);
+
+        var guardPictures = (ShellUi.Sprite(world, "map_guard"), ShellUi.Sprite(world, "map_guard_salute"));
+        for (var i = 0; i < 2; i++)
+        {
+            var guard = ShellUi.Button(world, content, $"Guard{i + 1}", "map_guard", i == 0 ? -300f : 300f, -140f, selection, nameof(Mainselection.PlayAnimation), i);
+            guard.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            guard.Bind(sounds, nameof(SoundManager.PlayObjectsSounds), 22);
+            var salute = guard.Object.AddComponent<ClipPlayer>();
+            salute.Clip = new AnimationClip("Salute")
+                .Sprites("", (0f, guardPictures.Item2), (1f, guardPictures.Item1))
+                .Scale("", (0f, new Vector3(0.7f, 0.7f, 1f)), (0.15f, new Vector3(0.72f, 0.76f, 1f)), (0.3f, new Vector3(0.7f, 0.7f, 1f)));
+            selection.guards.Add(salute);
+        }
+    }
+
+    private static SceneObject Wheel(World world, SceneObject content, string name, float x)
+    {
+        var wheel = ShellUi.Image(world, content, name, "map_wheel", x, -136f);
+        wheel.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        return wheel.Object;
+    }
+
+    private static void BuildMoat(World world, SceneObject content, MainEntrance entrance, SoundManager sounds)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var brazier = ShellUi.Button(world, content, $"Fire{i + 1}", "map_brazier", i == 0 ? -160f : 160f, -340f, entrance, nameof(MainEntrance.FireClicked), i);
+            brazier.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            brazier.Bind(sounds, nameof(SoundManager.playParticleSound));
+            var flames = world.Create("Flames", brazier.Object);
+            flames.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
+            var fire = flames.AddComponent<ParticleEffect>();
+            fire.Sprite = ShellUi.Sprite(world, i == 0 ? "map_flame_1" : "map_flame_2");
+            fire.EmissionRate = 9f;
+            fire.Lifetime = 0.7f;
+            fire.StartSpeed = 70f;
+            fire.Spread = 20f;
+            fire.StartSize = 80f;
+            fire.EndSize = 30f;
+            fire.ShapeRadius = 14f;
+            fire.PlayOnAwake = true;
+            entrance.fire.Add(fire);
+        }
+
+        var crocodile = ShellUi.Button(world, content, "Crocodile", "map_crocodile", -440f, -308f, entrance, nameof(MainEntrance.CrocoClicked));
+        crocodile.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        crocodile.Bind(sounds, nameof(SoundManager.PlayObjectsSounds), 14);
+        var shut = ShellUi.Sprite(world, "map_crocodile");
+        var jaws = ShellUi.Sprite(world, "map_crocodile_open");
+        var snap = crocodile.Object.AddComponent<ClipPlayer>();
+        snap.Clip = new AnimationClip("Snap")
+            .Sprites("", (0f, jaws), (0.25f, shut), (0.5f, jaws), (0.75f, shut))
+            .Position("", (0f, new Vector3(-440f, -308f, 0f)), (0.375f, new Vector3(-440f, -290f, 0f)), (0.75f, new Vector3(-440f, -308f, 0f)));
+        entrance.crocodile = snap;
+
+        var car = ShellUi.Image(world, content, "Car", "map_car", -840f, -410f);
+        car.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        ShellUi.Image(world, car.Object, "Tyre1", "map_car_tyre", -100f, -66f);
+        ShellUi.Image(world, car.Object, "Tyre2", "map_car_tyre", 100f, -66f);
+    }
+
+    /// <summary>One button for every room scene in the running game's catalogue; none for a room that does not exist.</summary>
+    private static void BuildRoomButtons(World world, SceneObject content, SoundManager sounds)
+    {
+        foreach (var (index, (sprite, x, y)) in RoomButtons.OrderBy(r => r.Key))
+        {
+            if (!world.Scenes.Catalog.Contains(index))
+                continue;
+            var button = ShellUi.Button(world, content, $"Room{index}", sprite, x, y, sounds, nameof(SoundManager.playClick));
+            var go = button.Object.AddComponent<taptochangescene>();
+            button.Bind(go, nameof(taptochangescene.Ontaptochangescene), index);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Playcastle.Engine;
+using Playcastle.Testing;
+
+namespace Playcastle.Game.Tests.Characters;
+
+public sealed class HeartClickedScriptTests : GameTest
+{
+    [Fact]
+    public void Each_heart_adds_exactly_one_coin_shows_the_total_and_is_gone()
+    {
+        Text label = null!;
+        Build(w =>
+        {
+            w.Store.SetInt(HeartClickedScript.CoinsKey, 5);
+            var room = w.Create("Room");
+            room.AddComponent<Canvas>();
+            var bg = w.Create("HeartBg", room);
+            label = w.Create<Text>("Count", bg);
+            Heart(w, room, "Heart1", -300f);
+            Heart(w, room, "Heart2", 300f);
+        });
+        Tick();
+
+        Step("tap the first heart", () => Tap("Heart1"));
+        Assert.Equal((6, "6"), (World.Store.GetInt("Coins"), label.Value));
+        Tick();
+        Assert.Null(World.Find("Heart1"));
+
+        Step("tap the second heart", () => Tap("Heart2"));
+        Assert.Equal((7, "7"), (World.Store.GetInt("Coins"), label.Value));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Without_its_label_a_heart_still_counts()
+    {
+        Build(w =>
+        {
+            var room = w.Create("Room");
+            room.AddComponent<Canvas>();
+            Heart(w, room, "Heart", 0f);
+        });
+        Tick();
+
+        Step("tap the heart", () => Tap("Heart"));
+
+        Assert.Equal(1, World.Store.GetInt("Coins"));
+        AssertNoErrors();
+    }
+
+    private static void Heart(World w, SceneObject room, string name, float x)
+    {
+        var heart = w.Create(name, room);
+        heart.Transform.LocalPosition = new System.Numerics.Vector3(x, 0f, 0f);
+        heart.AddComponent<Image>().Size = new System.Numerics.Vector2(120f, 110f);
+        heart.AddComponent<Button>().Bind(heart.AddComponent<HeartClickedScript>(), nameof(HeartClickedScript.HeartClicked));
+    }
+}

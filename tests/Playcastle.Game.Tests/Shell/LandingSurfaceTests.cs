@@ -1,0 +1,38 @@
+using System.Numerics;
+using Playcastle.Engine;
+
+namespace Playcastle.Game.Tests;
+
+public sealed class LandingSurfaceTests : ShellTest
+{
+    [Fact]
+    public void A_falling_item_plays_its_sound_and_stops_dead_where_it_touched()
+    {
+        RigidBody body = null!;
+        BoxCollider box = null!;
+        Build(world =>
+        {
+            var floor = world.Create("Floor");
+            floor.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector2(10f, 1f);
+            floor.AddComponent<audio_detect>();
+
+            var coconut = world.Create("Coconut");
+            coconut.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            box = coconut.AddComponent<BoxCollider>();
+            body = coconut.AddComponent<RigidBody>();
+            coconut.AddComponent<AudioSource>().Clip = Clip("thud");
+        });
+
+        Until("it lands", () => box.IsTrigger, 3f);
+        var y = body.Transform.Position.Y;
+        Advance(0.5f);
+
+        Assert.Contains("thud", Played);
+        Assert.Equal(0f, body.GravityScale);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.Equal(y, body.Transform.Position.Y, 3);
+        Assert.InRange(y, -2.6f, -1.9f);
+        AssertNoErrors();
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Playcastle.Engine;
+using Playcastle.Game;
+using Playcastle.Testing;
+
+namespace Playcastle.Scenes.Tests.Shell;
+
+/// <summary>A test that runs the game's real scenes; each starts a fresh run.</summary>
+public abstract class ShellScenesTest : GameTest
+{
+    protected ShellScenesTest() => RunState.Reset();
+
+    protected void Start(int index, PersistentStore? store = null) =>
+        Load(Catalog.Build(), index, new WorldOptions { Store = store });
+
+    /// <summary>Taps the middle of the first shown button of that name through the pointer, as the child would.</summary>
+    protected void TapButton(string name)
+    {
+        var button = World.Find(name)?.GetComponent<Button>()
+            ?? throw new GameTestException($"no shown button '{name}' in '{World.ActiveScene.Name}'");
+        var corners = new Vector2[4];
+        button.GetComponent<Image>()!.GetWorldCorners(corners);
+        Runner.PressScreen(Runner.WorldToScreen((corners[0] + corners[2]) / 2f));
+        Runner.Release();
+    }
+}
