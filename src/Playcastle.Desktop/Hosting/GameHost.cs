@@ -17,6 +17,7 @@ public static partial class GameHost
 
     // Ctrl+C in the terminal ends the run like closing the window: the store is saved on the way out.
     private static volatile bool _interrupted;
+    private static double _sceneSeconds;
 
     public static int Run(LaunchOptions options, HostSetup? setup = null)
     {
@@ -89,6 +90,7 @@ public static partial class GameHost
             world.Store.SetInt(SceneStart.ConsentKey, 1);
         }
 
+        var sceneStart = Stopwatch.GetTimestamp();
         if (!StartScene(world, options, setup, sprites, out var sceneProblem))
         {
             Console.Error.WriteLine($"playcastle: {sceneProblem}");
@@ -105,6 +107,7 @@ public static partial class GameHost
 
         var host = new ScriptHost(world, session);
         var runner = script is null ? null : new ScriptRunner(script, host);
+        _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
         var exit = Loop(world, options, session, runner, host, started);
 
         if (exit == 0 && options.DumpPath is not null)
@@ -154,7 +157,7 @@ public static partial class GameHost
                 firstFrame = false;
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
-                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
+                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (scene built in {_sceneSeconds:0.000} s; art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
             }
 
             runner?.AfterFrame(world);
