@@ -46,6 +46,11 @@ public static partial class GameHost
 
         var started = Stopwatch.GetTimestamp();
         _interrupted = false;
+
+        // The sounds are synthesised while the window opens and the art loads; a scene that asks for a
+        // clip first waits only for the rest of that one clip.
+        if (setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+            _ = Task.Run(WarmSounds);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -54,6 +59,18 @@ public static partial class GameHost
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+        }
+    }
+
+    private static void WarmSounds()
+    {
+        try
+        {
+            Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: the sounds could not be prepared ahead: {e.Message}");
         }
     }
 
