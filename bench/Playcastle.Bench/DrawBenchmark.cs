@@ -100,11 +100,13 @@ public sealed class DrawBenchmark : IBenchmark
                 Raylib.EndDrawing();
             }
 
-            // Raw, ours, raw again: the two raw runs show how steady the machine was meanwhile.
-            var raw1 = BenchReport.MedianMs(Raw, runs: 200, warmup: 30);
-            var ours = BenchReport.MedianMs(Ours, runs: 200, warmup: 30);
-            var raw2 = BenchReport.MedianMs(Raw, runs: 200, warmup: 30);
-            var raw = (raw1 + raw2) / 2;
+            // Short alternating blocks of both, so that a busy machine slows them alike.
+            var (raw, ours) = Interleaved(Raw, Ours, rounds: 12, block: 20);
+
+            // The engine's own part of that frame: the same tick with nothing drawn.
+            world.Draw = null;
+            var tickOnly = BenchReport.MedianMs(() => world.Tick(1f / 60f), runs: 100, warmup: 10);
+            world.Draw = w => renderer.Draw(w, box);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 60; i++)
                 Ours();
@@ -119,6 +121,7 @@ public sealed class DrawBenchmark : IBenchmark
             report.Figure("draw.raw-raylib.2000-quads.median", raw, "ms");
             report.Figure("draw.renderer.2000-sprites-50-pictures.median", ours, "ms");
             report.Ratio("draw.renderer-vs-raw", ours / raw);
+            report.Figure("draw.renderer.tick-without-drawing.median", tickOnly, "ms");
             report.Figure("draw.renderer.textures", art.TextureCount, "atlas pages");
             report.Figure("draw.renderer.allocated-per-frame", allocated / 60.0, "bytes");
             report.Figure("draw.renderer.texture-switches-per-frame", switches, "switches (draw calls from textures)");
@@ -134,6 +137,42 @@ public sealed class DrawBenchmark : IBenchmark
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Median milliseconds of each of two frame kinds, timed in alternating blocks after a warm-up.</summary>
+    private static (double A, double B) Interleaved(Action a, Action b, int rounds, int block)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            a();
+            b();
+        }
+
+        var samplesA = new List<double>(rounds * block);
+        var samplesB = new List<double>(rounds * block);
+        for (var r = 0; r < rounds; r++)
+        {
+            Time(a, samplesA, block);
+            Time(b, samplesB, block);
+        }
+
+        return (Median(samplesA), Median(samplesB));
+
+        static void Time(Action work, List<double> into, int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                work();
+                into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        static double Median(List<double> samples)
+        {
+            samples.Sort();
+            return samples[samples.Count / 2];
         }
     }
 
