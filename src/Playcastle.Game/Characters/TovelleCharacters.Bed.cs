@@ -148,6 +148,10 @@ public sealed partial class TovelleCharacters
             return;
         if (bed.Object.GetComponent<BoxCollider>() is { } box)
             box.Enabled = true;
+
+        // A bed that held a sleeper stops its sleeping effect once it is empty again.
+        if (bed.Object.CompareTag("temp"))
+            (bed.Object.Name == Bed1Name ? sleep1 : bed.Object.Name == Bed2Name ? sleep2 : null)?.Stop();
         bed.Object.Tag = "Bed";
         isSleeping = false;
         OpenEyes();

@@ -16,7 +16,13 @@ public sealed class Dont_Destroy2 : Behaviour
 
     public override void Start() => recall();
 
-    public void recall() => InvokeRepeating(nameof(recall_fun), 0.1f, 1f);
+    private bool _failureLogged;
+
+    public void recall()
+    {
+        _failureLogged = false;
+        InvokeRepeating(nameof(recall_fun), 0.1f, 1f);
+    }
 
     public void recall_fun()
     {
@@ -28,7 +34,10 @@ public sealed class Dont_Destroy2 : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"{Name}: camera search: {e.Message}");
+            // The search keeps trying; one line per search says why, rather than one every repetition.
+            if (!_failureLogged)
+                Log.Error($"{Name}: camera search: {e.Message}; still looking");
+            _failureLogged = true;
         }
     }
 

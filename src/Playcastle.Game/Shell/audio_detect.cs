@@ -3,8 +3,6 @@ using Playcastle.Engine;
 
 namespace Playcastle.Game;
 
-#pragma warning disable CS8981 // the class keeps the game's own lower-case name
-
 /// <summary>A landing surface: whatever falls onto it plays its own sound and stops where it touched.</summary>
 public sealed class audio_detect : Behaviour
 {
@@ -23,11 +21,9 @@ public sealed class audio_detect : Behaviour
             }
         }
 
-        if (IsCharacter(other))
+        if (other.GetComponent<TovelleCharacters>() is not null)
             StopCharacter(other);
     }
-
-    private static bool IsCharacter(SceneObject o) => o.Components.Any(c => c.GetType().Name == "TovelleCharacters");
 
     /// <summary>A character's body collider and the one on its child 0 become triggers, and it floats where it landed.</summary>
     private static void StopCharacter(SceneObject character)

@@ -3,8 +3,6 @@ using Playcastle.Engine;
 
 namespace Playcastle.Game;
 
-#pragma warning disable CS8981 // the class keeps the game's own lower-case name
-
 /// <summary>Shows the achievements button only in play scenes.</summary>
 public sealed class chking : Behaviour
 {

@@ -3,8 +3,6 @@ using Playcastle.Engine;
 
 namespace Playcastle.Game;
 
-#pragma warning disable CS8981 // the class keeps the game's own lower-case name
-
 /// <summary>A button that loads a scene by index (set on the binding), then refreshes the overlays.</summary>
 public sealed class taptochangescene : Behaviour
 {

@@ -22,12 +22,22 @@ public sealed class Nursery : ISceneDefinition
     /// <summary>Where the babies stand: their feet on the floor.</summary>
     public const float BabyY = FloorTop + 125f;
 
-    /// <summary>The babies and where they start (room x), spread between the furniture and clear of the pillow ends of the mats.</summary>
-    public static readonly (string Name, float X)[] Babies =
+    /// <summary>
+    /// The babies, the skin tone of their eyelids and where they start (room x), spread between the furniture
+    /// and clear of the pillow ends of the mats.
+    /// </summary>
+    public static readonly (string Name, string Tone, float X)[] Babies =
     [
-        ("BabyBoy1", -1350f), ("BabyGirl1", -1140f), ("BabyBoy2", -930f), ("BabyGirl2", -720f), ("BabyBoy3", -480f),
-        ("BabyGirl3", -60f), ("BabyBoy4", 350f), ("BabyGirl4", 800f), ("BabyBoy5", 1230f), ("BabyGirl5", 1380f),
+        ("BabyBoy1", "light", -1350f), ("BabyGirl1", "light", -1140f), ("BabyBoy2", "tan", -930f), ("BabyGirl2", "tan", -720f),
+        ("BabyBoy3", "brown", -480f), ("BabyGirl3", "brown", -60f), ("BabyBoy4", "dark", 350f), ("BabyGirl4", "dark", 800f),
+        ("BabyBoy5", "light", 1230f), ("BabyGirl5", "light", 1380f),
     ];
+
+    /// <summary>Where the heart counter hangs and the hearts float, on the wall above the toy shelf.</summary>
+    public static readonly Vector2 HeartCounterAt = new(1000f, 270f);
+
+    // Low enough on the wall to stay clear of the achievements button in the screen's top right corner.
+    public static readonly Vector2[] Hearts = [new(700f, 140f), new(1300f, 150f), new(780f, 245f), new(1220f, 245f)];
 
     public int Index => 10;
 
@@ -91,11 +101,14 @@ public sealed class Nursery : ISceneDefinition
         lullaby.Clip = SoundCatalog.Shared.Get("obj32_music_box");
         for (var i = 0; i < Babies.Length; i++)
         {
-            var (name, x) = Babies[i];
-            board.Characters.Add(pieces.Baby(name, new Vector2(x, BabyY), items, board, lullaby, 1 + (i % 3)));
+            var (name, tone, x) = Babies[i];
+            var baby = pieces.Baby(name, new Vector2(x, BabyY), items, board, lullaby, 1 + (i % 3));
+            pieces.Eyelids(baby, tone, 0.05f + (0.03f * i));
+            board.Characters.Add(baby);
         }
 
         pieces.Decor("FloorStrip", "nursery_floor_strip", new Vector2(0f, -480f));
+        HeartKit.Build(world, room, HeartCounterAt, Hearts);
 
         var control = world.Create("DragControl");
         control.Tag = "Drag";

@@ -127,6 +127,13 @@ internal sealed class NurseryPieces(World world, SceneObject room)
         return baby;
     }
 
+    /// <summary>The baby's eyelids, which close now and then for a blink; the first blink comes after <paramref name="firstBlink"/> seconds.</summary>
+    public void Eyelids(SceneObject baby, string tone, float firstBlink)
+    {
+        var lids = Decor("Eyelids", $"baby_eyelids_{tone}", new Vector2(0f, 38f), baby);
+        lids.Object.AddComponent<BlinkEffect>().time = firstBlink;
+    }
+
     // The head wakes its baby with a laugh from the bed or mat it lies on (the head itself hides at once).
     private Image SleepingHead(SceneObject on, string name, Vector2 at, int place, BedCollider board)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine;
 using Playcastle.Game;
+using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes;
 
@@ -56,6 +57,7 @@ public sealed class SelectionScene : ISceneDefinition
         BuildCastle(world, content, entrance, selection, sounds);
         BuildMoat(world, content, entrance, sounds);
         BuildRoomButtons(world, content, sounds);
+        CharacterPanelKit.Build(world);
     }
 
     private static void Cloud(World world, SceneObject parent, string name, float x, float y, float scale)

@@ -8,7 +8,7 @@ namespace Playcastle.Game.Tests.Characters;
 /// A room with the character bar and panel wired as a scene would: a root canvas, the drag controller,
 /// the panel background tagged "Bg", seven family panels (closed and hidden), the bar with its main
 /// button, the neighbouring button "ab" and seven family icons that are also the family buttons, and a
-/// boy "boy1" waiting in the boy panel.
+/// boy "boy1" waiting in the boy panel, and the banner facade with its strip.
 /// </summary>
 internal sealed class BarRoom
 {
@@ -71,6 +71,10 @@ internal sealed class BarRoom
         (Bar.pos1, Bar.pos2, Bar.pos3, Bar.pos4, Bar.pos5, Bar.pos6, Bar.pos7) = (-600f, -400f, -200f, 0f, 200f, 400f, 600f);
 
         Boy = Character(world, panels[4], "boy1", "Boy", new Vector2(0f, 200f));
+
+        var ads = world.Create("Ads");
+        Ads = ads.AddComponent<AssignAdIds_Kwo>();
+        Ads.bannerStrip = world.Create("BannerStrip", ads);
     }
 
     public World World { get; }
@@ -87,9 +91,17 @@ internal sealed class BarRoom
 
     public TovelleCharacters Boy { get; }
 
+    /// <summary>The banner facade; its strip shows while the banner is up.</summary>
+    public AssignAdIds_Kwo Ads { get; }
+
+    public bool BannerShown => Ads.IsBannerShown;
+
     public static HeadlessRunner Run(out BarRoom room, bool wolf = false)
     {
         BarRoom? built = null;
+
+        // The facade keeps the first live instance; one from an earlier test's world is not this room's.
+        AssignAdIds_Kwo.Instance = null;
         var runner = HeadlessRunner.Build(w =>
         {
             if (wolf)

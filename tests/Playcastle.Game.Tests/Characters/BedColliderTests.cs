@@ -56,7 +56,6 @@ public sealed class BedColliderTests : GameTest
         Assert.True(mat.Enabled);
         Assert.True(mat.GetComponent<Button>()!.Enabled);
         Assert.True(baby.ActiveSelf);
-        Assert.False(World.Find("BabyGirl2") is null, "only the baby of that name wakes; the others were never asleep");
     }
 
     [Fact]

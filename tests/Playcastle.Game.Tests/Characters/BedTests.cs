@@ -75,6 +75,7 @@ public sealed class BedTests : GameTest
         Assert.False(girl.Character.isSleeping);
         Assert.False(girl.Character.eyes.Enabled);
         Assert.Equal("Bed", _bed1.Tag);
+        Assert.False(_sleep1.IsEmitting);
         Assert.Same(_room.Drag.ItemParent!.Transform, girl.Root.Transform.Parent);
         Release();
     }
@@ -156,12 +157,12 @@ public sealed class BedTests : GameTest
             _closed = Blanket(r, _bed2, "kambal2_close", false);
             _open = Blanket(r, _bed2, "kambal2_open", true);
             _sleep2 = DragRoom.Effect(r.World, _bed2, "sleep2").GetComponent<ParticleEffect>()!;
-            var x = -800f;
+            var x = -900f;
             foreach (var (name, tag) in who)
             {
                 var person = r.Character(name, tag, new Vector2(x, -190f));
                 _people.Add(person);
-                x += 250f;
+                x += 200f;
             }
         }, Bedchamber, options));
         _room = room!;

@@ -10,6 +10,7 @@ public sealed class ChacterPopupControllerTests : GameTest
     private const float Closed = ChacterPopupController.ClosedY;
 
     private BarRoom _room = null!;
+    private float _dragStarted;
 
     private ChacterPopupController Panel => _room.Panel;
 
@@ -44,6 +45,7 @@ public sealed class ChacterPopupControllerTests : GameTest
     {
         Start();
         Panel.girl_click();
+        Assert.False(_room.BannerShown);
         Advance(1f);
 
         Step("tap girl again", Panel.girl_click);
@@ -53,8 +55,11 @@ public sealed class ChacterPopupControllerTests : GameTest
         Assert.Equal(Closed, BarRoom.Y(_room.PanelOf("girl")), 2);
         Assert.Equal(ChacterPopupController.BgLoweredY, BarRoom.Y(_room.Background), 2);
         Assert.True(_room.PanelOf("girl").ActiveSelf, "the girl panel stays shown until the close is over");
+        Advance(0.45f);
+        Assert.False(_room.BannerShown);
 
-        Advance(0.5f);
+        Advance(0.05f);
+        Assert.True(_room.BannerShown);
         Assert.False(_room.PanelOf("girl").ActiveSelf);
         Assert.All(_room.Panel.CharButtons, b => Assert.True(b.GetComponent<Image>()!.RaycastTarget));
     }
@@ -63,6 +68,17 @@ public sealed class ChacterPopupControllerTests : GameTest
     public void Dragging_a_character_out_closes_everything_at_once_and_the_next_tap_on_its_family_only_closes()
     {
         OpenBoyPanelAndDragTheBoyOut();
+        Assert.True(_room.BannerShown);
+
+        // Asked for again at 1 s and at 2 s after the drag began.
+        _room.Ads.HideBanner();
+        Runner.Advance(0.95f - Runner.SecondsRun + _dragStarted);
+        Assert.False(_room.BannerShown);
+        Runner.Advance(0.1f);
+        Assert.True(_room.BannerShown);
+        _room.Ads.HideBanner();
+        Runner.Advance(2.05f - Runner.SecondsRun + _dragStarted);
+        Assert.True(_room.BannerShown);
 
         Step("tap boy: it only closes", Panel.boy_click);
         Advance(1.1f);
@@ -107,6 +123,22 @@ public sealed class ChacterPopupControllerTests : GameTest
 
         Assert.True(_room.PanelOf("girl").ActiveSelf);
         Assert.Equal(Open, BarRoom.Y(_room.PanelOf("girl")), 2);
+        Assert.True(Panel.openbar);
+    }
+
+    [Theory]
+    [InlineData("gmale", true)]
+    [InlineData("gfemale", false)]
+    [InlineData("male", true)]
+    [InlineData("wolf", true)]
+    public void Opening_a_panel_hides_the_banner_except_for_the_grandmothers(string family, bool hides)
+    {
+        Start(wolf: true);
+        _room.Ads.ShowBanner();
+
+        Step($"open {family}", () => OperationInvoker.TryInvoke(Panel, $"{family}_click"));
+
+        Assert.Equal(!hides, _room.BannerShown);
         Assert.True(Panel.openbar);
     }
 
@@ -159,6 +191,7 @@ public sealed class ChacterPopupControllerTests : GameTest
         Advance(1f);
 
         Step("press the boy", () => Press("boy1"));
+        _dragStarted = Runner.SecondsRun;
         Step("drag him out for 0.05 s", () => Frames(4));
         Assert.False(Panel.openbar);
         for (var f = 0; f < 7; f++)

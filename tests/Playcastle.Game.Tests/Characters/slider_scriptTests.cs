@@ -55,7 +55,9 @@ public sealed class slider_scriptTests : GameTest
     {
         Use(BarRoom.Run(out _room));
         var main = Bar.main_btn!.GetComponent<Button>()!;
+        _room.Ads.ShowBanner();
         Bar.onclick();
+        Assert.False(_room.BannerShown);
         Advance(1.5f);
         _room.Panel.boy_click();
         Advance(1f);
@@ -64,6 +66,7 @@ public sealed class slider_scriptTests : GameTest
         Assert.Equal(0, Bar.click);
         Assert.False(_room.Panel.openbar);
         Assert.True(Bar.ab!.ActiveSelf);
+        Assert.True(_room.BannerShown);
         Advance(0.75f);
         Assert.False(main.Enabled);
         Assert.NotEqual(0f, Bar.obj6!.Transform.LocalScale.X);

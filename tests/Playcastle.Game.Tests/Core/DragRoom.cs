@@ -17,11 +17,11 @@ internal sealed class DragRoom
         World = world;
         Room = world.Create("Room");
         Room.AddComponent<Canvas>();
-        var parent = world.Create("ItemParent", Room);
+        ItemParent = world.Create("ItemParent", Room);
         var controller = world.Create("Controller");
         controller.Tag = "Drag";
         Drag = controller.AddComponent<DragAndDropOrlo>();
-        Drag.ItemParent = parent;
+        Drag.ItemParent = ItemParent;
         Floor = Solid("Floor", new Vector2(0f, FloorTop - 50f), new Vector2(3000f, 100f), "surface");
 
         // Dropped items do not bump into characters; characters stand among each other freely.
@@ -34,6 +34,8 @@ internal sealed class DragRoom
     public SceneObject Room { get; }
 
     public DragAndDropOrlo Drag { get; }
+
+    public SceneObject ItemParent { get; }
 
     public SceneObject Floor { get; }
 
@@ -75,9 +77,9 @@ internal sealed class DragRoom
     }
 
     /// <summary>An item a character can hold.</summary>
-    public GroundDetect Holdable(string name, Vector2 at, ItemType type, string tag = SceneObject.Untagged)
+    public GroundDetect Holdable(string name, Vector2 at, ItemType type, string tag = SceneObject.Untagged, Vector2? size = null)
     {
-        var o = Item(name, at, tag: tag);
+        var o = Item(name, at, size, tag);
         var item = o.AddComponent<GroundDetect>();
         item.itemType = type;
         return item;
@@ -103,5 +105,5 @@ internal sealed class DragRoom
     public static float Unit(World world) => 1f / world.Camera.UnitsPerPixel;
 
     public TestCharacter Character(string name, string tag, Vector2 at, bool inPanel = false) =>
-        TestCharacter.Build(World, World.Find("ItemParent")!, name, tag, at, inPanel);
+        TestCharacter.Build(World, ItemParent, name, tag, at, inPanel);
 }

@@ -58,7 +58,8 @@ public sealed class HandHeldItemTests : GameTest
     [Fact]
     public void An_item_of_the_wrong_kind_stays_where_it_falls()
     {
-        var cup = Furnish(ItemType.hand);
+        // Small enough to hang in the mask zone without touching a hand on its way down.
+        var cup = Furnish(ItemType.hand, size: new Vector2(50f, 50f));
 
         CarryInto(cup.Object, _boy.Mask.Object);
         Release();
@@ -141,7 +142,11 @@ public sealed class HandHeldItemTests : GameTest
     public void A_carried_character_cannot_grab_and_gets_its_arms_back_where_it_is_put_down()
     {
         Furnish(ItemType.hand);
-        _room.Solid("PlayArea", new Vector2(0f, -200f), new Vector2(3000f, 500f), "surface", trigger: true).AddComponent<autopickerenable>();
+        var area = _room.Solid("PlayArea", new Vector2(0f, -200f), new Vector2(3000f, 500f), "surface", trigger: true);
+        area.AddComponent<autopickerenable>();
+
+        // Beneath the characters, as in a room: a press on one meets the character first.
+        area.Transform.SetAsFirstSibling();
         Tick();
 
         Press(_boy.Root.Transform.Position.AsVector2());
@@ -164,7 +169,7 @@ public sealed class HandHeldItemTests : GameTest
         Frames(2);
     }
 
-    private GroundDetect Furnish(ItemType type, string tag = "")
+    private GroundDetect Furnish(ItemType type, string tag = "", Vector2? size = null)
     {
         DragRoom? room = null;
         GroundDetect? item = null;
@@ -172,7 +177,7 @@ public sealed class HandHeldItemTests : GameTest
         {
             room = r;
             _boy = r.Character("boy1", "Boy", new Vector2(0f, -250f));
-            item = r.Holdable("Thing", new Vector2(-600f, -300f), type, tag.Length > 0 ? tag : SceneObject.Untagged);
+            item = r.Holdable("Thing", new Vector2(-600f, -300f), type, tag.Length > 0 ? tag : SceneObject.Untagged, size);
         }));
         _room = room!;
         Frames(10);

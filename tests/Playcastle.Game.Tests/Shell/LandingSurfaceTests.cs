@@ -35,4 +35,35 @@ public sealed class LandingSurfaceTests : ShellTest
         Assert.InRange(y, -2.6f, -1.9f);
         AssertNoErrors();
     }
+
+    [Fact]
+    public void A_landing_character_floats_with_both_its_colliders_turned_to_triggers()
+    {
+        RigidBody body = null!;
+        BoxCollider own = null!;
+        BoxCollider child = null!;
+        Build(world =>
+        {
+            var floor = world.Create("Floor");
+            floor.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+            floor.AddComponent<BoxCollider>().Size = new Vector2(10f, 1f);
+            floor.AddComponent<audio_detect>();
+
+            var girl = world.Create("girl1");
+            girl.Tag = "Girl";
+            child = world.Create("Body", girl).AddComponent<BoxCollider>();
+            child.Size = new Vector2(0.5f, 0.5f);
+            own = girl.AddComponent<BoxCollider>();
+            body = girl.AddComponent<RigidBody>();
+            var character = girl.AddComponent<TovelleCharacters>();
+            character.inPanel = false;
+            character.eyes = world.Create<Image>("Eyes", girl);
+        });
+
+        Until("she lands", () => own.IsTrigger, 3f);
+
+        Assert.True(child.IsTrigger);
+        Assert.Equal(0f, body.GravityScale);
+        AssertNoErrors();
+    }
 }

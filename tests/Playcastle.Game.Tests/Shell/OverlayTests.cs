@@ -80,7 +80,8 @@ public sealed class OverlayTests : ShellTest
         _overlay1.chking_camera();
         _overlay1.chking_camera();
         Advance(0.5f);
-        Assert.True(World.Log.Errors.Count() >= 4, "every failed look-up is logged and retried");
+        Assert.Single(World.Log.Errors, e => e.Message.StartsWith("Overlay1", StringComparison.Ordinal));
+        Assert.True(_overlay1.IsInvoking(nameof(Dont_Destroy1.recall_fun)), "a failed look-up is retried");
 
         World.Create("Main Camera").Tag = "MainCamera";
         Until("a camera is found", () => _overlay1.cam is not null, 0.2f);

@@ -93,7 +93,11 @@ public sealed class PlayThroughTests : ShellScenesTest
             RunState.Reset();
             var store = PersistentStore.InMemory(new Log(() => 0));
             store.SetInt("PrivacyPolicy", 1);
-            Start(index, store);
+            // Only the shell's own scenes: the rooms have their own tests.
+            var shell = new SceneCatalog();
+            foreach (var s in Scenes.Catalog.Definitions().Where(d => d.Index <= 2))
+                shell.Add(s.Index, s.Name, s.Build);
+            Load(shell, index, new WorldOptions { Store = store });
             var random = new Random(index + 11);
             for (var i = 0; i < 120; i++)
             {

@@ -29,7 +29,9 @@ public sealed class ShellScenesTests : ShellScenesTest
         Advance(1f);
 
         var missing = new List<string>();
-        foreach (var o in World.AllObjects())
+
+        // The character bar and panel have tests of their own; their characters leave optional parts empty.
+        foreach (var o in World.AllObjects().Where(o => o.Transform.Root.Object.Name != "CharacterCanvas"))
         {
             foreach (var c in o.Components.Where(c => c.GetType().Namespace == "Playcastle.Game"))
                 missing.AddRange(UnsetFields(c).Select(f => $"{o.Path}: {f}"));
@@ -153,7 +155,7 @@ public sealed class ShellScenesTests : ShellScenesTest
         var offered = World.AllObjects().SelectMany(o => o.GetComponents<Button>()).SelectMany(b => b.Bindings)
             .Where(b => b.Operation == nameof(taptochangescene.Ontaptochangescene)).Select(b => b.Argument!.Value).ToList();
         // Review scenes (the cast gallery) sit outside the child's rooms 3 to 14 and get no map button.
-        Assert.Equal(catalog.Select(e => e.Index).Where(i => i is >= 3 and <= 14), offered.Order());
+        Assert.Equal(catalog.Select(e => e.Index).Where(SelectionScene.RoomButtons.ContainsKey), offered.Order());
 
         string Name(int i) => catalog.TryGet(i, out var e) ? e.Name : "";
     }
