@@ -1,21 +1,6 @@
 namespace Playcastle.Desktop;
 
 /// <summary>
-/// Where one picture landed: its page and its rectangle in pixels, and where that rectangle sits in the
-/// full picture (the rest of which was transparent and is not stored).
-/// </summary>
-public readonly record struct AtlasSlot(int Page, int X, int Y, int Width, int Height)
-{
-    public int TrimX { get; init; }
-
-    public int TrimY { get; init; }
-
-    public int FullWidth { get; init; }
-
-    public int FullHeight { get; init; }
-}
-
-/// <summary>
 /// Packs pictures into square pages with shelf packing (tallest first, rows left to right), leaving a
 /// gap between pictures so that filtering never bleeds a neighbour in. A picture larger than a page
 /// gets a page of its own, sized to fit it.
