@@ -100,11 +100,13 @@ public sealed class DrawBenchmark : IBenchmark
                 Raylib.EndDrawing();
             }
 
-            // Raw, ours, raw again: the two raw runs show how steady the machine was meanwhile.
-            var raw1 = BenchReport.MedianMs(Raw, runs: 200, warmup: 30);
-            var ours = BenchReport.MedianMs(Ours, runs: 200, warmup: 30);
-            var raw2 = BenchReport.MedianMs(Raw, runs: 200, warmup: 30);
-            var raw = (raw1 + raw2) / 2;
+            // Short alternating blocks of both, so that a busy machine slows them alike.
+            var (raw, ours) = Interleaved(Raw, Ours, rounds: 12, block: 20);
+
+            // The engine's own part of that frame: the same tick with nothing drawn.
+            world.Draw = null;
+            var tickOnly = BenchReport.MedianMs(() => world.Tick(1f / 60f), runs: 100, warmup: 10);
+            world.Draw = w => renderer.Draw(w, box);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 60; i++)
                 Ours();
@@ -114,14 +116,21 @@ public sealed class DrawBenchmark : IBenchmark
             Ours();
             var switches = Quads.TextureSwitches;
             var mixed = MixedSceneAllocation(world, catalog);
+            var roomLike = RoomLikeSwitches(box, cacheDir);
 
             report.Figure("draw.raw-raylib.2000-quads.median", raw, "ms");
             report.Figure("draw.renderer.2000-sprites-50-pictures.median", ours, "ms");
             report.Ratio("draw.renderer-vs-raw", ours / raw);
+            report.Figure("draw.renderer.tick-without-drawing.median", tickOnly, "ms");
             report.Figure("draw.renderer.textures", art.TextureCount, "atlas pages");
             report.Figure("draw.renderer.allocated-per-frame", allocated / 60.0, "bytes");
             report.Figure("draw.renderer.texture-switches-per-frame", switches, "switches (draw calls from textures)");
             report.Figure("draw.renderer.mixed-scene.allocated-per-frame", mixed, "bytes");
+            if (roomLike is { } r)
+            {
+                report.Figure("draw.room-like.sprites", r.Sprites, "sprites");
+                report.Figure("draw.room-like.texture-switches-per-frame", r.Switches, "switches");
+            }
             Raylib.UnloadTexture(texture);
             renderer.Dispose();
         }
@@ -129,6 +138,77 @@ public sealed class DrawBenchmark : IBenchmark
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Median milliseconds of each of two frame kinds, timed in alternating blocks after a warm-up.</summary>
+    private static (double A, double B) Interleaved(Action a, Action b, int rounds, int block)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            a();
+            b();
+        }
+
+        var samplesA = new List<double>(rounds * block);
+        var samplesB = new List<double>(rounds * block);
+        for (var r = 0; r < rounds; r++)
+        {
+            Time(a, samplesA, block);
+            Time(b, samplesB, block);
+        }
+
+        return (Median(samplesA), Median(samplesB));
+
+        static void Time(Action work, List<double> into, int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                work();
+                into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        static double Median(List<double> samples)
+        {
+            samples.Sort();
+            return samples[samples.Count / 2];
+        }
+    }
+
+    /// <summary>
+    /// A room as the game lays one out, from the real art: every picture of one room folder, then seven
+    /// characters of a dozen parts each, then the interface icons on top, drawn in that order.
+    /// </summary>
+    private static (int Sprites, int Switches)? RoomLikeSwitches(Letterbox box, string cacheDir)
+    {
+        var art = SpriteCatalog.Load(AssetLocator.ArtFolder());
+        var entries = art.Entries().ToList();
+        var room = entries.Where(e => e.Area.StartsWith("rooms/", StringComparison.Ordinal)).GroupBy(e => e.Area).FirstOrDefault()?.ToList();
+        var characters = entries.Where(e => e.Area == "characters").Take(7 * 12).ToList();
+        var ui = entries.Where(e => e.Area == "ui").Take(20).ToList();
+        if (room is null || characters.Count == 0)
+            return null;
+        var world = new World();
+        using var textures = new ArtTextures(art, cacheDir, world.Log, box.Scale);
+        using var renderer = new SceneRenderer(textures);
+        var count = 0;
+        world.ActivateScene(world.BuildScene("room", 1, w =>
+        {
+            var canvas = w.Create<Canvas>("Canvas");
+            foreach (var (sprite, _, _) in room.Concat(characters).Concat(ui))
+            {
+                var image = w.Create<Playcastle.Engine.Image>(sprite.Name, canvas.Object);
+                image.Sprite = sprite;
+                image.SetNativeSize();
+                count++;
+            }
+        }));
+        world.Draw = w => renderer.Draw(w, box);
+        Frame(world);
+        Quads.TextureSwitches = 0;
+        Frame(world);
+        return (count, Quads.TextureSwitches);
     }
 
     /// <summary>Bytes allocated per frame by a scene with text, particles, sprite effects, a scroll view and the glow.</summary>
@@ -193,7 +273,8 @@ public sealed class DrawBenchmark : IBenchmark
         report.Figure("draw.startup.cold.first-frame", cold.FirstFrame, "s");
         report.Figure("draw.startup.warm.first-frame", warm.FirstFrame, "s");
         report.Figure("draw.startup.warm.process-to-first-frame", warm.ProcessFirstFrame, "s");
-        report.Figure("draw.gallery.resident-memory", warm.ResidentMb, "MB");
+        report.Figure("draw.gallery.resident-memory.cold", cold.ResidentMb, "MB");
+        report.Figure("draw.gallery.resident-memory.warm", warm.ResidentMb, "MB");
     }
 
     private static (double FirstFrame, double ProcessFirstFrame, double ResidentMb, int Sprites) Child(string dll, string data, string? assets)

@@ -16,7 +16,7 @@ public static class AreaAtlasBuilder
     /// <summary>Largest side of one rasterised picture, so a mistaken size cannot exhaust memory.</summary>
     public const int MaxSide = 4096;
 
-    private const string Version = "pc-atlas-2";
+    private const string Version = "pc-atlas-3";
 
     public static (int Width, int Height) PixelSize(Sprite sprite, float scale) => (
         Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, MaxSide),
@@ -35,28 +35,32 @@ public static class AreaAtlasBuilder
         if (cacheFile is not null && AtlasCacheFile.TryRead(cacheFile, area, scale) is { } cached)
             return cached;
 
-        // Sizes are known before drawing, so the pages are packed first and every picture is drawn
-        // straight into its slot (in parallel: the slots never overlap).
+        // Each picture is drawn and trimmed to its visible part (in parallel), then the parts are packed.
         var sizes = sorted.Select(e => PixelSize(e.Sprite, scale)).ToArray();
-        var (slots, pageSizes) = AtlasPacker.Pack(sizes, pageSize);
-        var pages = pageSizes.Select(p => new AtlasPage(p.Width, p.Height)).ToList();
+        var pictures = new TrimmedPicture?[sorted.Length];
         var problems = new string?[sorted.Length];
-        var drawn = new bool[sorted.Length];
-        Parallel.For(0, sorted.Length, i =>
-        {
-            var slot = slots[i];
-            var page = pages[slot.Page];
-            drawn[i] = SvgRasterizer.RasterizeInto(sorted[i].Path, slot.Width, slot.Height, page.At(slot.X, slot.Y), page.Width * 4, out problems[i]);
-        });
+        Parallel.For(0, sorted.Length, i => pictures[i] = SvgRasterizer.RasterizeTrimmed(sorted[i].Path, sizes[i].Width, sizes[i].Height, out problems[i]));
 
         var failed = new Dictionary<string, string>(StringComparer.Ordinal);
-        var byName = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
+        var drawn = new List<int>();
         for (var i = 0; i < sorted.Length; i++)
         {
-            if (drawn[i])
-                byName[sorted[i].Sprite.Name] = slots[i];
-            else
+            if (pictures[i] is null)
                 failed[sorted[i].Sprite.Name] = $"{sorted[i].Path}: {problems[i]}";
+            else
+                drawn.Add(i);
+        }
+
+        var (slots, pageSizes) = AtlasPacker.Pack(drawn.Select(i => (pictures[i]!.Width, pictures[i]!.Height)).ToList(), pageSize);
+        var pages = pageSizes.Select(p => new AtlasPage(p.Width, p.Height)).ToList();
+        var byName = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
+        for (var k = 0; k < drawn.Count; k++)
+        {
+            var picture = pictures[drawn[k]]!;
+            var slot = slots[k];
+            picture.CopyTo(pages[slot.Page], slot.X, slot.Y);
+            byName[sorted[drawn[k]].Sprite.Name] = slot with { TrimX = picture.X, TrimY = picture.Y, FullWidth = picture.FullWidth, FullHeight = picture.FullHeight };
+            picture.Dispose();
         }
 
         var atlas = new AreaAtlas { Area = area, Scale = scale, Pages = pages, Slots = byName, Failed = failed };

@@ -83,7 +83,8 @@ public sealed class ArtTextures : IDisposable
                 return region;
         }
 
-        if (area is null && _reported.Add(name))
+        // A name the catalogue already called unknown has had its one line.
+        if (area is null && !_catalog.IsReportedUnknown(name) && _reported.Add(name))
             _log.Error($"art: no picture for sprite '{name}' (no SVG of that name in assets/art); drawing the placeholder");
         _byName[name] = Placeholder;
         return Placeholder;
@@ -115,6 +116,18 @@ public sealed class ArtTextures : IDisposable
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        // Rasterising on many threads leaves freed memory in the C library's per-thread pools; hand it back.
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                _ = NativeMethods.MallocTrim(0);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+            }
+        }
     }
 
     private void LoadArea(string area, bool collect)
@@ -144,13 +157,20 @@ public sealed class ArtTextures : IDisposable
             var page = atlas.Pages[slot.Page];
 
             // Half a texel in from the edge, so bilinear filtering never reads the gap beside the picture.
+            var full = (W: (float)Math.Max(1, slot.FullWidth), H: (float)Math.Max(1, slot.FullHeight));
             _byName[name] = new SpriteRegion(
                 ids[slot.Page],
                 (slot.X + 0.5f) / page.Width,
                 (slot.Y + 0.5f) / page.Height,
                 (slot.X + slot.Width - 0.5f) / page.Width,
                 (slot.Y + slot.Height - 0.5f) / page.Height,
-                false);
+                false)
+            {
+                Left = slot.FullWidth > 0 ? slot.TrimX / full.W : 0,
+                Top = slot.FullHeight > 0 ? slot.TrimY / full.H : 0,
+                Right = slot.FullWidth > 0 ? (slot.FullWidth - slot.TrimX - slot.Width) / full.W : 0,
+                Bottom = slot.FullHeight > 0 ? (slot.FullHeight - slot.TrimY - slot.Height) / full.H : 0,
+            };
         }
 
         foreach (var (name, why) in atlas.Failed)

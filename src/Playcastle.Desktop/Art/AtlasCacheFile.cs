@@ -9,7 +9,7 @@ namespace Playcastle.Desktop;
 /// </summary>
 internal static class AtlasCacheFile
 {
-    private const string Magic = "PCATLAS2";
+    private const string Magic = "PCATLAS3";
 
     public static AreaAtlas? TryRead(string path, string area, float scale)
     {
@@ -27,7 +27,17 @@ internal static class AtlasCacheFile
                 sizes[i] = (reader.ReadInt32(), reader.ReadInt32());
             var slots = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
             for (int i = 0, n = reader.ReadInt32(); i < n; i++)
-                slots[reader.ReadString()] = new AtlasSlot(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            {
+                var name = reader.ReadString();
+                slots[name] = new AtlasSlot(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32())
+                {
+                    TrimX = reader.ReadInt32(),
+                    TrimY = reader.ReadInt32(),
+                    FullWidth = reader.ReadInt32(),
+                    FullHeight = reader.ReadInt32(),
+                };
+            }
+
             var failed = new Dictionary<string, string>(StringComparer.Ordinal);
             for (int i = 0, n = reader.ReadInt32(); i < n; i++)
                 failed[reader.ReadString()] = reader.ReadString();
@@ -86,6 +96,10 @@ internal static class AtlasCacheFile
                     writer.Write(s.Y);
                     writer.Write(s.Width);
                     writer.Write(s.Height);
+                    writer.Write(s.TrimX);
+                    writer.Write(s.TrimY);
+                    writer.Write(s.FullWidth);
+                    writer.Write(s.FullHeight);
                 }
 
                 writer.Write(atlas.Failed.Count);

@@ -1,8 +1,5 @@
 namespace Playcastle.Desktop;
 
-/// <summary>Where one picture landed: its page and its rectangle in pixels.</summary>
-public readonly record struct AtlasSlot(int Page, int X, int Y, int Width, int Height);
-
 /// <summary>
 /// Packs pictures into square pages with shelf packing (tallest first, rows left to right), leaving a
 /// gap between pictures so that filtering never bleeds a neighbour in. A picture larger than a page

@@ -38,8 +38,32 @@ internal sealed class DesktopSession : IDisposable
         var session = new DesktopSession(world, window, audio, renderer);
         renderer.Toasts = world.Services.Toasts as DesktopToasts;
         world.Services.ScreenCapture = new DesktopScreenCapture(() => true, world.Log);
-        world.Draw = w => renderer.Draw(w, window.Letterbox);
+        world.Draw = session.DrawGuarded;
         return session;
+    }
+
+    private string? _lastDrawFailure;
+
+    /// <summary>A frame that fails to draw is logged (once per kind of failure) and play goes on.</summary>
+    private void DrawGuarded(World world)
+    {
+        try
+        {
+            Renderer.Draw(world, Window.Letterbox);
+        }
+        catch (Exception e)
+        {
+            var message = $"{e.GetType().Name}: {e.Message}";
+            if (message != _lastDrawFailure)
+                world.Log.Error($"renderer: a frame could not be drawn: {message}");
+            _lastDrawFailure = message;
+
+            // Leave no half-open drawing state behind for the next frame.
+            Raylib.EndShaderMode();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>Reads the keys and, in a played run, the mouse or touch; then opens the frame for drawing.</summary>

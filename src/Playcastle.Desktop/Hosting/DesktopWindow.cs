@@ -52,7 +52,13 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         var window = new DesktopWindow { _open = true };
         if (options.Fullscreen)
+        {
             window.ToggleFullscreen();
+
+            // The new size arrives with the window events; read them now so the first frame is drawn at it.
+            Raylib.PollInputEvents();
+        }
+
         return window;
     }
 

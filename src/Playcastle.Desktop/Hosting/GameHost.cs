@@ -17,6 +17,7 @@ public static partial class GameHost
 
     // Ctrl+C in the terminal ends the run like closing the window: the store is saved on the way out.
     private static volatile bool _interrupted;
+    private static double _sceneSeconds;
 
     public static int Run(LaunchOptions options, HostSetup? setup = null)
     {
@@ -45,6 +46,11 @@ public static partial class GameHost
 
         var started = Stopwatch.GetTimestamp();
         _interrupted = false;
+
+        // The sounds are synthesised while the window opens and the art loads; a scene that asks for a
+        // clip first waits only for the rest of that one clip.
+        if (setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
+            _ = Task.Run(WarmSounds);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -53,6 +59,18 @@ public static partial class GameHost
         finally
         {
             Console.CancelKeyPress -= OnCancel;
+        }
+    }
+
+    private static void WarmSounds()
+    {
+        try
+        {
+            Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: the sounds could not be prepared ahead: {e.Message}");
         }
     }
 
@@ -66,8 +84,13 @@ public static partial class GameHost
     {
         var world = CreateWorld(options, folders, setup);
         var sprites = setup.Sprites ?? SpriteCatalog.Default;
+        // With a window, an unreadable drawing is reported once, when it is drawn as the placeholder.
         foreach (var problem in sprites.Problems)
-            world.Log.Warning($"art: {problem}");
+        {
+            if (options.Headless || !sprites.Unsized.Any(n => problem.StartsWith($"sprite '{n}' (", StringComparison.Ordinal)))
+                world.Log.Warning($"art: {problem}");
+        }
+
 
         string? windowProblem = null;
         using var session = options.Headless ? null : DesktopSession.Open(options, world, sprites, folders, out windowProblem);
@@ -84,6 +107,7 @@ public static partial class GameHost
             world.Store.SetInt(SceneStart.ConsentKey, 1);
         }
 
+        var sceneStart = Stopwatch.GetTimestamp();
         if (!StartScene(world, options, setup, sprites, out var sceneProblem))
         {
             Console.Error.WriteLine($"playcastle: {sceneProblem}");
@@ -100,6 +124,7 @@ public static partial class GameHost
 
         var host = new ScriptHost(world, session);
         var runner = script is null ? null : new ScriptRunner(script, host);
+        _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
         var exit = Loop(world, options, session, runner, host, started);
 
         if (exit == 0 && options.DumpPath is not null)
@@ -149,7 +174,7 @@ public static partial class GameHost
                 firstFrame = false;
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
-                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
+                    $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (scene built in {_sceneSeconds:0.000} s; art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
             }
 
             runner?.AfterFrame(world);

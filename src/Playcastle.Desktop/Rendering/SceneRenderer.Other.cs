@@ -30,8 +30,7 @@ public sealed partial class SceneRenderer
                 continue;
             var half = p.Size / 2f;
             var m = Matrix3x2.CreateRotation(p.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(p.Position) * _worldToWindow;
-            Quads.Draw(m, -half, -half, half, half, region, color);
-            QuadCount++;
+            DrawRegion(region, m, -half, -half, half, half, color, 1f, flipX: false, flipY: false);
         }
     }
 

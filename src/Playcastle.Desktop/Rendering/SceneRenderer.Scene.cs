@@ -89,15 +89,7 @@ public sealed partial class SceneRenderer
             return;
         var r = renderer.LocalRect;
         var region = _art.Get(renderer.Sprite);
-        var (u0, u1) = renderer.FlipX ? (region.U1, region.U0) : (region.U0, region.U1);
-        var (v0, v1) = renderer.FlipY ? (region.V1, region.V0) : (region.V0, region.V1);
-        var m = renderer.Transform.LocalToWorld * _worldToWindow;
-        var tl = Vector2.Transform(new Vector2(r.X, r.YMax), m);
-        var bl = Vector2.Transform(new Vector2(r.X, r.Y), m);
-        var br = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
-        var tr = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
-        Quads.Draw(region.TextureId, tl, bl, br, tr, u0, v0, u1, v1, color);
-        QuadCount++;
+        DrawRegion(region, renderer.Transform.LocalToWorld * _worldToWindow, r.X, r.Y, r.XMax, r.YMax, color, 1f, renderer.FlipX, renderer.FlipY);
     }
 
     /// <summary>Drawables the renderer knows by their engine models (particles, video frames).</summary>

@@ -78,15 +78,42 @@ public sealed partial class SceneRenderer : IDisposable
         if (color.A == 0 || visible <= 0f)
             return;
         var region = sprite is null ? WhiteRegion : _art.Get(sprite);
-        var toWindow = localToWorld * _worldToWindow;
-        var u1 = region.U1;
+        DrawRegion(region, localToWorld * _worldToWindow, x0, y0, x1, y1, color, visible, flipX: false, flipY: false);
+    }
+
+    /// <summary>
+    /// Draws the stored part of a region over its share of the rectangle; <paramref name="visible"/> cuts
+    /// the sprite off at that fraction of its width from the left (fill amount, right clip).
+    /// </summary>
+    internal void DrawRegion(in SpriteRegion region, in Matrix3x2 toWindow, float x0, float y0, float x1, float y1, Color32 color, float visible, bool flipX, bool flipY)
+    {
+        var w = x1 - x0;
+        var h = y1 - y0;
+        var (left, right) = flipX ? (region.Right, region.Left) : (region.Left, region.Right);
+        var (bottom, top) = flipY ? (region.Top, region.Bottom) : (region.Bottom, region.Top);
+        var tx0 = x0 + (w * left);
+        var tx1 = x1 - (w * right);
+        var ty0 = y0 + (h * bottom);
+        var ty1 = y1 - (h * top);
+        var (u0, u1) = flipX ? (region.U1, region.U0) : (region.U0, region.U1);
+        var (v0, v1) = flipY ? (region.V1, region.V0) : (region.V0, region.V1);
         if (visible < 1f)
         {
-            x1 = x0 + ((x1 - x0) * visible);
-            u1 = region.U0 + ((region.U1 - region.U0) * visible);
+            var edge = x0 + (w * visible);
+            if (edge <= tx0)
+                return;
+            if (edge < tx1)
+            {
+                u1 = u0 + ((u1 - u0) * (edge - tx0) / (tx1 - tx0));
+                tx1 = edge;
+            }
         }
 
-        Quads.Draw(toWindow, x0, y0, x1, y1, region, region.U0, u1, color);
+        var tl = Vector2.Transform(new Vector2(tx0, ty1), toWindow);
+        var bl = Vector2.Transform(new Vector2(tx0, ty0), toWindow);
+        var br = Vector2.Transform(new Vector2(tx1, ty0), toWindow);
+        var tr = Vector2.Transform(new Vector2(tx1, ty1), toWindow);
+        Quads.Draw(region.TextureId, tl, bl, br, tr, u0, v0, u1, v1, color);
         QuadCount++;
     }
 

@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Playcastle.Desktop;
 
-public enum ScriptVerb
-{
-    Wait,
-    Press,
-    Move,
-    Drag,
-    Release,
-    Tap,
-    KeyBack,
-    Screenshot,
-    Dump,
-    Quit,
-}
-
 /// <summary>
 /// One step of a script. A target is either a point in design units (1920 x 1080, origin at the centre,
 /// y up), an object name (the centre of the first shown object of that name) or a button operation

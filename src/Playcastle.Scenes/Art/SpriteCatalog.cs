@@ -32,6 +32,9 @@ public sealed class SpriteCatalog
     /// <summary>Problems met while scanning (duplicate names, unreadable sizes), one line each.</summary>
     public IReadOnlyList<string> Problems { get; private set; } = [];
 
+    /// <summary>Sprites whose file gave no size (unreadable or not an SVG); a renderer reports them when drawn.</summary>
+    public IReadOnlyCollection<string> Unsized { get; private set; } = [];
+
     /// <summary>The catalogue of the game's own assets folder, found once and shared.</summary>
     public static SpriteCatalog Default
     {
@@ -63,6 +66,7 @@ public sealed class SpriteCatalog
             return catalog;
         }
 
+        var unsized = new HashSet<string>(StringComparer.Ordinal);
         var files = Directory.GetFiles(artRoot, "*.svg", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
@@ -78,13 +82,25 @@ public sealed class SpriteCatalog
 
             var size = SvgSize.Read(file, out var problem);
             if (size is null)
+            {
                 problems.Add($"sprite '{name}' ({file}): {problem}; drawn at {PlaceholderSize} x {PlaceholderSize}");
+                unsized.Add(name);
+            }
+
             var (w, h) = size ?? (PlaceholderSize, PlaceholderSize);
             catalog._entries[name] = new Entry(new Sprite(name, w, h), file, area);
         }
 
         catalog.Problems = problems;
+        catalog.Unsized = unsized;
         return catalog;
+    }
+
+    /// <summary>True when <see cref="Get(string, Log?)"/> has already reported this name as unknown.</summary>
+    public bool IsReportedUnknown(string name)
+    {
+        lock (_lock)
+            return _placeholders.ContainsKey(name);
     }
 
     public bool Contains(string name) => _entries.ContainsKey(name);

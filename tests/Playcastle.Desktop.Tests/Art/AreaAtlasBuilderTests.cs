@@ -31,6 +31,23 @@ public sealed class AreaAtlasBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Transparent_margins_are_not_stored_but_remembered()
+    {
+        File.WriteAllText(Path.Combine(_dir, "art", "dot.svg"), "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='50'><rect x='60' y='10' width='20' height='30' fill='#000'/></svg>");
+
+        using var atlas = AreaAtlasBuilder.Build("test", [(new Sprite("dot", 100, 50), Path.Combine(_dir, "art", "dot.svg"))], 1f, Cache);
+        using var cached = AreaAtlasBuilder.Build("test", [(new Sprite("dot", 100, 50), Path.Combine(_dir, "art", "dot.svg"))], 1f, Cache);
+
+        foreach (var a in new[] { atlas, cached })
+        {
+            var slot = a.Slots["dot"];
+            Assert.Equal((20, 30, 60, 10, 100, 50), (slot.Width, slot.Height, slot.TrimX, slot.TrimY, slot.FullWidth, slot.FullHeight));
+        }
+
+        Assert.True(cached.FromCache);
+    }
+
+    [Fact]
     public void The_cache_is_used_until_a_drawing_or_the_scale_changes()
     {
         using (Build(1f))

@@ -40,7 +40,7 @@ public sealed class ProgramTests : IDisposable
             .Where(o => o.GetProperty("name").GetString() == "Label" && o.GetProperty("shown").GetBoolean())
             .Select(o => o.GetProperty("components").GetProperty("Text").GetProperty("Value").GetString())
             .ToList();
-        Assert.Equal(["broken", "disc", "red", "<", ">"], labels);
+        Assert.Equal(["broken", "corner", "disc", "red", "<", ">"], labels);
     }
 
     [SkippableFact]

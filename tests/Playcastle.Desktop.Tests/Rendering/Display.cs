@@ -8,9 +8,3 @@ internal static class Display
     public static bool Missing => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }
 
-/// <summary>One window at a time: the drawing tests run one after another.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class OneWindow
-{
-    public const string Name = "window";
-}

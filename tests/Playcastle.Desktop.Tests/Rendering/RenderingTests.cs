@@ -64,6 +64,34 @@ public sealed class RenderingTests : IDisposable
                 sparks.PlayOnAwake = true;
             },
             [(new(-300, 0), "red"), (new(300, 0), "background")]),
+        ["a picture with empty margins keeps its place"] = (
+            (w, a) => Box(w, "Corner", new Vector2(400, 400), Color.White).Sprite = a.Catalog.Get("corner"),
+            [(new(100, 100), "red"), (new(190, 190), "red"), (new(-100, 100), "background"), (new(100, -100), "background")]),
+        ["a half-filled picture with margins"] = (
+            (w, a) =>
+            {
+                var image = Box(w, "Corner", new Vector2(400, 400), Color.White);
+                image.Sprite = a.Catalog.Get("corner");
+                image.FillAmount = 0.75f;
+            },
+            [(new(50, 100), "red"), (new(140, 100), "background")]),
+        ["a mirrored sprite renderer"] = (
+            (w, a) =>
+            {
+                var canvas = w.Create<Canvas>("Canvas");
+                var sprite = w.Create<SpriteRenderer>("Mirror", canvas.Object);
+                sprite.Sprite = a.Catalog.Get("corner");
+                sprite.Transform.LocalScale = new Vector3(4, 4, 1);
+                sprite.FlipX = true;
+            },
+            [(new(-100, 100), "red"), (new(100, 100), "background")]),
+        ["a toast is drawn over the game near the bottom"] = (
+            (w, _) =>
+            {
+                Box(w, "Everything", new Vector2(1920, 1080), Color.Red);
+                w.Services.Toasts.Show("Picture saved");
+            },
+            [(new(0, -384), "toast"), (new(-100, -436), "toast"), (new(0, 0), "red"), (new(-900, -410), "red")]),
         ["dissolved away"] = (
             (w, _) => Box(w, "Gone", new Vector2(400, 400), Color.Red).Dissolve = 1f,
             [(new(0, 0), "background")]),
@@ -120,12 +148,15 @@ public sealed class RenderingTests : IDisposable
             Assert.True(Matches(pixels.GetPixel(400, y), "background"), $"row {y} should be a bar: {pixels.GetPixel(400, y)}");
     }
 
-    [SkippableFact]
-    public void A_missing_svg_shows_the_placeholder_and_logs_its_name()
+    [SkippableTheory]
+    [InlineData("gone")]
+    [InlineData("broken")]
+    [InlineData("never_drawn")]
+    public void A_missing_svg_shows_the_placeholder_and_logs_its_name_once(string name)
     {
         Skip.If(Display.Missing, Display.SkipReason);
 
-        var (pixels, log) = Render(w => Box(w, "Missing", new Vector2(400, 400), Color.White).Sprite = _art.Catalog.Get("gone"), 1280, 720);
+        var (pixels, log) = Render(w => Box(w, "Missing", new Vector2(400, 400), Color.White).Sprite = _art.Catalog.Get(name, w.Log), 1280, 720);
 
         var box = Letterbox.For(1280, 720);
         var colours = new HashSet<string>();
@@ -137,7 +168,7 @@ public sealed class RenderingTests : IDisposable
 
         Assert.Contains("magenta", colours);
         Assert.Contains("white", colours);
-        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("'gone'", StringComparison.Ordinal));
+        Assert.Single(log, e => e.Level != LogLevel.Info && e.Message.Contains($"'{name}'", StringComparison.Ordinal));
     }
 
     [SkippableFact]
@@ -240,6 +271,7 @@ public sealed class RenderingTests : IDisposable
         ( > 220, < 40, < 40) => "red",
         ( < 40, < 40, > 220) => "blue",
         ( > 220, < 60, > 160) => "magenta",
+        ( < 90, < 56, > 60 and < 110) => "toast",
         ( > 230, > 230, > 230) => "white",
         _ when Math.Abs(c.Red - 0x20) < 6 && Math.Abs(c.Green - 0x40) < 6 && Math.Abs(c.Blue - 0x60) < 6 => "background",
         _ => $"#{c.Red:X2}{c.Green:X2}{c.Blue:X2}",

@@ -10,6 +10,7 @@ internal sealed class TestArt : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "art", "test"));
         Write("red", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect width='100' height='100' fill='#FF0000'/></svg>");
         Write("disc", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><circle cx='50' cy='50' r='50' fill='#000'/></svg>");
+        Write("corner", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect x='50' y='0' width='50' height='50' fill='#FF0000'/></svg>");
         Write("gone", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect width='100' height='100' fill='#00FF00'/></svg>");
         System.IO.File.WriteAllText(Path.Combine(Root, "art", "test", "broken.svg"), "<svg width='50' height='50'><rect");
         Catalog = SpriteCatalog.Load(Path.Combine(Root, "art"));

@@ -95,6 +95,30 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal("open", store.GetProperty("q1").GetString());
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void The_store_is_saved_at_the_end_and_a_named_scene_grants_consent_for_that_run_only(int? consentBefore, bool named)
+    {
+        var storeDir = Path.Combine(_dir, "data", "store");
+        if (consentBefore is { } before)
+        {
+            var seed = PersistentStore.Open(new Log(() => 0), storeDir);
+            seed.SetInt("PrivacyPolicy", before);
+            seed.Save();
+        }
+
+        int? consentDuring = null;
+        var (exit, _, errors) = Run("wait 0\n", scene: named ? "fixture" : null, ready: w => consentDuring = w.Store.GetInt("PrivacyPolicy", -1));
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal(named ? 1 : consentBefore ?? -1, consentDuring);
+        var saved = PersistentStore.Open(new Log(() => 0), storeDir);
+        Assert.Equal(5, saved.GetInt("Coins"));
+        Assert.Equal(consentBefore ?? -1, saved.GetInt("PrivacyPolicy", -1));
+    }
+
     [Fact]
     public void A_dump_that_cannot_be_written_fails_the_run()
     {
@@ -107,7 +131,7 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Contains("dump", errors, StringComparison.Ordinal);
     }
 
-    private (int Exit, World? World, string Errors) Run(string script, string? dump = null)
+    private (int Exit, World? World, string Errors) Run(string script, string? dump = null, string? scene = null, Action<World>? ready = null)
     {
         var path = Path.Combine(_dir, "script.txt");
         File.WriteAllText(path, script);
@@ -118,8 +142,17 @@ public sealed class ScriptedRunTests : IDisposable
         try
         {
             var exit = GameHost.Run(
-                new LaunchOptions { Headless = true, ScriptPath = path, DumpPath = dump, DataDir = Path.Combine(_dir, "data") },
-                new HostSetup { StartScene = ("fixture", 7, BuildFixture), LogSink = _ => { }, OnWorldReady = w => world = w });
+                new LaunchOptions { Headless = true, ScriptPath = path, DumpPath = dump, DataDir = Path.Combine(_dir, "data"), Scene = scene },
+                new HostSetup
+                {
+                    StartScene = ("fixture", 7, BuildFixture),
+                    LogSink = _ => { },
+                    OnWorldReady = w =>
+                    {
+                        world = w;
+                        ready?.Invoke(w);
+                    },
+                });
             return (exit, world, errors.ToString());
         }
         finally
@@ -150,14 +183,3 @@ public sealed class ScriptedRunTests : IDisposable
     }
 }
 
-/// <summary>A fixture component that counts its calls; its data are public fields, as the game's components keep theirs.</summary>
-public sealed class Counter : Behaviour
-{
-#pragma warning disable CA1051 // the dump must read fields the way game components declare them
-    public int Count;
-
-    public SceneObject? Partner;
-#pragma warning restore CA1051
-
-    public void Add() => Count++;
-}

@@ -72,6 +72,7 @@ public sealed class SpriteCatalogTests : IDisposable
         Assert.Equal(2, catalog.Problems.Count);
         Assert.Contains(catalog.Problems, p => p.Contains("chair", StringComparison.Ordinal) && p.Contains("two files", StringComparison.Ordinal));
         Assert.Contains(catalog.Problems, p => p.Contains("broken", StringComparison.Ordinal));
+        Assert.Equal(["broken"], catalog.Unsized);
     }
 
     [Fact]
@@ -89,6 +90,8 @@ public sealed class SpriteCatalogTests : IDisposable
         var error = Assert.Single(log.Errors);
         Assert.Contains("no_such_thing", error.Message, StringComparison.Ordinal);
         Assert.False(catalog.Contains("no_such_thing"));
+        Assert.True(catalog.IsReportedUnknown("no_such_thing"));
+        Assert.False(catalog.IsReportedUnknown("anything_else"));
     }
 
     [Fact]

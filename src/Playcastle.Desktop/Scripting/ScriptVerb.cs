@@ -1,0 +1,16 @@
+namespace Playcastle.Desktop;
+
+/// <summary>The steps of the script language.</summary>
+public enum ScriptVerb
+{
+    Wait,
+    Press,
+    Move,
+    Drag,
+    Release,
+    Tap,
+    KeyBack,
+    Screenshot,
+    Dump,
+    Quit,
+}
