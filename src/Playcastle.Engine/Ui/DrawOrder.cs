@@ -84,7 +84,8 @@ public sealed class DrawOrder : IComparer<SceneObject>, IComparer<DrawEntry>
         }
 
         c = SortingOrderOf(a).CompareTo(SortingOrderOf(b));
-        return c != 0 ? c : CompareHierarchy(a.Transform, b.Transform);
+        // Within one canvas (or outside all) it is plain hierarchy order, found with one scan of the siblings.
+        return c != 0 ? c : HierarchyOrder.Compare(a, b);
     }
 
     int IComparer<DrawEntry>.Compare(DrawEntry x, DrawEntry y)
@@ -150,37 +151,6 @@ public sealed class DrawOrder : IComparer<SceneObject>, IComparer<DrawEntry>
         return 0;
     }
 
-    private int CompareHierarchy(Transform a, Transform b)
-    {
-        var depthA = Depth(a);
-        var depthB = Depth(b);
-
-        // An ancestor is drawn before its descendants.
-        while (depthA > depthB)
-        {
-            a = a.Parent!;
-            depthA--;
-            if (a == b)
-                return 1;
-        }
-
-        while (depthB > depthA)
-        {
-            b = b.Parent!;
-            depthB--;
-            if (b == a)
-                return -1;
-        }
-
-        while (a.Parent != b.Parent)
-        {
-            a = a.Parent!;
-            b = b.Parent!;
-        }
-
-        return a.Parent is null ? CompareRoots(a, b) : a.SiblingIndex.CompareTo(b.SiblingIndex);
-    }
-
     private int CompareRoots(Transform a, Transform b)
     {
         var c = SceneRank(a.Object.Scene).CompareTo(SceneRank(b.Object.Scene));
@@ -189,12 +159,4 @@ public sealed class DrawOrder : IComparer<SceneObject>, IComparer<DrawEntry>
 
     private int SceneRank(Scene? scene) =>
         scene == _world.PersistentScene ? 0 : scene == _world.ActiveScene ? 1 : 2;
-
-    private static int Depth(Transform t)
-    {
-        var depth = 0;
-        for (var p = t.Parent; p is not null; p = p.Parent)
-            depth++;
-        return depth;
-    }
 }
