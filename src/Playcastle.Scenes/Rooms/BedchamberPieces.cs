@@ -1,42 +1,14 @@
 using System.Numerics;
 using Playcastle.Engine;
 using Playcastle.Game;
-using Playcastle.Scenes.Art;
+using Playcastle.Scenes.Kit;
 using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
 /// <summary>Makes the bedchamber's furniture and props under its room object, in the room's canvas units.</summary>
-internal sealed class BedchamberPieces(World world, SceneObject room)
+internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPieces(world, room)
 {
-    private readonly SpriteCatalog _sprites = SpriteCatalog.Default;
-
-    public Sprite Sprite(string name) => _sprites.Get(name, world.Log);
-
-    /// <summary>A picture that is only looked at.</summary>
-    public Image Decor(string name, string sprite, Vector2 at, SceneObject? parent = null, bool takesTaps = false)
-    {
-        var o = world.Create(name, parent ?? room);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var image = o.AddComponent<Image>();
-        image.Sprite = Sprite(sprite);
-        image.SetNativeSize();
-        image.RaycastTarget = takesTaps;
-        return image;
-    }
-
-    /// <summary>An invisible box that stays put (the floor, the play area).</summary>
-    public SceneObject Fixed(string name, Vector2 at, Vector2 size, string tag, bool trigger)
-    {
-        var o = world.Create(name, room);
-        o.Tag = tag;
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.IsTrigger = trigger;
-        return o;
-    }
-
     /// <summary>A table whose top things rest on; returns its object and the room y of its top.</summary>
     public (SceneObject Object, float Top) Table(string name, string sprite, Vector2 at, float topBelowCentre)
     {
@@ -48,16 +20,6 @@ internal sealed class BedchamberPieces(World world, SceneObject room)
         box.Size = new Vector2(image.Size.X - 20f, top - (at.Y - (image.Size.Y / 2f)));
         box.Offset = new Vector2(0f, (top - at.Y) - (box.Size.Y / 2f));
         return (o, top);
-    }
-
-    public void Chair(string name, string sprite, Vector2 at)
-    {
-        var o = Decor(name, sprite, at).Object;
-        o.Tag = "Chair";
-        var seat = o.AddComponent<BoxCollider>();
-        seat.Size = new Vector2(160f, 200f);
-        seat.Offset = new Vector2(0f, -20f);
-        seat.IsTrigger = true;
     }
 
     /// <summary>"Bed1": the sleeping place "bed_pos" first, then the blanket over the sleeper, the footboard and the sleep effect.</summary>
@@ -124,7 +86,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room)
     public void Kettle(Vector2 at)
     {
         var kettle = Item("kattle", "bedchamber_kettle", at);
-        var steam = world.Create("Steam", kettle);
+        var steam = World.Create("Steam", kettle);
         steam.Transform.LocalPosition = new Vector3(-79f, 30f, 0f);
         var puff = steam.AddComponent<ParticleEffect>();
         puff.Sprite = Sprite("bedchamber_steam");
@@ -144,7 +106,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room)
     public void Wand(Vector2 at)
     {
         var wand = Item("magicwand", "bedchamber_wand", at);
-        var star = world.Create("Sparkle", wand);
+        var star = World.Create("Sparkle", wand);
         star.Transform.LocalPosition = new Vector3(0f, 95f, 0f);
         var sparkle = star.AddComponent<ParticleEffect>();
         sparkle.Sprite = Sprite("bedchamber_sparkle");
@@ -163,14 +125,14 @@ internal sealed class BedchamberPieces(World world, SceneObject room)
         box.IsTrigger = true;
 
         // The sleeping place, child 0: a sleeper's head lands on the pillow and the blanket covers the rest.
-        var place = world.Create(marker, bed);
+        var place = World.Create(marker, bed);
         place.Transform.LocalPosition = new Vector3(0f, 50f, 0f);
         return bed;
     }
 
     private ParticleEffect SleepEffect(SceneObject bed, string name)
     {
-        var o = world.Create(name, bed);
+        var o = World.Create(name, bed);
         o.Transform.LocalPosition = new Vector3(70f, 170f, 0f);
         var z = o.AddComponent<ParticleEffect>();
         z.Sprite = Sprite("bedchamber_sleep_z");

@@ -1,55 +1,16 @@
 using System.Numerics;
 using Playcastle.Engine;
 using Playcastle.Game;
-using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Kit;
 using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
 /// <summary>Makes the nursery's furniture, beds, mat spots and loose things under its room object, in the room's canvas units.</summary>
-internal sealed class NurseryPieces(World world, SceneObject room)
+internal sealed class NurseryPieces(World world, SceneObject room) : RoomPieces(world, room)
 {
     /// <summary>How far one mat spot's picture is unrolled when it starts to unroll.</summary>
     public const float RolledWidth = 0.2f;
-
-    private readonly SpriteCatalog _sprites = SpriteCatalog.Default;
-
-    public Sprite Sprite(string name) => _sprites.Get(name, world.Log);
-
-    /// <summary>A picture that is only looked at.</summary>
-    public Image Decor(string name, string sprite, Vector2 at, SceneObject? parent = null, bool takesTaps = false)
-    {
-        var o = world.Create(name, parent ?? room);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var image = o.AddComponent<Image>();
-        image.Sprite = Sprite(sprite);
-        image.SetNativeSize();
-        image.RaycastTarget = takesTaps;
-        return image;
-    }
-
-    /// <summary>An invisible box that stays put (the floor, the play area).</summary>
-    public SceneObject Fixed(string name, Vector2 at, Vector2 size, string tag, bool trigger)
-    {
-        var o = world.Create(name, room);
-        o.Tag = tag;
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.IsTrigger = trigger;
-        return o;
-    }
-
-    public void Chair(string name, string sprite, Vector2 at)
-    {
-        var o = Decor(name, sprite, at).Object;
-        o.Tag = "Chair";
-        var seat = o.AddComponent<BoxCollider>();
-        seat.Size = new Vector2(160f, 200f);
-        seat.Offset = new Vector2(0f, -20f);
-        seat.IsTrigger = true;
-    }
 
     /// <summary>
     /// A baby bed ("Bed1" or "Bed2"): child 0 is the sleeping place (a character's bed marker), then the
@@ -64,7 +25,7 @@ internal sealed class NurseryPieces(World world, SceneObject room)
         box.Size = new Vector2(340f, 170f);
         box.Offset = new Vector2(0f, 105f);
         box.IsTrigger = true;
-        var spot = world.Create(marker, bed);
+        var spot = World.Create(marker, bed);
         spot.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
         var head = SleepingHead(bed, $"SleepingHead{(place == 1 ? "" : place)}", new Vector2(0f, 40f), place, board);
         var blanket = Decor("Blanket", $"nursery_bed{number}_blanket", new Vector2(0f, -85f), bed);
@@ -154,7 +115,7 @@ internal sealed class NurseryPieces(World world, SceneObject room)
 
     private ParticleEffect SleepEffect(SceneObject bed, string name)
     {
-        var o = world.Create(name, bed);
+        var o = World.Create(name, bed);
         o.Transform.LocalPosition = new Vector3(90f, 150f, 0f);
         var z = o.AddComponent<ParticleEffect>();
         z.Sprite = Sprite("bedchamber_sleep_z");
