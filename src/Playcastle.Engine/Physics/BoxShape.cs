@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Playcastle.Engine;
 
@@ -13,13 +14,18 @@ internal readonly struct BoxShape
     public readonly Vector2 HalfX;
     public readonly Vector2 HalfY;
 
+    /// <summary>Shape flags: turned away from the world axes; without right angles (sheared or flat).</summary>
+    public const byte Turned = 1;
+
+    public const byte Skewed = 2;
+
     // The half-axes as unit directions and lengths, and whether they stand at right angles, so that the
     // separating-axis test of two such boxes needs no square roots.
     private readonly Vector2 _unitX;
     private readonly Vector2 _unitY;
     private readonly float _lengthX;
     private readonly float _lengthY;
-    private readonly bool _rightAngled;
+    private readonly byte _class;
 
     public BoxShape(Vector2 center, Vector2 halfX, Vector2 halfY)
     {
@@ -30,7 +36,8 @@ internal readonly struct BoxShape
         _lengthY = halfY.Length();
         _unitX = _lengthX > 1e-12f ? halfX / _lengthX : Vector2.Zero;
         _unitY = _lengthY > 1e-12f ? halfY / _lengthY : Vector2.Zero;
-        _rightAngled = _lengthX > 1e-12f && _lengthY > 1e-12f && MathF.Abs(Vector2.Dot(_unitX, _unitY)) < 1e-5f;
+        var rightAngled = _lengthX > 1e-12f && _lengthY > 1e-12f && MathF.Abs(Vector2.Dot(_unitX, _unitY)) < 1e-5f;
+        _class = (byte)((halfX.Y == 0 && halfY.X == 0 ? 0 : Turned) | (rightAngled ? 0 : Skewed));
     }
 
     private BoxShape(in BoxShape shape, Vector2 center)
@@ -50,7 +57,10 @@ internal readonly struct BoxShape
             new Vector2(m.M21 * hy, m.M22 * hy));
     }
 
-    public bool IsAxisAligned => HalfX.Y == 0 && HalfY.X == 0;
+    public bool IsAxisAligned => (_class & Turned) == 0;
+
+    /// <summary>Its <see cref="Turned"/> and <see cref="Skewed"/> flags; a pair needs the test for both shapes' flags together.</summary>
+    public byte Class => _class;
 
     public Bounds2D Bounds
     {
@@ -112,11 +122,39 @@ internal readonly struct BoxShape
     /// </summary>
     public static float Penetration(in BoxShape a, in BoxShape b, out Vector2 normal)
     {
-        if (a.IsAxisAligned && b.IsAxisAligned)
-            return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
-        if (a._rightAngled && b._rightAngled)
+        var flags = a._class | b._class;
+        if ((flags & Turned) == 0)
+            return AxisAlignedPenetration(a, b, out normal);
+        if ((flags & Skewed) == 0)
             return OrientedPenetration(a, b, out normal);
+        return SlantedPenetration(a, b, out normal);
+    }
 
+    /// <summary>
+    /// <see cref="Penetration"/> for two axis-aligned boxes, free of data-dependent branches: the step runs
+    /// it over thousands of pairs whose outcomes no branch predictor could learn.
+    /// </summary>
+    public static float AxisAlignedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    {
+        var ba = a.Bounds;
+        var bb = b.Bounds;
+        var right = bb.Max.X - ba.Min.X;
+        var left = ba.Max.X - bb.Min.X;
+        var up = bb.Max.Y - ba.Min.Y;
+        var down = ba.Max.Y - bb.Min.Y;
+        var dx = MathF.Min(right, left);
+        var dy = MathF.Min(up, down);
+
+        // Leave rightwards / upwards on a tie, and along y when both ways are as short.
+        var sx = (Bit(right <= left) * 2) - 1;
+        var sy = (Bit(up <= down) * 2) - 1;
+        var alongY = Bit(dy <= dx);
+        normal = new Vector2(sx * (1 - alongY), sy * alongY);
+        return MathF.Min(dx, dy);
+    }
+
+    private static float SlantedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    {
         var best = float.PositiveInfinity;
         normal = Vector2.UnitY;
         TestAxis(a, b, a.HalfX, ref best, ref normal);
@@ -124,30 +162,45 @@ internal readonly struct BoxShape
         TestAxis(a, b, b.HalfX, ref best, ref normal);
         TestAxis(a, b, b.HalfY, ref best, ref normal);
         if (float.IsPositiveInfinity(best))
-            return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
+            return AxisAlignedPenetration(a, b, out normal);
         return best;
     }
 
-    private static float AxisAlignedPenetration(Bounds2D a, Bounds2D b, out Vector2 normal)
+    /// <summary>
+    /// Two boxes with right angles: each one's axes are the other's edge normals. The four depths are
+    /// taken together and the first smallest chosen by lane, without a branch.
+    /// </summary>
+    private static float OrientedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
     {
-        var right = b.Max.X - a.Min.X;
-        var left = a.Max.X - b.Min.X;
-        var up = b.Max.Y - a.Min.Y;
-        var down = a.Max.Y - b.Min.Y;
-        var (dx, nx) = right <= left ? (right, Vector2.UnitX) : (left, -Vector2.UnitX);
-        var (dy, ny) = up <= down ? (up, Vector2.UnitY) : (down, -Vector2.UnitY);
-        if (dy <= dx)
-        {
-            normal = ny;
-            return dy;
-        }
+        var t = b.Center - a.Center;
+        var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
+        var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
+        var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
+        var yy = MathF.Abs(Vector2.Dot(a._unitY, b._unitY));
 
-        normal = nx;
-        return dx;
+        var reach = Vector128.Create(
+            a._lengthX + (b._lengthX * xx) + (b._lengthY * xy),
+            a._lengthY + (b._lengthX * yx) + (b._lengthY * yy),
+            b._lengthX + (a._lengthX * xx) + (a._lengthY * yx),
+            b._lengthY + (a._lengthX * xy) + (a._lengthY * yy));
+        var along = Vector128.Create(Vector2.Dot(t, a._unitX), Vector2.Dot(t, a._unitY), Vector2.Dot(t, b._unitX), Vector2.Dot(t, b._unitY));
+        var depth = reach - Vector128.Abs(along);
+        var least = Vector128.Min(depth, Vector128.Shuffle(depth, Vector128.Create(1, 0, 3, 2)));
+        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
+        var lane = BitOperations.TrailingZeroCount(Vector128.Equals(depth, least).ExtractMostSignificantBits() | 16u);
+        if (lane > 3)
+            return OrientedPenetrationInOrder(a, b, out normal);
+        var axisX = Vector128.Create(a._unitX.X, a._unitY.X, b._unitX.X, b._unitY.X).GetElement(lane);
+        var axisY = Vector128.Create(a._unitX.Y, a._unitY.Y, b._unitX.Y, b._unitY.Y).GetElement(lane);
+
+        // The other box lies ahead along the axis when it is positive, so this one leaves backwards.
+        var sign = 1 - (Bit(along.GetElement(lane) > 0) * 2);
+        normal = new Vector2(axisX * sign, axisY * sign);
+        return least.ToScalar();
     }
 
-    /// <summary>Two boxes with right angles: each one's axes are the other's edge normals.</summary>
-    private static float OrientedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    /// <summary>The same test axis by axis, for depths no lane holds the least of (not a number).</summary>
+    private static float OrientedPenetrationInOrder(in BoxShape a, in BoxShape b, out Vector2 normal)
     {
         var t = b.Center - a.Center;
         var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
@@ -177,6 +230,8 @@ internal readonly struct BoxShape
             normal = d > 0 ? -axis : axis;
         }
     }
+
+    private static int Bit(bool b) => b ? 1 : 0;
 
     private static void TestAxis(in BoxShape a, in BoxShape b, Vector2 edge, ref float best, ref Vector2 normal)
     {

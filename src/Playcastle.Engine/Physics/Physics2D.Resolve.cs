@@ -15,20 +15,8 @@ public sealed partial class Physics2D
     {
         for (var pass = 0; pass < ResolvePasses; pass++)
         {
-            var moved = false;
-            foreach (var c in _contacts)
-            {
-                ref readonly var pa = ref _proxies[c.A];
-                ref readonly var pb = ref _proxies[c.B];
-                if (pass > 0 && !MovedIn(pa.Body, pass - 1) && !MovedIn(pb.Body, pass - 1))
-                    continue;
-                var depth = BoxShape.Penetration(pa.Shape, pb.Shape, out var normal);
-                if (depth <= 0)
-                    continue;
-                Separate(pa.Body, pb.Body, normal, depth, pass);
-                moved = true;
-            }
-
+            var moved = ResolvePass(_contactsAligned, pass, aligned: true);
+            moved |= ResolvePass(_contactsTurned, pass, aligned: false);
             if (!moved)
                 break;
         }
@@ -44,6 +32,28 @@ public sealed partial class Physics2D
             var p = t.Position;
             t.Position = new Vector3(p.X + entry.Push.X, p.Y + entry.Push.Y, p.Z);
         }
+    }
+
+    private bool ResolvePass(PairBuffer contacts, int pass, bool aligned)
+    {
+        var shapes = _slots.Shape;
+        var bodyOf = _slots.Body;
+        var moved = false;
+        foreach (var (a, b) in contacts.Span)
+        {
+            var ba = bodyOf[a];
+            var bb = bodyOf[b];
+            if (pass > 0 && !MovedIn(ba, pass - 1) && !MovedIn(bb, pass - 1))
+                continue;
+            Vector2 normal;
+            var depth = aligned ? BoxShape.AxisAlignedPenetration(shapes[a], shapes[b], out normal) : BoxShape.Penetration(shapes[a], shapes[b], out normal);
+            if (depth <= 0)
+                continue;
+            Separate(ba, bb, normal, depth, pass);
+            moved = true;
+        }
+
+        return moved;
     }
 
     private bool MovedIn(int body, int pass) => body >= 0 && _stepBodies[body].MovedPass == pass;
@@ -86,7 +96,9 @@ public sealed partial class Physics2D
         ref var entry = ref _stepBodies[bodyIndex];
         entry.Push += delta;
         entry.MovedPass = pass;
-        for (var i = entry.FirstProxy; i >= 0; i = _proxies[i].NextInBody)
-            _proxies[i].Shape = _proxies[i].Shape.Translate(delta);
+        var shapes = _slots.Shape;
+        var next = _slots.NextInBody;
+        for (var i = entry.FirstProxy; i >= 0; i = next[i])
+            shapes[i] = shapes[i].Translate(delta);
     }
 }
