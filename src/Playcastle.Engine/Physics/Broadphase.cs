@@ -3,15 +3,15 @@ namespace Playcastle.Engine;
 /// <summary>
 /// Finds the overlapping boxes that may pair: at least one side must have a body, so colliders without
 /// one (most of a room, and still from one step to the next) are filed once in a <see cref="PlainGrid"/>
-/// that is rebuilt only when one of them changes. Each step the bodies' cells are sorted into the grid's
-/// bucket order and met against it front to back, and the bodies are filed among themselves in a small
-/// table of their own. Cost grows with the number of boxes, not its square, and the memory it reads stays
-/// local however large the room. Boxes far larger than a cell (floors, walls) are compared directly.
+/// that is rebuilt only when one of them changes. Each step every cell a body covers is listed and the
+/// list sorted row by row: bodies sharing a cell then sit side by side, and walking the list meets the
+/// plain grid front to back. Cost grows with the number of boxes, not its square, and the memory it reads
+/// stays local however large the room. Boxes far larger than a cell (floors, walls) are compared directly.
 /// </summary>
 internal sealed class Broadphase
 {
     private readonly PlainGrid _plain = new();
-    private readonly CellTable _bodies = new();
+    private readonly int[] _digitCounts = new int[256];
     private int _plainFiled;
     private int _plainCount;
     private int[] _bodyFiled = new int[64];
@@ -20,10 +20,6 @@ internal sealed class Broadphase
     private int _bodyLargeCount;
     private BodyCell[] _cells = new BodyCell[64];
     private BodyCell[] _cellsSpare = new BodyCell[64];
-    private readonly int[] _digitCounts = new int[256];
-
-    /// <summary>The cell size chosen when the plain boxes were last arranged.</summary>
-    public float InverseCell => _plain.InverseCell;
 
     /// <summary>
     /// Chooses the grid for the boxes without a body (cells about the size of a typical box among
@@ -58,17 +54,13 @@ internal sealed class Broadphase
         _bodyLargeCount = 0;
         for (var i = bodyBase; i < bodyEnd; i++)
         {
-            if (CellTable.CellCount(boxes[i], inv) > CellTable.MaxCellsPerBox)
+            if (Cells.Count(boxes[i], inv) > Cells.MaxPerBox)
                 Push(ref _bodyLarge, ref _bodyLargeCount, i);
             else
                 Push(ref _bodyFiled, ref _bodyFiledCount, i);
         }
 
-        MeetPlainInOrder(boxes, pairs);
-
-        _bodies.Build(boxes, _bodyFiled.AsSpan(0, _bodyFiledCount), inv);
-        for (var n = 0; n < _bodyFiledCount; n++)
-            _bodies.MeetHigher(boxes, _bodyFiled[n], pairs);
+        MeetInCells(boxes, pairs);
 
         for (var o = _plainFiled; o < _plainCount; o++)
         {
@@ -95,55 +87,104 @@ internal sealed class Broadphase
         }
     }
 
-    /// <summary>Every filed body's cells that the plain grid covers, sorted by bucket, each met there.</summary>
-    private void MeetPlainInOrder(ReadOnlySpan<Bounds2D> boxes, PairBuffer pairs)
+    /// <summary>
+    /// Lists every cell of every filed body, sorts the list row by row, and walks it a cell at a time:
+    /// the bodies in one cell meet each other there and the plain boxes filed in it.
+    /// </summary>
+    private void MeetInCells(ReadOnlySpan<Bounds2D> boxes, PairBuffer pairs)
     {
-        if (_plainFiled == 0)
+        if (_bodyFiledCount == 0)
             return;
         var inv = _plain.InverseCell;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
         var count = 0;
+        for (var n = 0; n < _bodyFiledCount; n++)
+        {
+            var b = boxes[_bodyFiled[n]];
+            int cx0 = Cells.Of(b.Min.X, inv), cx1 = Cells.Of(b.Max.X, inv), cy0 = Cells.Of(b.Min.Y, inv), cy1 = Cells.Of(b.Max.Y, inv);
+            x0 = Math.Min(x0, cx0);
+            y0 = Math.Min(y0, cy0);
+            x1 = Math.Max(x1, cx1);
+            y1 = Math.Max(y1, cy1);
+            count += (cx1 - cx0 + 1) * (cy1 - cy0 + 1);
+        }
+
+        if (_cells.Length < count)
+        {
+            _cells = new BodyCell[count * 2];
+            _cellsSpare = new BodyCell[count * 2];
+        }
+
+        // Cells numbered row by row across the bodies' extent: each number is one cell and rows run in order.
+        var width = (uint)(x1 - x0 + 1);
+        var last = 0;
         for (var n = 0; n < _bodyFiledCount; n++)
         {
             var i = _bodyFiled[n];
             var b = boxes[i];
-            int cx0 = CellTable.Cell(b.Min.X, inv), cx1 = CellTable.Cell(b.Max.X, inv), cy0 = CellTable.Cell(b.Min.Y, inv), cy1 = CellTable.Cell(b.Max.Y, inv);
+            int cx0 = Cells.Of(b.Min.X, inv), cx1 = Cells.Of(b.Max.X, inv), cy0 = Cells.Of(b.Min.Y, inv), cy1 = Cells.Of(b.Max.Y, inv);
             for (var cy = cy0; cy <= cy1; cy++)
             {
+                var row = (uint)(cy - y0) * width;
                 for (var cx = cx0; cx <= cx1; cx++)
-                {
-                    if (!_plain.Covers(cx, cy))
-                        continue;
-                    if (count == _cells.Length)
-                    {
-                        Array.Resize(ref _cells, count * 2);
-                        _cellsSpare = new BodyCell[count * 2];
-                    }
-
-                    _cells[count++] = new BodyCell { Bucket = _plain.Bucket(cx, cy), Key = CellTable.Key(cx, cy), Flags = CellTable.Flags(cx, cy, cx0, cy0), Box = i };
-                }
+                    _cells[last++] = new BodyCell { Order = row + (uint)(cx - x0), Key = Cells.Key(cx, cy), Flags = Cells.Flags(cx, cy, cx0, cy0), Box = i };
             }
         }
 
-        if (_cellsSpare.Length < _cells.Length)
-            _cellsSpare = new BodyCell[_cells.Length];
-        var sorted = SortByBucket(count);
-        for (var n = 0; n < count; n++)
+        var highest = ((uint)(y1 - y0) * width) + (uint)(x1 - x0);
+        var sorted = SortByOrder(count, 32 - System.Numerics.BitOperations.LeadingZeroCount(highest));
+        var start = 0;
+        while (start < count)
         {
-            ref readonly var c = ref sorted[n];
-            _plain.Meet(boxes, c.Box, c.Bucket, c.Key, c.Flags, pairs);
+            var order = sorted[start].Order;
+            var end = start + 1;
+            while (end < count && sorted[end].Order == order)
+                end++;
+            MeetWithin(boxes, sorted.AsSpan(start, end - start), pairs);
+            var key = sorted[start].Key;
+            int cx = Cells.ColumnOf(key), cy = Cells.RowOf(key);
+            if (_plain.Covers(cx, cy))
+            {
+                var bucket = _plain.Bucket(cx, cy);
+                for (var n = start; n < end; n++)
+                    _plain.Meet(boxes, sorted[n].Box, bucket, key, sorted[n].Flags, pairs);
+            }
+
+            start = end;
         }
     }
 
-    /// <summary>Least significant digit first radix sort of the body cells by bucket; returns the sorted array.</summary>
-    private BodyCell[] SortByBucket(int count)
+    /// <summary>The bodies listed in one cell, each pair of them met once (where their overlap begins).</summary>
+    private static void MeetWithin(ReadOnlySpan<Bounds2D> boxes, ReadOnlySpan<BodyCell> cell, PairBuffer pairs)
+    {
+        if (cell.Length < 2)
+            return;
+        pairs.Reserve(cell.Length * (cell.Length - 1) / 2);
+        var items = pairs.Items;
+        var n = pairs.Count;
+        for (var p = 0; p < cell.Length - 1; p++)
+        {
+            var box = boxes[cell[p].Box];
+            for (var q = p + 1; q < cell.Length; q++)
+            {
+                items[n] = (cell[p].Box, cell[q].Box);
+                n += Cells.Overlap(box, boxes[cell[q].Box]) & Cells.MeetHere(cell[p].Flags, cell[q].Flags) ? 1 : 0;
+            }
+        }
+
+        pairs.Count = n;
+    }
+
+    /// <summary>Least significant digit first radix sort of the body cells by their cell number; stable, so each cell's bodies stay ascending.</summary>
+    private BodyCell[] SortByOrder(int count, int bits)
     {
         var source = _cells;
         var target = _cellsSpare;
-        for (var shift = 0; shift < _plain.BucketBits; shift += 8)
+        for (var shift = 0; shift < bits; shift += 8)
         {
             Array.Clear(_digitCounts);
             for (var n = 0; n < count; n++)
-                _digitCounts[(source[n].Bucket >> shift) & 255]++;
+                _digitCounts[(int)(source[n].Order >> shift) & 255]++;
             var running = 0;
             for (var d = 0; d < 256; d++)
             {
@@ -153,7 +194,7 @@ internal sealed class Broadphase
             }
 
             for (var n = 0; n < count; n++)
-                target[_digitCounts[(source[n].Bucket >> shift) & 255]++] = source[n];
+                target[_digitCounts[(int)(source[n].Order >> shift) & 255]++] = source[n];
             (source, target) = (target, source);
         }
 
@@ -170,7 +211,7 @@ internal sealed class Broadphase
         {
             var j = others[k];
             items[n] = (o, j);
-            n += CellTable.Overlap(big, boxes[j]) ? 1 : 0;
+            n += Cells.Overlap(big, boxes[j]) ? 1 : 0;
         }
 
         pairs.Count = n;
@@ -185,7 +226,7 @@ internal sealed class Broadphase
 
     private struct BodyCell
     {
-        public int Bucket;
+        public uint Order;
         public int Key;
         public int Flags;
         public int Box;

@@ -20,8 +20,6 @@ internal sealed class PlainGrid
 
     public float InverseCell => _inverseCell;
 
-    public int BucketBits { get; private set; }
-
     /// <summary>
     /// Chooses the grid for <paramref name="boxes"/> and fills <paramref name="order"/> with their indices in
     /// the order their slots should take: filed boxes by the bucket of their lower-left cell, then the large
@@ -35,15 +33,15 @@ internal sealed class PlainGrid
         var filed = 0;
         for (var i = 0; i < boxes.Length; i++)
         {
-            var cells = CellTable.CellCount(boxes[i], inverseCell);
-            if (cells > CellTable.MaxCellsPerBox)
+            var cells = Cells.Count(boxes[i], inverseCell);
+            if (cells > Cells.MaxPerBox)
                 continue;
             filed++;
             entryCount += cells;
-            x0 = Math.Min(x0, CellTable.Cell(boxes[i].Min.X, inverseCell));
-            y0 = Math.Min(y0, CellTable.Cell(boxes[i].Min.Y, inverseCell));
-            x1 = Math.Max(x1, CellTable.Cell(boxes[i].Max.X, inverseCell));
-            y1 = Math.Max(y1, CellTable.Cell(boxes[i].Max.Y, inverseCell));
+            x0 = Math.Min(x0, Cells.Of(boxes[i].Min.X, inverseCell));
+            y0 = Math.Min(y0, Cells.Of(boxes[i].Min.Y, inverseCell));
+            x1 = Math.Max(x1, Cells.Of(boxes[i].Max.X, inverseCell));
+            y1 = Math.Max(y1, Cells.Of(boxes[i].Max.Y, inverseCell));
         }
 
         if (filed == 0)
@@ -60,7 +58,6 @@ internal sealed class PlainGrid
         var bits = 1;
         while ((1L << bits) < wanted && bits < 28)
             bits++;
-        BucketBits = bits;
         _mask = (1 << bits) - 1;
         if (_start.Length != (1 << bits) + 1)
             _start = new int[(1 << bits) + 1];
@@ -70,7 +67,7 @@ internal sealed class PlainGrid
         // Counting sort of the filed boxes by the bucket of their lower-left cell; large ones go last.
         foreach (var b in boxes)
         {
-            if (CellTable.CellCount(b, inverseCell) <= CellTable.MaxCellsPerBox)
+            if (Cells.Count(b, inverseCell) <= Cells.MaxPerBox)
                 _start[BucketOf(b.Min) + 1]++;
         }
 
@@ -80,7 +77,7 @@ internal sealed class PlainGrid
         for (var i = 0; i < boxes.Length; i++)
         {
             var b = boxes[i];
-            if (CellTable.CellCount(b, inverseCell) <= CellTable.MaxCellsPerBox)
+            if (Cells.Count(b, inverseCell) <= Cells.MaxPerBox)
                 order[_start[BucketOf(b.Min)]++] = i;
             else
                 order[large++] = i;
@@ -95,7 +92,7 @@ internal sealed class PlainGrid
         var inv = _inverseCell;
         var entryCount = 0;
         for (var i = 0; i < filed; i++)
-            entryCount += (int)CellTable.CellCount(boxes[i], inv);
+            entryCount += (int)Cells.Count(boxes[i], inv);
         if (_entries.Length < entryCount)
             _entries = new Entry[entryCount * 2];
         Array.Clear(_start);
@@ -103,7 +100,7 @@ internal sealed class PlainGrid
         for (var i = 0; i < filed; i++)
         {
             var b = boxes[i];
-            int cx0 = CellTable.Cell(b.Min.X, inv), cx1 = CellTable.Cell(b.Max.X, inv), cy0 = CellTable.Cell(b.Min.Y, inv), cy1 = CellTable.Cell(b.Max.Y, inv);
+            int cx0 = Cells.Of(b.Min.X, inv), cx1 = Cells.Of(b.Max.X, inv), cy0 = Cells.Of(b.Min.Y, inv), cy1 = Cells.Of(b.Max.Y, inv);
             for (var cy = cy0; cy <= cy1; cy++)
             {
                 for (var cx = cx0; cx <= cx1; cx++)
@@ -125,11 +122,11 @@ internal sealed class PlainGrid
         for (var i = filed - 1; i >= 0; i--)
         {
             var b = boxes[i];
-            int cx0 = CellTable.Cell(b.Min.X, inv), cx1 = CellTable.Cell(b.Max.X, inv), cy0 = CellTable.Cell(b.Min.Y, inv), cy1 = CellTable.Cell(b.Max.Y, inv);
+            int cx0 = Cells.Of(b.Min.X, inv), cx1 = Cells.Of(b.Max.X, inv), cy0 = Cells.Of(b.Min.Y, inv), cy1 = Cells.Of(b.Max.Y, inv);
             for (var cy = cy1; cy >= cy0; cy--)
             {
                 for (var cx = cx1; cx >= cx0; cx--)
-                    _entries[--_start[Bucket(cx, cy)]] = new Entry { Cell = CellTable.Key(cx, cy), BoxAndFlags = (i << 2) | CellTable.Flags(cx, cy, cx0, cy0) };
+                    _entries[--_start[Bucket(cx, cy)]] = new Entry { Cell = Cells.Key(cx, cy), BoxAndFlags = (i << 2) | Cells.Flags(cx, cy, cx0, cy0) };
             }
         }
     }
@@ -156,7 +153,7 @@ internal sealed class PlainGrid
         {
             var entry = _entries[e];
             var j = entry.BoxAndFlags >> 2;
-            var hit = (entry.Cell == key) & CellTable.Overlap(box, boxes[j]) & CellTable.MeetHere(flags, entry.BoxAndFlags & 3);
+            var hit = (entry.Cell == key) & Cells.Overlap(box, boxes[j]) & Cells.MeetHere(flags, entry.BoxAndFlags & 3);
             items[n] = (i, j);
             n += hit ? 1 : 0;
         }
@@ -165,7 +162,7 @@ internal sealed class PlainGrid
     }
 
     private int BucketOf(System.Numerics.Vector2 corner) =>
-        Bucket(CellTable.Cell(corner.X, _inverseCell), CellTable.Cell(corner.Y, _inverseCell));
+        Bucket(Cells.Of(corner.X, _inverseCell), Cells.Of(corner.Y, _inverseCell));
 
     private struct Entry
     {
