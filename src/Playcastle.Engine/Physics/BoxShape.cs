@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.Intrinsics;
 
 namespace Playcastle.Engine;
 
@@ -120,24 +119,28 @@ internal readonly struct BoxShape
     /// Separating-axis test. Returns the smallest depth over the edge normals of both boxes (negative:
     /// the gap between them) and the unit normal along which <paramref name="a"/> leaves <paramref name="b"/>.
     /// </summary>
-    public static float Penetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    public static float Penetration(in BoxShape a, in BoxShape b, out Vector2 normal) => Penetration(a, b, Vector2.Zero, out normal);
+
+    /// <summary>As <see cref="Penetration(in BoxShape, in BoxShape, out Vector2)"/> with <paramref name="b"/> moved by <paramref name="shift"/>.</summary>
+    public static float Penetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
     {
         var flags = a._class | b._class;
         if ((flags & Turned) == 0)
-            return AxisAlignedPenetration(a, b, out normal);
+            return AxisAlignedPenetration(a, b, shift, out normal);
         if ((flags & Skewed) == 0)
-            return OrientedPenetration(a, b, out normal);
-        return SlantedPenetration(a, b, out normal);
+            return OrientedPenetration(a, b, shift, out normal);
+        return SlantedPenetration(a, b.Translate(shift), out normal);
     }
 
     /// <summary>
-    /// <see cref="Penetration"/> for two axis-aligned boxes, free of data-dependent branches: the step runs
-    /// it over thousands of pairs whose outcomes no branch predictor could learn.
+    /// <see cref="Penetration(in BoxShape, in BoxShape, Vector2, out Vector2)"/> for two axis-aligned boxes,
+    /// free of data-dependent branches: the step runs it over thousands of pairs whose outcomes no branch
+    /// predictor could learn.
     /// </summary>
-    public static float AxisAlignedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    public static float AxisAlignedPenetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
     {
         var ba = a.Bounds;
-        var bb = b.Bounds;
+        var bb = b.Bounds.Translate(shift);
         var right = bb.Max.X - ba.Min.X;
         var left = ba.Max.X - bb.Min.X;
         var up = bb.Max.Y - ba.Min.Y;
@@ -162,47 +165,45 @@ internal readonly struct BoxShape
         TestAxis(a, b, b.HalfX, ref best, ref normal);
         TestAxis(a, b, b.HalfY, ref best, ref normal);
         if (float.IsPositiveInfinity(best))
-            return AxisAlignedPenetration(a, b, out normal);
+            return AxisAlignedPenetration(a, b, Vector2.Zero, out normal);
         return best;
     }
 
     /// <summary>
-    /// Two boxes with right angles: each one's axes are the other's edge normals. The four depths are
-    /// taken together and the first smallest chosen by lane, without a branch.
+    /// Two boxes with right angles: each one's axes are the other's edge normals. All four depths are taken
+    /// and the first smallest picked by index, without a branch a processor would have to guess.
     /// </summary>
-    private static float OrientedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    private static float OrientedPenetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
     {
-        var t = b.Center - a.Center;
+        var t = b.Center + shift - a.Center;
         var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
         var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
         var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
         var yy = MathF.Abs(Vector2.Dot(a._unitY, b._unitY));
+        Span<float> along = [Vector2.Dot(t, a._unitX), Vector2.Dot(t, a._unitY), Vector2.Dot(t, b._unitX), Vector2.Dot(t, b._unitY)];
+        var d0 = a._lengthX + (b._lengthX * xx) + (b._lengthY * xy) - MathF.Abs(along[0]);
+        var d1 = a._lengthY + (b._lengthX * yx) + (b._lengthY * yy) - MathF.Abs(along[1]);
+        var d2 = b._lengthX + (a._lengthX * xx) + (a._lengthY * yx) - MathF.Abs(along[2]);
+        var d3 = b._lengthY + (a._lengthX * xy) + (a._lengthY * yy) - MathF.Abs(along[3]);
+        if (!float.IsFinite(d0 + d1 + d2 + d3))
+            return OrientedPenetrationInOrder(a, b, t, out normal);
 
-        var reach = Vector128.Create(
-            a._lengthX + (b._lengthX * xx) + (b._lengthY * xy),
-            a._lengthY + (b._lengthX * yx) + (b._lengthY * yy),
-            b._lengthX + (a._lengthX * xx) + (a._lengthY * yx),
-            b._lengthY + (a._lengthX * xy) + (a._lengthY * yy));
-        var along = Vector128.Create(Vector2.Dot(t, a._unitX), Vector2.Dot(t, a._unitY), Vector2.Dot(t, b._unitX), Vector2.Dot(t, b._unitY));
-        var depth = reach - Vector128.Abs(along);
-        var least = Vector128.Min(depth, Vector128.Shuffle(depth, Vector128.Create(1, 0, 3, 2)));
-        least = Vector128.Min(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
-        var lane = BitOperations.TrailingZeroCount(Vector128.Equals(depth, least).ExtractMostSignificantBits() | 16u);
-        if (lane > 3)
-            return OrientedPenetrationInOrder(a, b, out normal);
-        var axisX = Vector128.Create(a._unitX.X, a._unitY.X, b._unitX.X, b._unitY.X).GetElement(lane);
-        var axisY = Vector128.Create(a._unitX.Y, a._unitY.Y, b._unitX.Y, b._unitY.Y).GetElement(lane);
+        // The first of equal depths wins, as testing the axes one by one with "smaller than" would.
+        var first = d1 < d0 ? 1 : 0;
+        var firstDepth = MathF.Min(d0, d1);
+        var second = d3 < d2 ? 3 : 2;
+        var secondDepth = MathF.Min(d2, d3);
+        var k = secondDepth < firstDepth ? second : first;
+        Span<Vector2> axes = [a._unitX, a._unitY, b._unitX, b._unitY];
 
         // The other box lies ahead along the axis when it is positive, so this one leaves backwards.
-        var sign = 1 - (Bit(along.GetElement(lane) > 0) * 2);
-        normal = new Vector2(axisX * sign, axisY * sign);
-        return least.ToScalar();
+        normal = axes[k] * (1 - ((along[k] > 0 ? 1 : 0) * 2));
+        return MathF.Min(firstDepth, secondDepth);
     }
 
-    /// <summary>The same test axis by axis, for depths no lane holds the least of (not a number).</summary>
-    private static float OrientedPenetrationInOrder(in BoxShape a, in BoxShape b, out Vector2 normal)
+    /// <summary>The same test axis by axis, for depths that are not all finite.</summary>
+    private static float OrientedPenetrationInOrder(in BoxShape a, in BoxShape b, Vector2 t, out Vector2 normal)
     {
-        var t = b.Center - a.Center;
         var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
         var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
         var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));

@@ -20,6 +20,7 @@ internal sealed class Broadphase
     private int _bodyLargeCount;
     private BodyCell[] _cells = new BodyCell[64];
     private BodyCell[] _cellsSpare = new BodyCell[64];
+    private int[] _rankOf = new int[64];
 
     /// <summary>
     /// Chooses the grid for the boxes without a body (cells about the size of a typical box among
@@ -43,11 +44,19 @@ internal sealed class Broadphase
     public void FilePlain(ReadOnlySpan<Bounds2D> slots) => _plain.File(slots, _plainFiled);
 
     /// <summary>
+    /// For each body slot (counted from the body base), its place in the row-by-row order the last
+    /// <see cref="FindPairs"/> met the bodies in: slots renumbered so run front to back in later passes.
+    /// </summary>
+    public ReadOnlySpan<int> BodyRanks => _rankOf;
+
+    /// <summary>
     /// Every pair of overlapping boxes of which at least one has a body, each once: plain slots are
     /// [0, plain count), body slots [<paramref name="bodyBase"/>, <paramref name="bodyEnd"/>).
     /// </summary>
     public void FindPairs(ReadOnlySpan<Bounds2D> boxes, int bodyBase, int bodyEnd, PairBuffer pairs)
     {
+        if (_rankOf.Length < bodyEnd - bodyBase)
+            _rankOf = new int[(bodyEnd - bodyBase) * 2];
         pairs.Clear();
         var inv = _plain.InverseCell;
         _bodyFiledCount = 0;
@@ -60,7 +69,9 @@ internal sealed class Broadphase
                 Push(ref _bodyFiled, ref _bodyFiledCount, i);
         }
 
-        MeetInCells(boxes, pairs);
+        var ranked = MeetInCells(boxes, bodyBase, pairs);
+        for (var n = 0; n < _bodyLargeCount; n++)
+            _rankOf[_bodyLarge[n] - bodyBase] = ranked++;
 
         for (var o = _plainFiled; o < _plainCount; o++)
         {
@@ -91,10 +102,10 @@ internal sealed class Broadphase
     /// Lists every cell of every filed body, sorts the list row by row, and walks it a cell at a time:
     /// the bodies in one cell meet each other there and the plain boxes filed in it.
     /// </summary>
-    private void MeetInCells(ReadOnlySpan<Bounds2D> boxes, PairBuffer pairs)
+    private int MeetInCells(ReadOnlySpan<Bounds2D> boxes, int bodyBase, PairBuffer pairs)
     {
         if (_bodyFiledCount == 0)
-            return;
+            return 0;
         var inv = _plain.InverseCell;
         int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
         var count = 0;
@@ -133,6 +144,19 @@ internal sealed class Broadphase
 
         var highest = ((uint)(y1 - y0) * width) + (uint)(x1 - x0);
         var sorted = SortByOrder(count, 32 - System.Numerics.BitOperations.LeadingZeroCount(highest));
+
+        // Each body ranks by the first cell it appears in.
+        for (var n = 0; n < _bodyFiledCount; n++)
+            _rankOf[_bodyFiled[n] - bodyBase] = -1;
+        var ranked = 0;
+        for (var n = 0; n < count; n++)
+        {
+            ref var rank = ref _rankOf[sorted[n].Box - bodyBase];
+            var first = rank < 0;
+            rank = first ? ranked : rank;
+            ranked += first ? 1 : 0;
+        }
+
         var start = 0;
         while (start < count)
         {
@@ -152,6 +176,8 @@ internal sealed class Broadphase
 
             start = end;
         }
+
+        return ranked;
     }
 
     /// <summary>The bodies listed in one cell, each pair of them met once (where their overlap begins).</summary>

@@ -16,11 +16,14 @@ internal sealed class ColliderSlots
     public int[] Layer = new int[32];
     public bool[] Trigger = new bool[32];
 
-    /// <summary>The body's index among the step's bodies; -1 for a collider without one.</summary>
+    /// <summary>The body's index among the step's bodies; 0 (standing for none) for a collider without one.</summary>
     public int[] Body = new int[32];
 
-    /// <summary>The next slot of the same body, -1 at the end of its chain.</summary>
-    public int[] NextInBody = new int[32];
+    private BoxCollider?[] _colliderSpare = [];
+    private Bounds2D[] _boundsSpare = [];
+    private BoxShape[] _shapeSpare = [];
+    private int[] _intSpare = [];
+    private bool[] _boolSpare = [];
 
     public int PlainCount;
     public int BodyBase = 16;
@@ -45,7 +48,6 @@ internal sealed class ColliderSlots
         Layer = Regrow(Layer, length, PlainCount);
         Trigger = Regrow(Trigger, length, PlainCount);
         Body = Regrow(Body, length, PlainCount);
-        NextInBody = Regrow(NextInBody, length, PlainCount);
         BodyBase = bodyBase;
         BodyCount = 0;
     }
@@ -61,6 +63,30 @@ internal sealed class ColliderSlots
     {
         if (from < PlainCount)
             Array.Clear(Collider, from, PlainCount - from);
+    }
+
+    /// <summary>Moves body slot k (counted from <see cref="BodyBase"/>) to place <paramref name="ranks"/>[k].</summary>
+    public void ReorderBodies(ReadOnlySpan<int> ranks)
+    {
+        Permute(Collider, ranks, ref _colliderSpare);
+        Permute(Bounds, ranks, ref _boundsSpare);
+        Permute(Shape, ranks, ref _shapeSpare);
+        Permute(Id, ranks, ref _intSpare);
+        Permute(Layer, ranks, ref _intSpare);
+        Permute(Body, ranks, ref _intSpare);
+        Permute(Trigger, ranks, ref _boolSpare);
+        Array.Clear(_colliderSpare, 0, BodyCount);
+    }
+
+    private void Permute<T>(T[] values, ReadOnlySpan<int> ranks, ref T[] spare)
+    {
+        var count = BodyCount;
+        if (spare.Length < count)
+            spare = new T[count * 2];
+        var region = values.AsSpan(BodyBase, count);
+        for (var k = 0; k < count; k++)
+            spare[ranks[k]] = region[k];
+        spare.AsSpan(0, count).CopyTo(region);
     }
 
     private static T[] Regrow<T>(T[] old, int length, int keep)

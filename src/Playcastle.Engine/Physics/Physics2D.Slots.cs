@@ -6,7 +6,16 @@ namespace Playcastle.Engine;
 public sealed partial class Physics2D
 {
     private readonly ColliderSlots _slots = new();
+    // Entry 0 stands for "no body": static and never moved, so a contact with a plain collider needs no
+    // branch. It is only read; what a contact would write for it goes to entry 1, which is never read, so
+    // consecutive contacts with plain colliders do not wait on each other's writes.
+    private const int NoBody = 0;
+    private const int NoBodyWrites = 1;
+    private const int FirstStepBody = 2;
+
     private BodyEntry[] _stepBodies = new BodyEntry[16];
+    private BodyEntry[] _bodySpare = [];
+    private int[] _bodyOrder = [];
     private int _stepBodyCount;
 
     // The arrangement of colliders without a body: its number, how many colliders it took in (those
@@ -30,7 +39,9 @@ public sealed partial class Physics2D
     {
         var slots = _slots;
         slots.Reserve(_colliders.Count);
-        _stepBodyCount = 0;
+        _stepBodies[NoBody] = new BodyEntry { Type = RigidBodyType.Static, MovedPass = -1 };
+        _stepBodies[NoBodyWrites] = _stepBodies[NoBody];
+        _stepBodyCount = FirstStepBody;
         var bodyCount = 0;
         var plainSeen = 0;
         var plainChanged = _plainStale;
@@ -68,8 +79,6 @@ public sealed partial class Physics2D
             slots.Layer[s] = c.Object.Layer;
             slots.Trigger[s] = c.IsTrigger;
             slots.Body[s] = bodyIndex;
-            slots.NextInBody[s] = _stepBodies[bodyIndex].FirstProxy;
-            _stepBodies[bodyIndex].FirstProxy = s;
         }
 
         slots.BodyCount = bodyCount;
@@ -153,8 +162,7 @@ public sealed partial class Physics2D
             slots.Id[s] = c.Id;
             slots.Layer[s] = c.SeenLayer;
             slots.Trigger[s] = c.IsTrigger;
-            slots.Body[s] = -1;
-            slots.NextInBody[s] = -1;
+            slots.Body[s] = NoBody;
         }
 
         slots.ClearPlain(gathered);
@@ -173,6 +181,57 @@ public sealed partial class Physics2D
         _plainStale = true;
     }
 
+    /// <summary>
+    /// Renumbers the body slots, and the bodies, in the row-by-row order the broadphase met them in, and
+    /// the pairs it found with them, so that the passes over the pairs read the bodies' data in order.
+    /// </summary>
+    private void OrderBodies()
+    {
+        var slots = _slots;
+        var count = slots.BodyCount;
+        if (count < 2)
+            return;
+        var ranks = _broadphase.BodyRanks;
+        slots.ReorderBodies(ranks);
+
+        // Bodies in the order of their first slot; the two entries for "no body" keep their places.
+        if (_bodyOrder.Length < _stepBodyCount)
+            _bodyOrder = new int[_stepBodyCount * 2];
+        Array.Fill(_bodyOrder, -1, 0, _stepBodyCount);
+        _bodyOrder[NoBody] = NoBody;
+        _bodyOrder[NoBodyWrites] = NoBodyWrites;
+        var next = FirstStepBody;
+        var bodyOf = slots.Body;
+        for (var s = slots.BodyBase; s < slots.BodyEnd; s++)
+        {
+            ref var placed = ref _bodyOrder[bodyOf[s]];
+            if (placed < 0)
+                placed = next++;
+            bodyOf[s] = placed;
+        }
+
+        if (_bodySpare.Length < _stepBodyCount)
+            _bodySpare = new BodyEntry[_stepBodyCount * 2];
+        for (var b = 0; b < _stepBodyCount; b++)
+        {
+            ref var entry = ref _bodySpare[_bodyOrder[b]];
+            entry = _stepBodies[b];
+            entry.Body?.StepIndex = _bodyOrder[b];
+        }
+
+        (_stepBodies, _bodySpare) = (_bodySpare, _stepBodies);
+        Array.Clear(_bodySpare, 0, _stepBodyCount);
+
+        var bodyBase = slots.BodyBase;
+        foreach (ref var pair in _overlaps.Items.AsSpan(0, _overlaps.Count))
+        {
+            if (pair.A >= bodyBase)
+                pair.A = bodyBase + ranks[pair.A - bodyBase];
+            if (pair.B >= bodyBase)
+                pair.B = bodyBase + ranks[pair.B - bodyBase];
+        }
+    }
+
     private int StepIndexOf(RigidBody body)
     {
         if (body.StepStamp == _stamp)
@@ -186,37 +245,31 @@ public sealed partial class Physics2D
         {
             Body = body,
             Type = type,
+            Dynamic = type == RigidBodyType.Dynamic ? 1f : 0f,
             Velocity = type == RigidBodyType.Static ? Vector2.Zero : body.Velocity,
             MetVelocity = type == RigidBodyType.Static ? Vector2.Zero : body.Velocity,
-            FirstProxy = -1,
             MovedPass = -1,
         };
         return _stepBodyCount++;
     }
 
-    private RigidBody? BodyOf(int slot)
-    {
-        var b = _slots.Body[slot];
-        return b < 0 ? null : _stepBodies[b].Body;
-    }
+    private RigidBody? BodyOf(int slot) => _stepBodies[_slots.Body[slot]].Body;
 
     // Contacts report the velocities the bodies met with, before any was cancelled.
-    private Vector2 MetVelocityOf(int slot)
-    {
-        var b = _slots.Body[slot];
-        return b < 0 ? Vector2.Zero : _stepBodies[b].MetVelocity;
-    }
+    private Vector2 MetVelocityOf(int slot) => _stepBodies[_slots.Body[slot]].MetVelocity;
 
     private struct BodyEntry
     {
-        public RigidBody Body;
+        public RigidBody? Body;
         public RigidBodyType Type;
+
+        /// <summary>1 for a dynamic body, else 0: pushes are scaled by it.</summary>
+        public float Dynamic;
 
         // Read once when the body joins the step; pushes change it here and write it back once.
         public Vector2 Velocity;
         public Vector2 MetVelocity;
         public bool VelocityChanged;
-        public int FirstProxy;
         public Vector2 Push;
         public int MovedPass;
     }

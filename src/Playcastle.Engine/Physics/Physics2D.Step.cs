@@ -28,6 +28,7 @@ public sealed partial class Physics2D
         Integrate(seconds);
         RefreshSlots();
         _broadphase.FindPairs(_slots.Bounds, _slots.BodyBase, _slots.BodyEnd, _overlaps);
+        OrderBodies();
         SelectCandidates();
         Resolve();
         Classify();
@@ -86,12 +87,12 @@ public sealed partial class Physics2D
         {
             var ba = slots.Body[a];
             var bb = slots.Body[b];
-            if ((ba < 0 && bb < 0) || ba == bb || !LayersCollide(slots.Layer[a], slots.Layer[b]))
+            if ((ba | bb) == NoBody || ba == bb || !LayersCollide(slots.Layer[a], slots.Layer[b]))
                 continue;
             var aligned = ((slots.Shape[a].Class | slots.Shape[b].Class) & BoxShape.Turned) == 0;
             if (slots.Trigger[a] || slots.Trigger[b])
                 (aligned ? _triggersAligned : _triggersTurned).Add(a, b);
-            else if (TypeOf(ba) == RigidBodyType.Dynamic || TypeOf(bb) == RigidBodyType.Dynamic)
+            else if (_stepBodies[ba].Type == RigidBodyType.Dynamic || _stepBodies[bb].Type == RigidBodyType.Dynamic)
                 (aligned ? _contactsAligned : _contactsTurned).Add(a, b);
         }
     }
@@ -113,7 +114,7 @@ public sealed partial class Physics2D
             ref readonly var sa = ref shapes[a];
             ref readonly var sb = ref shapes[b];
             Vector2 normal;
-            var depth = aligned ? BoxShape.AxisAlignedPenetration(sa, sb, out normal) : BoxShape.Penetration(sa, sb, out normal);
+            var depth = aligned ? BoxShape.AxisAlignedPenetration(sa, sb, Vector2.Zero, out normal) : BoxShape.Penetration(sa, sb, out normal);
             var touching = kind == PairKind.Trigger ? depth > 0 : depth > -ContactSkin;
             if (!touching)
                 continue;
@@ -123,6 +124,4 @@ public sealed partial class Physics2D
             Touch(a, b, kind, point, normal, _stamp);
         }
     }
-
-    private RigidBodyType? TypeOf(int bodyIndex) => bodyIndex < 0 ? null : _stepBodies[bodyIndex].Type;
 }
