@@ -15,6 +15,17 @@ public sealed class BoxCollider : Behaviour
     [NotCopied] internal int PairCount;
     [NotCopied] internal bool WarnedBadShape;
 
+    // What the step saw when it last filed this collider without a body: which arrangement, its slot
+    // there, and the matrix, shape version and layer then. Unchanged, the slot is still right.
+    [NotCopied] internal int PlainBuild;
+    [NotCopied] internal int PlainSlot = -1;
+    [NotCopied] internal Matrix3x2 SeenMatrix;
+    [NotCopied] internal int SeenVersion;
+    [NotCopied] internal int SeenLayer;
+
+    /// <summary>Counts changes of size, offset and trigger flag.</summary>
+    [NotCopied] internal int ShapeVersion;
+
     // Queries read thousands of these per call; keeping the transform at hand saves a hop through the object.
     [NotCopied] private Transform? _transform;
 
@@ -26,6 +37,8 @@ public sealed class BoxCollider : Behaviour
     [NotCopied] private int _cachedChainLength;
     private Vector2 _size = Vector2.One;
     private Vector2 _halfSize = new(0.5f);
+    private Vector2 _offset;
+    private bool _isTrigger;
 
     /// <summary>Width and height in the object's local units; a negative one counts as its size.</summary>
     public Vector2 Size
@@ -35,12 +48,29 @@ public sealed class BoxCollider : Behaviour
         {
             _size = value;
             _halfSize = Vector2.Abs(value) * 0.5f;
+            ShapeVersion++;
         }
     }
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            ShapeVersion++;
+        }
+    }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            ShapeVersion++;
+        }
+    }
 
     /// <summary>The body on this object or its nearest ancestor; none means the collider is static.</summary>
     public RigidBody? AttachedRigidBody => GetComponentInParent<RigidBody>();
@@ -70,9 +100,9 @@ public sealed class BoxCollider : Behaviour
         return _cachedBody;
     }
 
-    internal BoxShape WorldShape => BoxShape.FromLocal(OwnTransform.LocalToWorld, Offset, _halfSize);
+    internal BoxShape WorldShape => BoxShape.FromLocal(OwnTransform.LocalToWorld, _offset, _halfSize);
 
-    private Transform OwnTransform => _transform ??= Transform;
+    internal Transform OwnTransform => _transform ??= Transform;
 
     private bool ChainUnchanged()
     {
@@ -104,14 +134,14 @@ public sealed class BoxCollider : Behaviour
     internal Bounds2D QuickBounds(out Matrix3x2 m)
     {
         m = OwnTransform.LocalToWorld;
-        var o = Offset;
+        var o = _offset;
         var h = _halfSize;
         var c = new Vector2((o.X * m.M11) + (o.Y * m.M21) + m.M31, (o.X * m.M12) + (o.Y * m.M22) + m.M32);
         var e = new Vector2((MathF.Abs(m.M11) * h.X) + (MathF.Abs(m.M21) * h.Y), (MathF.Abs(m.M12) * h.X) + (MathF.Abs(m.M22) * h.Y));
         return new Bounds2D(c - e, c + e);
     }
 
-    internal BoxShape ShapeFrom(in Matrix3x2 m) => BoxShape.FromLocal(m, Offset, _halfSize);
+    internal BoxShape ShapeFrom(in Matrix3x2 m) => BoxShape.FromLocal(m, _offset, _halfSize);
 
     public override void OnEnable() => World.Physics.Register(this);
 

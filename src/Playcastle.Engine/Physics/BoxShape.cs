@@ -13,13 +13,18 @@ internal readonly struct BoxShape
     public readonly Vector2 HalfX;
     public readonly Vector2 HalfY;
 
+    /// <summary>Shape flags: turned away from the world axes; without right angles (sheared or flat).</summary>
+    public const byte Turned = 1;
+
+    public const byte Skewed = 2;
+
     // The half-axes as unit directions and lengths, and whether they stand at right angles, so that the
     // separating-axis test of two such boxes needs no square roots.
     private readonly Vector2 _unitX;
     private readonly Vector2 _unitY;
     private readonly float _lengthX;
     private readonly float _lengthY;
-    private readonly bool _rightAngled;
+    private readonly byte _class;
 
     public BoxShape(Vector2 center, Vector2 halfX, Vector2 halfY)
     {
@@ -30,7 +35,8 @@ internal readonly struct BoxShape
         _lengthY = halfY.Length();
         _unitX = _lengthX > 1e-12f ? halfX / _lengthX : Vector2.Zero;
         _unitY = _lengthY > 1e-12f ? halfY / _lengthY : Vector2.Zero;
-        _rightAngled = _lengthX > 1e-12f && _lengthY > 1e-12f && MathF.Abs(Vector2.Dot(_unitX, _unitY)) < 1e-5f;
+        var rightAngled = _lengthX > 1e-12f && _lengthY > 1e-12f && MathF.Abs(Vector2.Dot(_unitX, _unitY)) < 1e-5f;
+        _class = (byte)((halfX.Y == 0 && halfY.X == 0 ? 0 : Turned) | (rightAngled ? 0 : Skewed));
     }
 
     private BoxShape(in BoxShape shape, Vector2 center)
@@ -50,7 +56,10 @@ internal readonly struct BoxShape
             new Vector2(m.M21 * hy, m.M22 * hy));
     }
 
-    public bool IsAxisAligned => HalfX.Y == 0 && HalfY.X == 0;
+    public bool IsAxisAligned => (_class & Turned) == 0;
+
+    /// <summary>Its <see cref="Turned"/> and <see cref="Skewed"/> flags; a pair needs the test for both shapes' flags together.</summary>
+    public byte Class => _class;
 
     public Bounds2D Bounds
     {
@@ -110,13 +119,45 @@ internal readonly struct BoxShape
     /// Separating-axis test. Returns the smallest depth over the edge normals of both boxes (negative:
     /// the gap between them) and the unit normal along which <paramref name="a"/> leaves <paramref name="b"/>.
     /// </summary>
-    public static float Penetration(in BoxShape a, in BoxShape b, out Vector2 normal)
-    {
-        if (a.IsAxisAligned && b.IsAxisAligned)
-            return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
-        if (a._rightAngled && b._rightAngled)
-            return OrientedPenetration(a, b, out normal);
+    public static float Penetration(in BoxShape a, in BoxShape b, out Vector2 normal) => Penetration(a, b, Vector2.Zero, out normal);
 
+    /// <summary>As <see cref="Penetration(in BoxShape, in BoxShape, out Vector2)"/> with <paramref name="b"/> moved by <paramref name="shift"/>.</summary>
+    public static float Penetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
+    {
+        var flags = a._class | b._class;
+        if ((flags & Turned) == 0)
+            return AxisAlignedPenetration(a, b, shift, out normal);
+        if ((flags & Skewed) == 0)
+            return OrientedPenetration(a, b, shift, out normal);
+        return SlantedPenetration(a, b.Translate(shift), out normal);
+    }
+
+    /// <summary>
+    /// <see cref="Penetration(in BoxShape, in BoxShape, Vector2, out Vector2)"/> for two axis-aligned boxes,
+    /// free of data-dependent branches: the step runs it over thousands of pairs whose outcomes no branch
+    /// predictor could learn.
+    /// </summary>
+    public static float AxisAlignedPenetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
+    {
+        var ba = a.Bounds;
+        var bb = b.Bounds.Translate(shift);
+        var right = bb.Max.X - ba.Min.X;
+        var left = ba.Max.X - bb.Min.X;
+        var up = bb.Max.Y - ba.Min.Y;
+        var down = ba.Max.Y - bb.Min.Y;
+        var dx = MathF.Min(right, left);
+        var dy = MathF.Min(up, down);
+
+        // Leave rightwards / upwards on a tie, and along y when both ways are as short.
+        var sx = (Bit(right <= left) * 2) - 1;
+        var sy = (Bit(up <= down) * 2) - 1;
+        var alongY = Bit(dy <= dx);
+        normal = new Vector2(sx * (1 - alongY), sy * alongY);
+        return MathF.Min(dx, dy);
+    }
+
+    private static float SlantedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    {
         var best = float.PositiveInfinity;
         normal = Vector2.UnitY;
         TestAxis(a, b, a.HalfX, ref best, ref normal);
@@ -124,32 +165,45 @@ internal readonly struct BoxShape
         TestAxis(a, b, b.HalfX, ref best, ref normal);
         TestAxis(a, b, b.HalfY, ref best, ref normal);
         if (float.IsPositiveInfinity(best))
-            return AxisAlignedPenetration(a.Bounds, b.Bounds, out normal);
+            return AxisAlignedPenetration(a, b, Vector2.Zero, out normal);
         return best;
     }
 
-    private static float AxisAlignedPenetration(Bounds2D a, Bounds2D b, out Vector2 normal)
+    /// <summary>
+    /// Two boxes with right angles: each one's axes are the other's edge normals. All four depths are taken
+    /// and the first smallest picked by index, without a branch a processor would have to guess.
+    /// </summary>
+    private static float OrientedPenetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
     {
-        var right = b.Max.X - a.Min.X;
-        var left = a.Max.X - b.Min.X;
-        var up = b.Max.Y - a.Min.Y;
-        var down = a.Max.Y - b.Min.Y;
-        var (dx, nx) = right <= left ? (right, Vector2.UnitX) : (left, -Vector2.UnitX);
-        var (dy, ny) = up <= down ? (up, Vector2.UnitY) : (down, -Vector2.UnitY);
-        if (dy <= dx)
-        {
-            normal = ny;
-            return dy;
-        }
+        var t = b.Center + shift - a.Center;
+        var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
+        var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
+        var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
+        var yy = MathF.Abs(Vector2.Dot(a._unitY, b._unitY));
+        Span<float> along = [Vector2.Dot(t, a._unitX), Vector2.Dot(t, a._unitY), Vector2.Dot(t, b._unitX), Vector2.Dot(t, b._unitY)];
+        var d0 = a._lengthX + (b._lengthX * xx) + (b._lengthY * xy) - MathF.Abs(along[0]);
+        var d1 = a._lengthY + (b._lengthX * yx) + (b._lengthY * yy) - MathF.Abs(along[1]);
+        var d2 = b._lengthX + (a._lengthX * xx) + (a._lengthY * yx) - MathF.Abs(along[2]);
+        var d3 = b._lengthY + (a._lengthX * xy) + (a._lengthY * yy) - MathF.Abs(along[3]);
+        if (!float.IsFinite(d0 + d1 + d2 + d3))
+            return OrientedPenetrationInOrder(a, b, t, out normal);
 
-        normal = nx;
-        return dx;
+        // The first of equal depths wins, as testing the axes one by one with "smaller than" would.
+        var first = d1 < d0 ? 1 : 0;
+        var firstDepth = MathF.Min(d0, d1);
+        var second = d3 < d2 ? 3 : 2;
+        var secondDepth = MathF.Min(d2, d3);
+        var k = secondDepth < firstDepth ? second : first;
+        Span<Vector2> axes = [a._unitX, a._unitY, b._unitX, b._unitY];
+
+        // The other box lies ahead along the axis when it is positive, so this one leaves backwards.
+        normal = axes[k] * (1 - ((along[k] > 0 ? 1 : 0) * 2));
+        return MathF.Min(firstDepth, secondDepth);
     }
 
-    /// <summary>Two boxes with right angles: each one's axes are the other's edge normals.</summary>
-    private static float OrientedPenetration(in BoxShape a, in BoxShape b, out Vector2 normal)
+    /// <summary>The same test axis by axis, for depths that are not all finite.</summary>
+    private static float OrientedPenetrationInOrder(in BoxShape a, in BoxShape b, Vector2 t, out Vector2 normal)
     {
-        var t = b.Center - a.Center;
         var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
         var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
         var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
@@ -177,6 +231,8 @@ internal readonly struct BoxShape
             normal = d > 0 ? -axis : axis;
         }
     }
+
+    private static int Bit(bool b) => b ? 1 : 0;
 
     private static void TestAxis(in BoxShape a, in BoxShape b, Vector2 edge, ref float best, ref Vector2 normal)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Playcastle.Engine;
 
 /// <summary>
@@ -14,7 +16,7 @@ internal static class CallbackSender
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b is BoxCollider or RigidBody || !b.IsAwoken)
+            if (!Listens(components[i], out var b))
                 continue;
             try
             {
@@ -25,5 +27,44 @@ internal static class CallbackSender
                 target.World.Log.Error($"{b.GetType().Name}.{what} on '{target.Name}' failed: {e.Message}");
             }
         }
+    }
+
+    /// <summary>
+    /// Whether <see cref="Send"/> would reach anything on <paramref name="target"/>. Most objects carry only
+    /// the collider and its body, known here by reference, so the answer seldom needs to look further.
+    /// </summary>
+    public static bool HasListener(SceneObject target, BoxCollider collider, RigidBody? body)
+    {
+        if (target.IsDestroyed)
+            return false;
+        if (target.Components is not List<Component> list)
+            return HasListenerAmong(target.Components, collider, body);
+        foreach (var c in CollectionsMarshal.AsSpan(list))
+        {
+            if (!ReferenceEquals(c, collider) && !ReferenceEquals(c, body) && Listens(c, out _))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool HasListenerAmong(IReadOnlyList<Component> components, BoxCollider collider, RigidBody? body)
+    {
+        foreach (var c in components)
+        {
+            if (!ReferenceEquals(c, collider) && !ReferenceEquals(c, body) && Listens(c, out _))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Listens(Component c, out Behaviour behaviour)
+    {
+        behaviour = null!;
+        if (c is not Behaviour b || b is BoxCollider or RigidBody || !b.IsAwoken)
+            return false;
+        behaviour = b;
+        return true;
     }
 }

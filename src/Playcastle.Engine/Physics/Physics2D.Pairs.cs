@@ -11,94 +11,113 @@ public sealed partial class Physics2D
     private static readonly Action<Behaviour, Collision2D> CollisionStay = static (b, c) => b.OnCollisionStay2D(c);
     private static readonly Action<Behaviour, Collision2D> CollisionExit = static (b, c) => b.OnCollisionExit2D(c);
 
-    private readonly List<ContactPair> _pairs = [];
-    private readonly Dictionary<long, ContactPair> _pairsByKey = [];
+    private readonly PairTable _pairIndex = new();
     private readonly List<PhysicsEvent> _events = [];
+    private PairRecord[] _pairs = new PairRecord[64];
+
+    // Records in use, ended ones awaiting delivery included; live ones are counted apart.
+    private int _pairRecords;
+    private int _livePairs;
+    private bool _hasEndedPairs;
     private bool _delivering;
 
-    /// <summary>Records that two colliders touch in this step: a new pair enters, a known one stays.</summary>
-    private void Touch(Side sa, Side sb, PairKind kind, Vector2 point, Vector2 normal, int stamp)
+    /// <summary>Records that slots <paramref name="sa"/> and <paramref name="sb"/> touch in this step: a new pair enters, a known one stays.</summary>
+    private void Touch(int sa, int sb, PairKind kind, Vector2 point, Vector2 normal, int stamp)
     {
-        if (sa.Id > sb.Id)
+        var slots = _slots;
+        if (slots.Id[sa] > slots.Id[sb])
         {
             (sa, sb) = (sb, sa);
             normal = -normal;
         }
 
-        var a = sa.Collider;
-        var b = sb.Collider;
-        var key = ((long)sa.Id << 32) | (uint)sb.Id;
-        if (_pairsByKey.TryGetValue(key, out var pair) && pair.Kind != kind)
+        var key = ((long)slots.Id[sa] << 32) | (uint)slots.Id[sb];
+        var found = _pairIndex.TryGet(key, out var index);
+        if (found && _pairs[index].Kind != kind)
         {
             // A collider turned trigger (or back) while touching: the old kind of pair ends, the new begins.
-            EndPair(pair);
-            pair = null;
+            EndPair(index);
+            found = false;
         }
 
-        var entering = pair is null;
-        if (pair is null)
-        {
-            pair = new ContactPair { A = a, B = b, BodyA = sa.Body, BodyB = sb.Body, Kind = kind, Key = key, Index = _pairs.Count };
-            if (kind == PairKind.Collision)
-            {
-                pair.ForA = new Collision2D { Collider = b };
-                pair.ForB = new Collision2D { Collider = a };
-            }
+        if (!found)
+            index = AddPair(key, slots.Collider[sa]!, slots.Collider[sb]!, kind);
 
-            _pairs.Add(pair);
-            _pairsByKey.Add(key, pair);
-            a.PairCount++;
-            b.PairCount++;
-        }
-
+        ref var pair = ref _pairs[index];
         pair.Stamp = stamp;
-        pair.BodyA = sa.Body;
-        pair.BodyB = sb.Body;
+        var bodyA = BodyOf(sa);
+        var bodyB = BodyOf(sb);
+        if (pair.BodyA != bodyA)
+            pair.BodyA = bodyA;
+        if (pair.BodyB != bodyB)
+            pair.BodyB = bodyB;
         if (kind == PairKind.Trigger)
         {
-            _events.Add(new PhysicsEvent(entering ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, pair));
+            _events.Add(new PhysicsEvent(found ? PhysicsEventKind.TriggerStay : PhysicsEventKind.TriggerEnter, index));
             return;
         }
 
-        var relative = sa.Velocity - sb.Velocity;
-        pair.ForA!.Set(a, b, sb.Body, point, normal, relative);
-        pair.ForB!.Set(b, a, sa.Body, point, -normal, -relative);
-        _events.Add(new PhysicsEvent(entering ? PhysicsEventKind.CollisionEnter : PhysicsEventKind.CollisionStay, pair));
+        pair.Point = point;
+        pair.Normal = normal;
+        pair.Relative = MetVelocityOf(sa) - MetVelocityOf(sb);
+        _events.Add(new PhysicsEvent(found ? PhysicsEventKind.CollisionStay : PhysicsEventKind.CollisionEnter, index));
+    }
+
+    private int AddPair(long key, BoxCollider a, BoxCollider b, PairKind kind)
+    {
+        if (_pairRecords == _pairs.Length)
+            Array.Resize(ref _pairs, _pairs.Length * 2);
+        var index = _pairRecords++;
+        _pairs[index] = new PairRecord { Key = key, A = a, B = b, Kind = kind, Live = true };
+        _pairIndex.Set(key, index);
+        a.PairCount++;
+        b.PairCount++;
+        _livePairs++;
+        return index;
     }
 
     private void EndStalePairs(int stamp)
     {
-        for (var i = _pairs.Count - 1; i >= 0; i--)
+        for (var i = _pairRecords - 1; i >= 0; i--)
         {
-            if (_pairs[i].Stamp != stamp)
-                EndPair(_pairs[i]);
+            if (_pairs[i].Live && _pairs[i].Stamp != stamp)
+                EndPair(i);
         }
     }
 
-    private void EndPairsWhere<T>(T subject, Func<ContactPair, T, bool> match)
+    private void EndPairsOf(BoxCollider collider)
     {
-        for (var i = _pairs.Count - 1; i >= 0; i--)
+        for (var i = _pairRecords - 1; i >= 0; i--)
         {
-            if (i < _pairs.Count && match(_pairs[i], subject))
-                EndPair(_pairs[i]);
+            ref readonly var p = ref _pairs[i];
+            if (p.Live && (p.A == collider || p.B == collider))
+                EndPair(i);
         }
     }
 
-    private void EndPair(ContactPair pair)
+    private void EndPairsOf(SceneObject o)
     {
-        var last = _pairs.Count - 1;
-        if (pair.Index != last)
+        for (var i = _pairRecords - 1; i >= 0; i--)
         {
-            _pairs[pair.Index] = _pairs[last];
-            _pairs[pair.Index].Index = pair.Index;
+            ref readonly var p = ref _pairs[i];
+            if (p.Live && (p.A.Object == o || p.B.Object == o))
+                EndPair(i);
         }
+    }
 
-        _pairs.RemoveAt(last);
-        _pairsByKey.Remove(pair.Key);
+    private void EndPair(int index)
+    {
+        ref var pair = ref _pairs[index];
+        if (!pair.Live)
+            return;
+        pair.Live = false;
+        _pairIndex.Remove(pair.Key);
         pair.A.PairCount--;
         pair.B.PairCount--;
+        _livePairs--;
+        _hasEndedPairs = true;
         var kind = pair.Kind == PairKind.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit;
-        _events.Add(new PhysicsEvent(kind, pair));
+        _events.Add(new PhysicsEvent(kind, index));
     }
 
     /// <summary>Delivers the queued callbacks; events that handlers cause are delivered in the same pass.</summary>
@@ -111,24 +130,77 @@ public sealed partial class Physics2D
         {
             for (var i = 0; i < _events.Count; i++)
             {
-                var (kind, pair) = _events[i];
-                DeliverSide(kind, pair.A, pair.BodyA, pair.B, pair.ForA);
-                DeliverSide(kind, pair.B, pair.BodyB, pair.A, pair.ForB);
+                var (kind, index) = _events[i];
+                DeliverSide(kind, index, sideA: true);
+                DeliverSide(kind, index, sideA: false);
             }
         }
         finally
         {
             _events.Clear();
             _delivering = false;
+            if (_hasEndedPairs)
+                DropEndedPairs();
         }
     }
 
-    private static void DeliverSide(PhysicsEventKind kind, BoxCollider self, RigidBody? body, BoxCollider other, Collision2D? collision)
+    /// <summary>
+    /// One side's callbacks: to its collider's object, then to its body's object when that is another one.
+    /// Handlers may end pairs or add records, so the record is read again by index after each of them.
+    /// </summary>
+    private void DeliverSide(PhysicsEventKind kind, int index, bool sideA)
     {
+        var self = sideA ? _pairs[index].A : _pairs[index].B;
+        var other = sideA ? _pairs[index].B : _pairs[index].A;
+        var body = sideA ? _pairs[index].BodyA : _pairs[index].BodyB;
         var own = self.Object;
-        SendTo(own, kind, other, collision);
-        if (body is not null && body.Object != own)
-            SendTo(body.Object, kind, other, collision);
+        if (CallbackSender.HasListener(own, self, body))
+            SendTo(own, kind, other, ContactFor(kind, index, sideA));
+        if (body is not null && body.Object != own && CallbackSender.HasListener(body.Object, self, body))
+            SendTo(body.Object, kind, other, ContactFor(kind, index, sideA));
+    }
+
+    /// <summary>The side's contact description brought up to the latest step, made on first use; none for triggers.</summary>
+    private Collision2D? ContactFor(PhysicsEventKind kind, int index, bool sideA)
+    {
+        if (kind is PhysicsEventKind.TriggerEnter or PhysicsEventKind.TriggerStay or PhysicsEventKind.TriggerExit)
+            return null;
+        ref var pair = ref _pairs[index];
+        ref var slot = ref sideA ? ref pair.ForA : ref pair.ForB;
+        var collision = slot ??= new Collision2D { Collider = sideA ? pair.B : pair.A };
+        if (sideA)
+            collision.Set(pair.A, pair.B, pair.BodyB, pair.Point, pair.Normal, pair.Relative);
+        else
+            collision.Set(pair.B, pair.A, pair.BodyA, pair.Point, -pair.Normal, -pair.Relative);
+        return collision;
+    }
+
+    /// <summary>Closes the holes ended pairs left, moving live records down and pointing their ids at them.</summary>
+    private void DropEndedPairs()
+    {
+        var count = _pairRecords;
+        var i = 0;
+        while (i < count)
+        {
+            if (_pairs[i].Live)
+            {
+                i++;
+                continue;
+            }
+
+            count--;
+            if (i != count)
+            {
+                _pairs[i] = _pairs[count];
+                if (_pairs[i].Live)
+                    _pairIndex.Set(_pairs[i].Key, i);
+            }
+
+            _pairs[count] = default;
+        }
+
+        _pairRecords = count;
+        _hasEndedPairs = false;
     }
 
     private static void SendTo(SceneObject target, PhysicsEventKind kind, BoxCollider other, Collision2D? collision)
@@ -155,7 +227,4 @@ public sealed partial class Physics2D
                 break;
         }
     }
-
-    /// <summary>One collider of a touching pair as the step saw it.</summary>
-    private readonly record struct Side(BoxCollider Collider, int Id, RigidBody? Body, Vector2 Velocity);
 }

@@ -66,7 +66,7 @@ public sealed partial class Physics2D
     public int BodyCount => _bodies.Count;
 
     /// <summary>Trigger and contact pairs found in the latest step that still hold.</summary>
-    public int PairCount => _pairs.Count;
+    public int PairCount => _livePairs;
 
     /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> ignore each other (or meet again).</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
@@ -112,9 +112,10 @@ public sealed partial class Physics2D
             return;
         SwapRemove(_colliders, collider.RegistryIndex, static (c, i) => c.RegistryIndex = i);
         collider.RegistryIndex = -1;
+        ForgetPlain(collider);
         if (collider.PairCount > 0)
         {
-            EndPairsWhere(collider, static (p, c) => p.A == c || p.B == c);
+            EndPairsOf(collider);
             DeliverPending();
         }
     }
@@ -177,9 +178,9 @@ public sealed partial class Physics2D
     private void OnObjectDestroyed(SceneObject o)
     {
         // Hiding normally ended these pairs already; this catches any that a handler made meanwhile.
-        if (_pairs.Count == 0)
+        if (_livePairs == 0)
             return;
-        EndPairsWhere(o, static (p, obj) => p.A.Object == obj || p.B.Object == obj);
+        EndPairsOf(o);
         DeliverPending();
     }
 }

@@ -10,5 +10,5 @@ internal enum PhysicsEventKind
     CollisionExit,
 }
 
-/// <summary>A callback waiting to be delivered to both sides of a pair.</summary>
-internal readonly record struct PhysicsEvent(PhysicsEventKind Kind, ContactPair Pair);
+/// <summary>A callback waiting to be delivered to both sides of the pair whose record is <see cref="Pair"/>.</summary>
+internal readonly record struct PhysicsEvent(PhysicsEventKind Kind, int Pair);

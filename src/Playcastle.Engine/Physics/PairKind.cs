@@ -1,0 +1,7 @@
+namespace Playcastle.Engine;
+
+internal enum PairKind
+{
+    Trigger,
+    Collision,
+}
