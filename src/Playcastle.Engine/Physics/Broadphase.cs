@@ -55,8 +55,8 @@ internal sealed class Broadphase
     /// </summary>
     public void FindPairs(ReadOnlySpan<Bounds2D> boxes, int bodyBase, int bodyEnd, PairBuffer pairs)
     {
-        if (_rankOf.Length < bodyEnd - bodyBase)
-            _rankOf = new int[(bodyEnd - bodyBase) * 2];
+        if (_rankOf.Length <= bodyEnd - bodyBase)
+            _rankOf = new int[((bodyEnd - bodyBase) * 2) + 1];
         pairs.Clear();
         var inv = _plain.InverseCell;
         _bodyFiledCount = 0;
@@ -145,15 +145,14 @@ internal sealed class Broadphase
         var highest = ((uint)(y1 - y0) * width) + (uint)(x1 - x0);
         var sorted = SortByOrder(count, 32 - System.Numerics.BitOperations.LeadingZeroCount(highest));
 
-        // Each body ranks by the first cell it appears in.
-        for (var n = 0; n < _bodyFiledCount; n++)
-            _rankOf[_bodyFiled[n] - bodyBase] = -1;
+        // A body comes first in row order in its lower-left cell, the one flagged both ways; its other
+        // cells write their rank into the spare place past the bodies, so the walk needs no branch.
+        var spare = _rankOf.Length - 1;
         var ranked = 0;
         for (var n = 0; n < count; n++)
         {
-            ref var rank = ref _rankOf[sorted[n].Box - bodyBase];
-            var first = rank < 0;
-            rank = first ? ranked : rank;
+            var first = sorted[n].Flags == (Cells.FirstColumn | Cells.FirstRow);
+            _rankOf[first ? sorted[n].Box - bodyBase : spare] = ranked;
             ranked += first ? 1 : 0;
         }
 

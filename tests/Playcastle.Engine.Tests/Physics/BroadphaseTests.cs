@@ -4,21 +4,42 @@ namespace Playcastle.Engine.Tests.Physics;
 
 public sealed class BroadphaseTests
 {
-    [Fact]
-    public void Every_overlap_in_a_crowded_room_is_reported_exactly_once()
+    public enum Layout
+    {
+        // Mostly small boxes, a few far larger than a cell (floors, walls), some of them bodies.
+        Scattered,
+
+        // Bodies heaped on one spot, many to a cell, among a few boxes without a body.
+        Heaped,
+    }
+
+    [Theory]
+    [InlineData(Layout.Scattered)]
+    [InlineData(Layout.Heaped)]
+    public void Every_overlap_in_a_crowded_room_is_reported_exactly_once(Layout layout)
     {
         var world = new World();
         var random = new Random(5);
         var boxes = new List<(BoxCollider Box, bool Body, Probe Probe)>();
         for (var i = 0; i < 300; i++)
         {
-            // Mostly small boxes, a few far larger than a cell (floors, walls), some of them bodies.
-            var big = i % 50 == 0;
-            var w = big ? 30 + (random.NextSingle() * 20) : 0.2f + random.NextSingle();
-            var h = big ? 30 + (random.NextSingle() * 20) : 0.2f + random.NextSingle();
-            var c = world.Box($"b{i}", random.NextSingle() * 40, random.NextSingle() * 20, w, h);
+            BoxCollider c;
+            bool hasBody;
+            if (layout == Layout.Scattered)
+            {
+                var big = i % 50 == 0;
+                var w = big ? 30 + (random.NextSingle() * 20) : 0.2f + random.NextSingle();
+                var h = big ? 30 + (random.NextSingle() * 20) : 0.2f + random.NextSingle();
+                c = world.Box($"b{i}", random.NextSingle() * 40, random.NextSingle() * 20, w, h);
+                hasBody = random.Next(3) == 0;
+            }
+            else
+            {
+                c = world.Box($"b{i}", random.NextSingle() * 3, random.NextSingle() * 3, 0.2f + (random.NextSingle() * 0.5f), 0.2f + (random.NextSingle() * 0.5f));
+                hasBody = i % 10 != 0;
+            }
+
             c.IsTrigger = true;
-            var hasBody = random.Next(3) == 0;
             if (hasBody)
                 c.Body(RigidBodyType.Kinematic);
             boxes.Add((c, hasBody, c.Probe()));
@@ -126,6 +147,67 @@ public sealed class BroadphaseTests
         body.Enabled = true;
         world.Steps(1);
         Assert.Equal(["trigger-enter:cup", "trigger-exit:cup", "trigger-enter:cup"], probe.Changes);
+    }
+
+    public enum Change
+    {
+        // Off a layer its sensor ignores.
+        Layer,
+
+        // From solid to trigger while a body rests on it.
+        Trigger,
+    }
+
+    [Theory]
+    [InlineData(Change.Layer, "trigger-enter:plate")]
+    [InlineData(Change.Trigger, "collision-enter:plate collision-exit:plate trigger-enter:plate")]
+    public void A_collider_without_a_body_is_met_as_it_is_now(Change change, string expected)
+    {
+        var world = new World();
+        var layer = change == Change.Layer;
+        var sensor = world.Box("sensor", 0, layer ? 0 : 1);
+        sensor.IsTrigger = layer;
+        sensor.Body(gravityScale: layer ? 0 : 1);
+        var probe = sensor.Probe();
+        var plate = world.Box("plate", layer ? 0.5f : 0, 0);
+        plate.Object.Layer = 5;
+        world.Physics.IgnoreLayerCollision(0, layer ? 5 : 6);
+        world.Steps(2);
+
+        if (layer)
+            plate.Object.Layer = 6;
+        else
+            plate.IsTrigger = true;
+        world.Steps(1);
+
+        Assert.Equal(expected.Split(' '), probe.Changes);
+    }
+
+    [Fact]
+    public void Bodies_added_beside_a_resting_body_are_met_and_its_contact_holds()
+    {
+        var world = new World();
+        world.Box("floor", 0, -0.5f, 20, 1);
+        var crate = world.Box("crate", 0, 0.5f);
+        crate.Body();
+        var probe = crate.Probe();
+        world.Steps(30);
+
+        // Far more colliders than the step has room for yet, all with bodies, so that what was filed
+        // without one (the floor) must come through as it was: 20 columns from x -0.95 to 0.95 and 10 rows
+        // over the crate's height, of which the 12 columns within x -0.55 to 0.55 overlap it.
+        for (var i = 0; i < 200; i++)
+        {
+            var spot = world.Box($"spot{i}", (i % 20 * 0.1f) - 0.95f, (i / 20 * 0.1f) + 0.05f, 0.2f, 0.2f);
+            spot.IsTrigger = true;
+            spot.Body(RigidBodyType.Kinematic);
+        }
+
+        world.Steps(2);
+
+        Assert.Equal(["collision-enter:floor"], probe.Changes.Where(e => e.StartsWith("collision", StringComparison.Ordinal)));
+        Assert.Equal(120, probe.Changes.Count(e => e.StartsWith("trigger-enter:spot", StringComparison.Ordinal)));
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.001f);
     }
 
     private static bool Overlap(BoxCollider a, BoxCollider b)

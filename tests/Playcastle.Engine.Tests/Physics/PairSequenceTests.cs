@@ -170,6 +170,35 @@ public sealed class PairSequenceTests
     }
 
     [Fact]
+    public void A_listener_added_during_a_contact_hears_it_as_it_stands_from_its_own_side()
+    {
+        var world = new World();
+        var floor = world.Box("floor", 0, -0.5f, 20, 1);
+        var crate = world.Box("crate", 2, 0.5f);
+        var body = crate.Body();
+        world.Steps(5);
+
+        var floorProbe = floor.Probe();
+        world.Steps(1);
+        var crateProbe = crate.Probe();
+        world.Steps(2);
+
+        Assert.Equal(["collision-stay:crate", "collision-stay:crate", "collision-stay:crate"], floorProbe.Events);
+        Assert.Equal(["collision-stay:floor", "collision-stay:floor"], crateProbe.Events);
+        var toFloor = floorProbe.LastCollision!;
+        Assert.Same(floor, toFloor.ThisCollider);
+        Assert.Same(crate, toFloor.Collider);
+        Assert.Same(body, toFloor.Body);
+        Assert.Equal(new Vector2(0, -1), toFloor.Normal);
+        var toCrate = crateProbe.LastCollision!;
+        Assert.Same(crate, toCrate.ThisCollider);
+        Assert.Same(floor, toCrate.Collider);
+        Assert.Null(toCrate.Body);
+        Assert.Equal(new Vector2(0, 1), toCrate.Normal);
+        Assert.Equal(2f, toCrate.Point.X, 3);
+    }
+
+    [Fact]
     public void A_copied_collider_takes_part_on_its_own()
     {
         var world = new World();
