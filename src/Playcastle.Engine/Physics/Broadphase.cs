@@ -21,6 +21,7 @@ internal sealed class Broadphase
     private BodyCell[] _cells = new BodyCell[64];
     private BodyCell[] _cellsSpare = new BodyCell[64];
     private int[] _rankOf = new int[64];
+    private int[] _crowded = new int[64];
 
     /// <summary>
     /// Chooses the grid for the boxes without a body (cells about the size of a typical box among
@@ -99,8 +100,9 @@ internal sealed class Broadphase
     }
 
     /// <summary>
-    /// Lists every cell of every filed body, sorts the list row by row, and walks it a cell at a time:
-    /// the bodies in one cell meet each other there and the plain boxes filed in it.
+    /// Lists every cell of every filed body, sorts the list row by row, and walks it: each listed cell meets
+    /// the plain boxes filed in it and the bodies listed after it in the same cell. Returns how many bodies
+    /// it ranked.
     /// </summary>
     private int MeetInCells(ReadOnlySpan<Bounds2D> boxes, int bodyBase, PairBuffer pairs)
     {
@@ -120,10 +122,10 @@ internal sealed class Broadphase
             count += (cx1 - cx0 + 1) * (cy1 - cy0 + 1);
         }
 
-        if (_cells.Length < count)
+        if (_cells.Length <= count)
         {
-            _cells = new BodyCell[count * 2];
-            _cellsSpare = new BodyCell[count * 2];
+            _cells = new BodyCell[(count * 2) + 1];
+            _cellsSpare = new BodyCell[(count * 2) + 1];
         }
 
         // Cells numbered row by row across the bodies' extent: each number is one cell and rows run in order.
@@ -156,48 +158,37 @@ internal sealed class Broadphase
             ranked += first ? 1 : 0;
         }
 
-        var start = 0;
-        while (start < count)
-        {
-            var order = sorted[start].Order;
-            var end = start + 1;
-            while (end < count && sorted[end].Order == order)
-                end++;
-            MeetWithin(boxes, sorted.AsSpan(start, end - start), pairs);
-            var key = sorted[start].Key;
-            int cx = Cells.ColumnOf(key), cy = Cells.RowOf(key);
-            if (_plain.Covers(cx, cy))
-            {
-                var bucket = _plain.Bucket(cx, cy);
-                for (var n = start; n < end; n++)
-                    _plain.Meet(boxes, sorted[n].Box, bucket, key, sorted[n].Flags, pairs);
-            }
+        // Past the end, a cell no real one shares a number with (the largest number is below uint.MaxValue).
+        sorted[count] = new BodyCell { Order = uint.MaxValue };
 
-            start = end;
+        // Every listed cell meets the plain boxes filed in it, and those followed by another body's cell
+        // of the same number are gathered, so that only they walk their cell's run.
+        if (_crowded.Length < count)
+            _crowded = new int[count * 2];
+        var crowded = 0;
+        for (var n = 0; n < count; n++)
+        {
+            ref readonly var c = ref sorted[n];
+            _crowded[crowded] = n;
+            crowded += c.Order == sorted[n + 1].Order ? 1 : 0;
+            int cx = Cells.ColumnOf(c.Key), cy = Cells.RowOf(c.Key);
+            if (_plain.Covers(cx, cy))
+                _plain.Meet(boxes, c.Box, _plain.Bucket(cx, cy), c.Key, c.Flags, pairs);
+        }
+
+        for (var k = 0; k < crowded; k++)
+        {
+            var n = _crowded[k];
+            ref readonly var c = ref sorted[n];
+            var box = boxes[c.Box];
+            for (var q = n + 1; sorted[q].Order == c.Order; q++)
+            {
+                if (Cells.Overlap(box, boxes[sorted[q].Box]) & Cells.MeetHere(c.Flags, sorted[q].Flags))
+                    pairs.Add(c.Box, sorted[q].Box);
+            }
         }
 
         return ranked;
-    }
-
-    /// <summary>The bodies listed in one cell, each pair of them met once (where their overlap begins).</summary>
-    private static void MeetWithin(ReadOnlySpan<Bounds2D> boxes, ReadOnlySpan<BodyCell> cell, PairBuffer pairs)
-    {
-        if (cell.Length < 2)
-            return;
-        pairs.Reserve(cell.Length * (cell.Length - 1) / 2);
-        var items = pairs.Items;
-        var n = pairs.Count;
-        for (var p = 0; p < cell.Length - 1; p++)
-        {
-            var box = boxes[cell[p].Box];
-            for (var q = p + 1; q < cell.Length; q++)
-            {
-                items[n] = (cell[p].Box, cell[q].Box);
-                n += Cells.Overlap(box, boxes[cell[q].Box]) & Cells.MeetHere(cell[p].Flags, cell[q].Flags) ? 1 : 0;
-            }
-        }
-
-        pairs.Count = n;
     }
 
     /// <summary>Least significant digit first radix sort of the body cells by their cell number; stable, so each cell's bodies stay ascending.</summary>
