@@ -6,6 +6,7 @@ namespace Playcastle.Engine;
 public sealed partial class Physics2D
 {
     private readonly ColliderSlots _slots = new();
+
     // Entry 0 stands for "no body": static and never moved, so a contact with a plain collider needs no
     // branch. It is only read; what a contact would write for it goes to entry 1, which is never read, so
     // consecutive contacts with plain colliders do not wait on each other's writes.
