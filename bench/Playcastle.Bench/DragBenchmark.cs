@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
 using Playcastle.Scenes.Rooms;
 

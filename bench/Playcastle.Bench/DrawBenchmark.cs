@@ -1,8 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Playcastle.Desktop;
-using Playcastle.Engine;
+using Playcastle.Desktop.Art;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Desktop.Rendering;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 using Raylib_cs;
 
@@ -85,7 +89,7 @@ public sealed class DrawBenchmark : IBenchmark
                 for (var i = 0; i < rects.Length; i++)
                 {
                     var r = rects[i];
-                    var image = w.Create<Playcastle.Engine.Image>($"Sprite {i}", canvas.Object);
+                    var image = w.Create<Playcastle.Engine.Ui.Image>($"Sprite {i}", canvas.Object);
                     image.Sprite = catalog.Get($"pic{i % Pictures:00}");
                     image.Size = new Vector2(r.Width, r.Height) / box.Scale;
                     var centre = box.WindowToDesign(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)));
@@ -198,7 +202,7 @@ public sealed class DrawBenchmark : IBenchmark
             var canvas = w.Create<Canvas>("Canvas");
             foreach (var (sprite, _, _) in room.Concat(characters).Concat(ui))
             {
-                var image = w.Create<Playcastle.Engine.Image>(sprite.Name, canvas.Object);
+                var image = w.Create<Playcastle.Engine.Ui.Image>(sprite.Name, canvas.Object);
                 image.Sprite = sprite;
                 image.SetNativeSize();
                 count++;
@@ -223,7 +227,7 @@ public sealed class DrawBenchmark : IBenchmark
                 var label = w.Create<Text>($"Label {i}", canvas.Object);
                 label.Value = "The castle kitchen is open";
                 label.Transform.LocalPosition = new Vector3(-600 + (i * 60), -300 + (i * 30), 0);
-                var image = w.Create<Playcastle.Engine.Image>($"Effect {i}", canvas.Object);
+                var image = w.Create<Playcastle.Engine.Ui.Image>($"Effect {i}", canvas.Object);
                 image.Sprite = catalog.Get($"pic{i:00}");
                 image.Dissolve = i % 2 == 0 ? 0.3f : 0f;
                 image.Shimmer = i % 2 == 1;
@@ -235,7 +239,7 @@ public sealed class DrawBenchmark : IBenchmark
             var content = w.Create("Content", view.Object);
             view.Content = content.Transform;
             for (var i = 0; i < 10; i++)
-                w.Create<Playcastle.Engine.Image>($"Item {i}", content).Transform.LocalPosition = new Vector3((i * 120) - 500, 0, 0);
+                w.Create<Playcastle.Engine.Ui.Image>($"Item {i}", content).Transform.LocalPosition = new Vector3((i * 120) - 500, 0, 0);
             var sparks = w.Create<ParticleEffect>("Sparks", canvas.Object);
             (sparks.EmissionRate, sparks.Lifetime, sparks.StartSize, sparks.PlayOnAwake) = (60, 2, 30, true);
         }));

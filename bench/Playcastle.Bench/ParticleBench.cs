@@ -1,5 +1,6 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 
 namespace Playcastle.Bench;
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Timing;
 
 namespace Playcastle.Bench;
 

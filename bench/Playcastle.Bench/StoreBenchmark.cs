@@ -1,5 +1,6 @@
 using System.Globalization;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Storage;
 
 namespace Playcastle.Bench;
 

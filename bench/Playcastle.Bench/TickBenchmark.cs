@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
 
 namespace Playcastle.Bench;
 

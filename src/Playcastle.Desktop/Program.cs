@@ -1,3 +1,5 @@
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Hosting;
 namespace Playcastle.Desktop;
 
 /// <summary>The desktop program's entry point: parses the command line and runs the game.</summary>

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Playcastle.Engine;
+using Playcastle.Engine.Scenes;
 
 namespace Playcastle.Scenes;
 

@@ -1,4 +1,4 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
 namespace Playcastle.Scenes;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Input;
+using Playcastle.Engine.Scenes;
 
 namespace Playcastle.Testing;
 

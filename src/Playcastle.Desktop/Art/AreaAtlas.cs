@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// The pictures of one art folder, rasterised at one scale and packed into pages, with the sprites

@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using Playcastle.Engine;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// Rasterises the sprites of one art folder at a scale and packs them into pages, or reads the same

@@ -1,8 +1,10 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Rendering;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// The GPU side of the art: a sprite's first use loads its whole folder (rasterised or from the disk

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// One packed art folder on disk: a small header with the slots and failures, then the raw pages.

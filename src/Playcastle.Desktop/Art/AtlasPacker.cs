@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// Packs pictures into square pages with shelf packing (tallest first, rows left to right), leaving a

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// One texture's worth of packed pictures: straight-alpha RGBA, rows top to bottom, in native memory.

@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// Where one picture landed: its page and its rectangle in pixels, and where that rectangle sits in the

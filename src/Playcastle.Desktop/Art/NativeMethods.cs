@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 internal static partial class NativeMethods
 {

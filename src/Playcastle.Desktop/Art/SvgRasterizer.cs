@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>Turns one SVG file into straight-alpha RGBA pixels of a given size with Svg.Skia.</summary>
 public static class SvgRasterizer

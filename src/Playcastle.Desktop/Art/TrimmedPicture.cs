@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// The visible part of a rasterised picture: where it sits in the full picture and its pixels

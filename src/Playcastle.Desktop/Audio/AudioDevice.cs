@@ -1,7 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Audio;
 
 /// <summary>
 /// The sound card through Raylib. A machine without one (or a muted run) plays nothing: one log line

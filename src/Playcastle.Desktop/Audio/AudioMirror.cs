@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's voices on the sound device. Every frame the voices of <see cref="AudioSystem"/>

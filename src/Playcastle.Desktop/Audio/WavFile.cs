@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Audio;
 
 /// <summary>Mono float samples as a 16-bit PCM WAV file, for the sound library's streaming decoder.</summary>
 public static class WavFile

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Cli;
 
 /// <summary>Parses the program's arguments; a bad argument is an error message, never an exception.</summary>
 public static class CommandLine
@@ -54,19 +54,19 @@ public static class CommandLine
                     o = o with { Mute = true };
                     break;
                 case "--scene" or "--data-dir" or "--script" or "--screenshot" or "--dump" or "--after" or "--seed" or "--size":
-                {
-                    var value = Value();
-                    if (string.IsNullOrWhiteSpace(value))
                     {
-                        error = $"{arg} needs a value";
-                        return null;
-                    }
+                        var value = Value();
+                        if (string.IsNullOrWhiteSpace(value))
+                        {
+                            error = $"{arg} needs a value";
+                            return null;
+                        }
 
-                    o = With(o, arg, value, out error);
-                    if (error is not null)
-                        return null;
-                    break;
-                }
+                        o = With(o, arg, value, out error);
+                        if (error is not null)
+                            return null;
+                        break;
+                    }
 
                 default:
                     error = $"unknown argument '{arg}'";

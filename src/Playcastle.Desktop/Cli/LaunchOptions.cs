@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Cli;
 
 /// <summary>What the command line asked for. See <see cref="CommandLine"/> for the options.</summary>
 public sealed record LaunchOptions

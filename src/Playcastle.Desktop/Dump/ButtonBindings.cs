@@ -1,7 +1,8 @@
 using System.Text.Json;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Dump;
 
 /// <summary>A button's bound operations ("Component.Operation" with its argument) for the dump.</summary>
 internal static class ButtonBindings

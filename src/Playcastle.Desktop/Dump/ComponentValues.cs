@@ -3,9 +3,12 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Dump;
 
 /// <summary>
 /// A component's public fields and properties as plain JSON values: numbers, strings, booleans, enums by

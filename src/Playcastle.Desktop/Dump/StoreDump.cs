@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Playcastle.Engine;
+using Playcastle.Engine.Storage;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Dump;
 
 /// <summary>Every stored key with its value, for the dump.</summary>
 internal static class StoreDump

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
-using Playcastle.Engine;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Desktop.Scripting;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Dump;
 
 /// <summary>
 /// Writes the world as JSON for scripted runs and reviews: the scene, the game time, every object (shown

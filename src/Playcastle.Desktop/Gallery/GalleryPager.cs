@@ -1,7 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Gallery;
 
 /// <summary>Fills the gallery's cells with one page of sprites and turns the pages.</summary>
 public sealed class GalleryPager : Behaviour

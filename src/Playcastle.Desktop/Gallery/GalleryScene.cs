@@ -1,8 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Gallery;
 
 /// <summary>
 /// Every sprite of the catalogue laid out with its name, for reviewing the art (--scene gallery; not in

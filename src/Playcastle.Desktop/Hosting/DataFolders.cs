@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// Where the program keeps its files: the store, the game's persistent and cache folders, and the art

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// The script's and the dump's coordinates: design units of the 1920 x 1080 design with the origin at the

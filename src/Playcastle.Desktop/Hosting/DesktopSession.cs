@@ -1,8 +1,13 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Art;
+using Playcastle.Desktop.Audio;
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Platform;
+using Playcastle.Desktop.Rendering;
+using Playcastle.Engine.Core;
 using Playcastle.Scenes.Art;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>Everything a windowed run owns: the window, the sound device, the art and the renderer.</summary>
 internal sealed class DesktopSession : IDisposable

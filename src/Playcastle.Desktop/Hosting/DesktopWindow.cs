@@ -1,6 +1,7 @@
+using Playcastle.Desktop.Cli;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// The program's one window: resizable, titled with the game's name, vsync on for play, F11 between

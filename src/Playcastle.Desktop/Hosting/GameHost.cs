@@ -1,9 +1,16 @@
 using System.Diagnostics;
-using Playcastle.Engine;
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Dump;
+using Playcastle.Desktop.Gallery;
+using Playcastle.Desktop.Platform;
+using Playcastle.Desktop.Scripting;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Storage;
 using Playcastle.Scenes.Art;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// One run of the game: builds the world and its start scene, opens the window and the sound device

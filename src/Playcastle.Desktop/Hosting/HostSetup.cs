@@ -1,7 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 using Playcastle.Scenes.Art;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>What a run is made of besides its options: tests swap in a fixture scene or another sprite folder.</summary>
 public sealed class HostSetup

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// Mouse button 0 or the first touch drives the engine's one pointer, in design pixels through the

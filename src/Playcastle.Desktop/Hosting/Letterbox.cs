@@ -1,7 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// Where the 16:9 design (1920 x 1080 design pixels, origin top-left, y down) sits in a window of any

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Reflection;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>
 /// The game's scene catalogue (Playcastle.Scenes.Catalog.Build(), found by name so that the program

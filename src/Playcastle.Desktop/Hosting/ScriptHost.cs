@@ -1,6 +1,9 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Dump;
+using Playcastle.Desktop.Rendering;
+using Playcastle.Desktop.Scripting;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Hosting;
 
 /// <summary>Screenshots and dumps for scripts and the --screenshot option.</summary>
 internal sealed class ScriptHost(World world, DesktopSession? session) : IScriptHost

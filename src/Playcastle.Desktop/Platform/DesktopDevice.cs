@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
-using Playcastle.Engine;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// The device services of a desktop: network reachability from the machine's interfaces (no traffic is

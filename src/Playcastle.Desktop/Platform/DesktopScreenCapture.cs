@@ -1,6 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Rendering;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// The picture of the last drawn frame. The frame is read before it is shown, so the game may ask

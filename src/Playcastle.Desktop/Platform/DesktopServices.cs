@@ -1,6 +1,9 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// Puts the desktop's services in the world's bag. Played runs get the real web and open links and

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// The desktop's share sheet: the picture is copied into a Playcastle folder under the user's pictures

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Services;
+using Playcastle.Engine.Timing;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>Toasts for the renderer to draw over the game: each shows for a short or long while of real time, newest at the bottom.</summary>
 public sealed class DesktopToasts : IToastService

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// Hands an address or a folder to the platform's opener (xdg-open, open, explorer) as one argument of

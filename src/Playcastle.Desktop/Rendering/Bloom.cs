@@ -1,7 +1,8 @@
 using System.Numerics;
+using Playcastle.Desktop.Hosting;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// The camera's glow: the frame is drawn into a target, its parts brighter than the threshold are

@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>A colour as the GPU takes it: four bytes, straight alpha.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// The sprite effects in one fragment shader: dissolve (noise eats the picture from 0, whole, to 1,

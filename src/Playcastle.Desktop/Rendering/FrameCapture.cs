@@ -1,7 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>Reads the frame that was just drawn (before it is shown) and encodes it as an RGB PNG.</summary>
 internal static class FrameCapture

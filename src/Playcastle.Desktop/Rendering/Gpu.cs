@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>Small helpers around Raylib's texture upload.</summary>
 internal static class Gpu

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Playcastle.Desktop.Hosting;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// An offscreen layer for a bitten picture: the picture is drawn into it (premultiplied), the bite

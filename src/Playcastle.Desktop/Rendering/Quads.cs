@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// Textured quads straight into Raylib's vertex batch. Consecutive quads on one texture share a draw

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 public sealed partial class SceneRenderer
 {
@@ -38,7 +39,7 @@ public sealed partial class SceneRenderer
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
     }
 
-    private static ScrollView? ScrollViewAbove(Playcastle.Engine.Transform t)
+    private static ScrollView? ScrollViewAbove(Playcastle.Engine.Core.Transform t)
     {
         for (var p = t.Parent; p is not null; p = p.Parent)
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Desktop.Platform;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 public sealed partial class SceneRenderer
 {

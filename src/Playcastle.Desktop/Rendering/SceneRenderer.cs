@@ -1,8 +1,11 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Desktop.Art;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world into the window: the scene's background colour everywhere (so the bars beside the

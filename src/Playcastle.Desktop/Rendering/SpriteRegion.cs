@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// Where a sprite's pixels are on the GPU: a texture and the texture coordinates of its stored

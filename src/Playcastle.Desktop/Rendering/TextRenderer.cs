@@ -1,9 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 using Raylib_cs;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// Text labels with the game's font from assets/fonts (Raylib's own font, with one log line, when none

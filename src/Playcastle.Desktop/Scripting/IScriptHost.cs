@@ -1,4 +1,4 @@
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Scripting;
 
 /// <summary>What a script asks of the program besides input: pictures and dumps. A failure throws.</summary>
 public interface IScriptHost

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Scripting;
 
 /// <summary>Where an object is for scripts and dumps: the rectangle of what it shows or collides with.</summary>
 public static class ObjectLocator

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Scripting;
 
 /// <summary>
 /// One step of a script. A target is either a point in design units (1920 x 1080, origin at the centre,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Scripting;
 
 /// <summary>
 /// Reads the line-based script language: <c>wait S</c>, <c>press X Y</c> / <c>press NAME</c>, <c>move X Y</c>,
@@ -69,64 +69,64 @@ public static class ScriptParser
                 error = $"unknown key '{rest}' (only 'key back')";
                 return null;
             case "screenshot" or "dump":
-            {
-                var file = Unquote(rest);
-                if (file.Length == 0)
                 {
-                    error = $"{verb} needs a file name";
-                    return null;
-                }
-
-                return new ScriptCommand(number, verb == "dump" ? ScriptVerb.Dump : ScriptVerb.Screenshot) { File = file };
-            }
-
-            case "press" or "move":
-            {
-                var v = verb == "press" ? ScriptVerb.Press : ScriptVerb.Move;
-                if (Point(words, 0, out var p))
-                {
-                    if (words.Length == 2)
-                        return new ScriptCommand(number, v) { Point = p };
-                    error = $"{verb} X Y takes two numbers";
-                    return null;
-                }
-
-                return Named(number, v, rest, out error);
-            }
-
-            case "drag":
-            {
-                if (words.Length < 2 || !Seconds(words[^1], out var seconds, out error))
-                {
-                    error ??= "drag needs X Y SECONDS or NAME SECONDS";
-                    return null;
-                }
-
-                if (words.Length == 3 && Point(words, 0, out var p))
-                    return new ScriptCommand(number, ScriptVerb.Drag) { Point = p, Seconds = seconds };
-                var name = rest[..rest.LastIndexOf(words[^1], StringComparison.Ordinal)].Trim();
-                var named = Named(number, ScriptVerb.Drag, name, out error);
-                return named is null ? null : named with { Seconds = seconds };
-            }
-
-            case "tap":
-            {
-                var target = Unquote(rest);
-                if (target.StartsWith("op:", StringComparison.Ordinal))
-                {
-                    var op = target[3..];
-                    var dot = op.LastIndexOf('.');
-                    if (dot <= 0 || dot == op.Length - 1)
+                    var file = Unquote(rest);
+                    if (file.Length == 0)
                     {
-                        error = $"tap op: needs Component.Operation, not '{op}'";
+                        error = $"{verb} needs a file name";
                         return null;
                     }
 
-                    return new ScriptCommand(number, ScriptVerb.Tap) { Operation = (op[..dot], op[(dot + 1)..]) };
+                    return new ScriptCommand(number, verb == "dump" ? ScriptVerb.Dump : ScriptVerb.Screenshot) { File = file };
                 }
 
-                return Named(number, ScriptVerb.Tap, rest, out error);
-            }
+            case "press" or "move":
+                {
+                    var v = verb == "press" ? ScriptVerb.Press : ScriptVerb.Move;
+                    if (Point(words, 0, out var p))
+                    {
+                        if (words.Length == 2)
+                            return new ScriptCommand(number, v) { Point = p };
+                        error = $"{verb} X Y takes two numbers";
+                        return null;
+                    }
+
+                    return Named(number, v, rest, out error);
+                }
+
+            case "drag":
+                {
+                    if (words.Length < 2 || !Seconds(words[^1], out var seconds, out error))
+                    {
+                        error ??= "drag needs X Y SECONDS or NAME SECONDS";
+                        return null;
+                    }
+
+                    if (words.Length == 3 && Point(words, 0, out var p))
+                        return new ScriptCommand(number, ScriptVerb.Drag) { Point = p, Seconds = seconds };
+                    var name = rest[..rest.LastIndexOf(words[^1], StringComparison.Ordinal)].Trim();
+                    var named = Named(number, ScriptVerb.Drag, name, out error);
+                    return named is null ? null : named with { Seconds = seconds };
+                }
+
+            case "tap":
+                {
+                    var target = Unquote(rest);
+                    if (target.StartsWith("op:", StringComparison.Ordinal))
+                    {
+                        var op = target[3..];
+                        var dot = op.LastIndexOf('.');
+                        if (dot <= 0 || dot == op.Length - 1)
+                        {
+                            error = $"tap op: needs Component.Operation, not '{op}'";
+                            return null;
+                        }
+
+                        return new ScriptCommand(number, ScriptVerb.Tap) { Operation = (op[..dot], op[(dot + 1)..]) };
+                    }
+
+                    return Named(number, ScriptVerb.Tap, rest, out error);
+                }
 
             default:
                 error = $"unknown command '{verb}'";

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Desktop;
+namespace Playcastle.Desktop.Scripting;
 
 /// <summary>
 /// Plays a parsed script against a world, one frame at a time. The host calls <see cref="AfterFrame"/>

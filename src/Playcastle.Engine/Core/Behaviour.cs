@@ -1,6 +1,8 @@
 using System.Collections;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Timing;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// A component with a lifecycle. For one behaviour the engine calls, in this order:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// The main camera: orthographic, 10 world units high, looking at <see cref="Position"/>. Its screen is

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>A colour with alpha, each channel 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

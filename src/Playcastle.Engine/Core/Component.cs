@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Timing;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// Something attached to a scene object. Plain components hold data (a sprite, a collider shape);

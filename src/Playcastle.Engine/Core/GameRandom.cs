@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>The world's random numbers, seeded so that scripted runs repeat.</summary>
 public sealed class GameRandom

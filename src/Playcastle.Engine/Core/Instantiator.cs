@@ -2,7 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// Deep copy of an object tree with its components and their field values. A field that refers to
@@ -99,20 +99,20 @@ internal static class Instantiator
             case string:
                 return value;
             case Array array:
-            {
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (var i = 0; i < array.Length; i++)
-                    copy.SetValue(Remap(array.GetValue(i), objects, components), i);
-                return copy;
-            }
+                {
+                    var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                    for (var i = 0; i < array.Length; i++)
+                        copy.SetValue(Remap(array.GetValue(i), objects, components), i);
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list)
-                    copy.Add(Remap(item, objects, components));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var item in list)
+                        copy.Add(Remap(item, objects, components));
+                    return copy;
+                }
 
             default:
                 return value;

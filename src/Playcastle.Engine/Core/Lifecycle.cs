@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// Keeps the behaviours that want start, update, fixed update and late update, and calls them in the

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// Marks a component field that <see cref="World.Instantiate"/> leaves at its default in the copy:

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// Calls a component's operation by name, as delayed calls, messages, button bindings and animation

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Scenes;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// An object of a scene: a name, a tag, a layer, a transform, a shown/hidden switch and a list of

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Core;
 
 /// <summary>
 /// Position, z rotation and scale of a scene object relative to its parent, and the ordered list of

@@ -1,4 +1,6 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Input;
+using Playcastle.Engine.Timing;
+namespace Playcastle.Engine.Core;
 
 public sealed partial class World
 {

@@ -1,4 +1,13 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Input;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Services;
+using Playcastle.Engine.Storage;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+namespace Playcastle.Engine.Core;
 
 /// <summary>What a world is made with: its random seed, store and device services.</summary>
 public sealed record WorldOptions
@@ -12,7 +21,7 @@ public sealed record WorldOptions
     public string? StoreFolder { get; init; }
 
     /// <summary>Device and web services; fakes that do nothing when none are given.</summary>
-    public Services? Services { get; init; }
+    public GameServices? Services { get; init; }
 
     /// <summary>The scene catalogue; an empty one when none is given.</summary>
     public SceneCatalog? Catalog { get; init; }
@@ -50,7 +59,7 @@ public sealed partial class World
         Audio = new AudioSystem(this);
         Store = options.Store
             ?? (options.StoreFolder is null ? PersistentStore.InMemory(Log) : PersistentStore.Open(Log, options.StoreFolder));
-        Services = options.Services ?? new Services();
+        Services = options.Services ?? new GameServices();
         Scenes = new SceneManager(this, options.Catalog ?? new SceneCatalog());
         PersistentScene = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
         ActiveScene = new Scene("Untitled", -1) { IsLoaded = true };
@@ -82,7 +91,7 @@ public sealed partial class World
 
     public PersistentStore Store { get; }
 
-    public Services Services { get; }
+    public GameServices Services { get; }
 
     public SceneManager Scenes { get; }
 

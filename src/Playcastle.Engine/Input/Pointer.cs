@@ -1,6 +1,8 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Input;
 
 public enum PointerPhase
 {

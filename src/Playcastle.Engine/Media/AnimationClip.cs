@@ -1,6 +1,8 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// A named animation: tracks of keys and timed events. A clip is an asset shared by every player

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// At <see cref="Time"/> seconds into its clip, calls the public operation <see cref="Operation"/> (with the

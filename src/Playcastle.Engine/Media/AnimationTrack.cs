@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// Keys of one property of one object. <see cref="Path"/> names the target relative to the animated

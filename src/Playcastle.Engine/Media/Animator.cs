@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// A small state animator: states that each play a clip, and transitions taken on triggers, integer

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>One test of a transition on a parameter of the animator.</summary>
 public readonly record struct AnimatorCondition(AnimatorConditionKind Kind, string Parameter, int Value = 0)

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 public enum AnimatorConditionKind
 {

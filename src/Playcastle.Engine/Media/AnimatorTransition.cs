@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// A move from state <see cref="From"/> (null: from any state) to <see cref="To"/> when every condition

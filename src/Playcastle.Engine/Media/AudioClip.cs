@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// A sound by name and length. Samples (mono, 32-bit float, -1 to 1) are present when the clip was

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// Plays a clip on its object. <see cref="Play"/> restarts the source's own clip; <see cref="PlayOneShot"/>

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// The world's sound state without a device: the master volume and every voice that is playing,

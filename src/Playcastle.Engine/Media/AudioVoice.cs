@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// One sound that is playing: a source's clip or a one-shot. The desktop backend mirrors every voice on

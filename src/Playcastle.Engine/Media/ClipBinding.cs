@@ -1,4 +1,6 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// One clip being played on one object: its time, the objects and components its tracks resolved to,

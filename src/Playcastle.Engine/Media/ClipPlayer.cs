@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// Plays animation clips on its object, one at a time, in scaled time (x <see cref="Speed"/>). A looping

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Ui;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// Something that shows one sprite (an image, a sprite renderer). Animation sprite tracks and video

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// One live particle as the renderer draws it: world position, size in world units, colour and

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Media;
 
 /// <summary>Which components of a position or scale track are written; the others stay as they are.</summary>
 [Flags]

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Tweening;
+namespace Playcastle.Engine.Media;
 
 /// <summary>What an animation track drives on its target object.</summary>
 public enum TrackProperty

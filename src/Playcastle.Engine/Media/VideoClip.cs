@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Ui;
+namespace Playcastle.Engine.Media;
 
 /// <summary>A short film as a timed sequence of pictures: <see cref="FrameRate"/> frames per second.</summary>
 public sealed class VideoClip

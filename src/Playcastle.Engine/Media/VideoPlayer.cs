@@ -1,4 +1,6 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+namespace Playcastle.Engine.Media;
 
 /// <summary>
 /// Plays a <see cref="VideoClip"/> in scaled time, showing the current frame in <see cref="CurrentSprite"/>

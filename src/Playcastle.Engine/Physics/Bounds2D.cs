@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>An axis-aligned rectangle in world units: the box that encloses a collider's world shape.</summary>
 public readonly record struct Bounds2D(Vector2 Min, Vector2 Max)

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// Finds the overlapping boxes that may pair: at least one side must have a body, so colliders without

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// Calls a physics or pointer callback on every behaviour of an object, each inside a guard that logs a

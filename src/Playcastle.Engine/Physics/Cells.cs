@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// The square cells boxes are filed by, and the tests the broadphase makes on them. Coordinates are

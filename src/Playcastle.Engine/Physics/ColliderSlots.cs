@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// The step's packed copy of every collider taking part, one slot each, as parallel arrays so that the

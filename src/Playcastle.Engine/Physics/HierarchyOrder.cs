@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// The default draw order: depth first through the roots of the persistent scene, then of the active

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// Index pairs collected by the broadphase. Writers reserve room for every candidate they will test,

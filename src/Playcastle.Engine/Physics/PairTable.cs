@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// Pair ids (two collider ids in one 64-bit number, never 0) to the index of their record, in one

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 public sealed partial class Physics2D
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 public sealed partial class Physics2D
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// The world's 2D physics: the colliders and bodies that are shown and enabled, the layer collision

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 internal enum PhysicsEventKind
 {

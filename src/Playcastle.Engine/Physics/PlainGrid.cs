@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Physics;
 
 /// <summary>
 /// The colliders without a body, filed by the square cells they cover. Cells are numbered row by row

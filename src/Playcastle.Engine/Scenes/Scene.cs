@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Scenes;
 
 /// <summary>A loaded scene: its name, build index and root objects in draw order.</summary>
 public sealed class Scene

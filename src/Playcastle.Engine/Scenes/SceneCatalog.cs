@@ -1,6 +1,7 @@
 using System.Collections;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Scenes;
 
 /// <summary>
 /// The scenes of the game in build order, found by index or by exact name. Filled with a collection

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Scenes;
 
 /// <summary>
 /// Loads the scenes of the catalogue. <see cref="Load(int)"/> takes effect at the end of the frame, so the

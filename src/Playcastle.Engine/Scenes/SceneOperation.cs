@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Scenes;
 
 /// <summary>
 /// A scene load (or unload) that finishes over frames. A background load's <see cref="Progress"/> rises

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// A device that does nothing and remembers what it was asked. Offline unless told otherwise; its

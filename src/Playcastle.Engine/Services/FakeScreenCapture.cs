@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Returns a fixed picture (one transparent pixel unless set) and counts the captures.</summary>
 public sealed class FakeScreenCapture : IScreenCapture

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Remembers what was shared; a file that does not exist is refused, as the real sheet would.</summary>
 public sealed class FakeShare : IShareService

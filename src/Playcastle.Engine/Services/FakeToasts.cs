@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Remembers every toast instead of drawing it.</summary>
 public sealed class FakeToasts : IToastService

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// A web of canned answers. Unknown addresses fail as if offline; the size limit and the address

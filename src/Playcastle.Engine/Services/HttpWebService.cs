@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// Web GETs over HTTP. Only http and https addresses are asked; each request has the whole of its

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Play events for the parents' and developers' own look; nothing leaves the machine.</summary>
 public interface IAnalytics

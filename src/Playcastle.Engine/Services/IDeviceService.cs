@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>What the game asks of the device and operating system.</summary>
 public interface IDeviceService

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Settings read by key with a default, as a remote configuration would give them.</summary>
 public interface IRemoteSettings

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>The picture of the last drawn frame.</summary>
 public interface IScreenCapture

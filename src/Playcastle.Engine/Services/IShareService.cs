@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>The share sheet: hands a picture file to whatever the user picks.</summary>
 public interface IShareService

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// Plain web GETs. The tasks complete on a worker thread; game code hands the result back to the main

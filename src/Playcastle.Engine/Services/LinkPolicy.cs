@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Which addresses may leave the game for a browser: absolute http and https addresses only.</summary>
 public static class LinkPolicy

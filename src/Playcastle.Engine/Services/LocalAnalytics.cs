@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// The analytics service: a local event log only. Events are kept in memory (the latest

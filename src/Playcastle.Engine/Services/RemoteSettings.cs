@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// Remote settings kept in a local JSON file: one object of keys, whose string values are taken as they

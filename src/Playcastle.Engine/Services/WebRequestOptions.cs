@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>Limits of one web request.</summary>
 public sealed record WebRequestOptions

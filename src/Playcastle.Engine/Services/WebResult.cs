@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>The outcome of a web GET: the value on success, otherwise what went wrong.</summary>
 public sealed record WebResult<T>(WebOutcome Outcome, T? Value, int StatusCode, string Error)

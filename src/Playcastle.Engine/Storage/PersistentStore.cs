@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store: integers, floats and strings by key. Each key holds one type, the

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Storage;
 
 /// <summary>
 /// The store's file format and its safe writing. The document is

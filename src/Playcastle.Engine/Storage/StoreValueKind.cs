@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Storage;
 
 /// <summary>The one type a stored key holds.</summary>
 public enum StoreValueKind

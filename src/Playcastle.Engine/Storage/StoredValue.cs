@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Storage;
 
 /// <summary>One value of the store with its kind; a key keeps the kind of its last write.</summary>
 public readonly record struct StoredValue(StoreValueKind Kind, int Int, float Float, string? Text)

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>One pending call of an operation by name; pooled by the scheduler.</summary>
 internal sealed class DelayedCall

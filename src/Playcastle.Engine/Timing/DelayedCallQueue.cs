@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>
 /// A binary min-heap of delayed calls by due time, then by scheduling order. Each call knows its slot,

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>
 /// The world's clock. Every scheduler, routine, tween and physics step reads it; nothing in the

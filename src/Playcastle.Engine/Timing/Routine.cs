@@ -1,6 +1,8 @@
 using System.Collections;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>
 /// A running iterator of a behaviour, stepped by the world's <see cref="RoutineRunner"/>. It is done

@@ -1,6 +1,8 @@
 using System.Collections;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>
 /// Steps the world's routines. A routine's first step runs inside <see cref="Start"/>; later steps run

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>
 /// Delayed calls of a behaviour's operations by name, on scaled time: call X after t seconds, and

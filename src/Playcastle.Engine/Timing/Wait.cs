@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Tweening;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>
 /// The waits a routine can yield. Besides these, a routine may yield <c>null</c> (resume next frame),

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>A value a routine yields to say how long to wait; made through <see cref="Wait"/>.</summary>
 public sealed class WaitInstruction

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Timing;
 
 /// <summary>What a routine waits for when it yields a <see cref="WaitInstruction"/>.</summary>
 public enum WaitKind

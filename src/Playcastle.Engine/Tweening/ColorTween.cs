@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 internal sealed class ColorTween(TweenSystem system, object? target, SceneObject? targetObject, Func<Color> get, Action<Color> set, Color endValue, float duration)
     : ValueTween<Color>(system, target, targetObject, get, set, endValue, duration)

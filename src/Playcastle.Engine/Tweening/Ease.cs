@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>
 /// Ease curves, numbered as scene data gives them. <see cref="Unset"/> means the default,

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>
 /// The curves as tweens read them: sampled once into a table and interpolated, so that hundreds of

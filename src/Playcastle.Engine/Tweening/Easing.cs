@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>
 /// Evaluates ease curves. Every curve maps 0 to 0 and 1 to 1; elastic and back curves overshoot in

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Tweening;
 
 internal sealed class FloatTween(TweenSystem system, object? target, SceneObject? targetObject, Func<float> get, Action<float> set, float endValue, float duration)
     : ValueTween<float>(system, target, targetObject, get, set, endValue, duration)

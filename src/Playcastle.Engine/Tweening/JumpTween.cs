@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>Moves towards an end point along the ease while hopping up in arcs of the given height.</summary>
 internal sealed class JumpTween : Tween

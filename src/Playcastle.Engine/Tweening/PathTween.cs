@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>Moves from where the object stands through each point in turn, in straight segments at one speed.</summary>
 internal sealed class PathTween : Tween

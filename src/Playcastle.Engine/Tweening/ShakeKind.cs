@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>Which local value a shake tween shakes.</summary>
 internal enum ShakeKind

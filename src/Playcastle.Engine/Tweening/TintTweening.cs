@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>
 /// Fade and colour tweens of anything drawn with a tint. The tintable must be a component: its object

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>The transform value a <see cref="TransformTween"/> drives.</summary>
 internal enum TransformProperty

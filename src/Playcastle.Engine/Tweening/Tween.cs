@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>
 /// A value animated over time towards an end: a position, scale, angle, colour or any float. A tween

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>
 /// Plays the world's tweens in the frame's tween phase. A tween made during a frame first moves in the

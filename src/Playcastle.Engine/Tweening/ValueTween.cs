@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Tweening;
 
 /// <summary>A tween of one value read and written through a getter and a setter.</summary>
 internal abstract class ValueTween<T> : Tween where T : struct

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// Operations bound by name, kept as three parallel lists directly in the owning component's fields so that

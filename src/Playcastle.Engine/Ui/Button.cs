@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// Something to tap. The pointer clicks a button when a press taken by an image on it (or below it) is

@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>An operation bound in scene data: called by name on <see cref="Target"/>, with <see cref="Argument"/> when there is one.</summary>
 public sealed record ButtonBinding(Component Target, string Operation, int? Argument)

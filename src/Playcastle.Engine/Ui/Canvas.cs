@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// The root of a user-interface tree. Its design space is 1920 x 1080 canvas units, origin at the centre,

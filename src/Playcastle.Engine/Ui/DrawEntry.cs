@@ -1,4 +1,5 @@
-namespace Playcastle.Engine;
+using Playcastle.Engine.Core;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>One drawable in draw order, with the root canvas it belongs to (null outside canvases).</summary>
 public readonly record struct DrawEntry(Component Component, IDrawable Drawable, Canvas? Canvas)

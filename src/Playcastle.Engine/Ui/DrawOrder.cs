@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Scenes;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// The order in which things are drawn, bottom first: objects outside any canvas, then the root canvases

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// A component the renderer draws: images, sprite renderers and text labels, and anything else (particles,

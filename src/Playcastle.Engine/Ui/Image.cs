@@ -1,6 +1,9 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Tweening;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// A picture in a rectangle: sprite, tint, size and pivot in its object's local units (canvas units under a

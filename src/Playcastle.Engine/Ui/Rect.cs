@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>An axis-aligned rectangle: its lower-left corner, width and height (y up). Edges count as inside.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Timing;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// A horizontal scroll view. <see cref="Content"/> (normally a direct child) slides sideways inside a

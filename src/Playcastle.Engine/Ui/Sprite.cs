@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// A picture by name. Its native size is in canvas units of the 1920 x 1080 design (the SVG file's own

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Tweening;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// A sprite drawn at its native size around its pivot. Under a canvas the native size is taken in canvas

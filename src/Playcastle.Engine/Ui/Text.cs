@@ -1,6 +1,8 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>A text label in a box; the renderer lays out and draws the string with the game's font.</summary>
 public sealed class Text : Behaviour, IDrawable, ITintable

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>Where the lines of a text label sit across its box.</summary>
 public enum TextAlignment

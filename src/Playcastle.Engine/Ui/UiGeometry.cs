@@ -1,6 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>Rectangles carried through a transform, and the clamping that keeps bad values out of the model.</summary>
 internal static class UiGeometry

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Timing;
 
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Ui;
 
 /// <summary>
 /// The pointer's user-interface events, once per frame after the colliders have had theirs. On a press the

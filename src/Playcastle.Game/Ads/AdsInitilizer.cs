@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Ads;
 
 /// <summary>
 /// The ad start-up. Its one game-wide flag records the parent's consent; the in-house framework shows

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Ads;
 
 /// <summary>
 /// The in-house banner facade and its settings. The banner is a small in-game strip drawn by the game

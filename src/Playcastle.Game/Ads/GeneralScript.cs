@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Ads;
 
 /// <summary>The error-report service: a caught failure is written to the game's log and shown to nobody.</summary>
 public sealed class GeneralScript : Behaviour

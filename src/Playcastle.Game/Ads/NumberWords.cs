@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Ads;
 
 /// <summary>Numbers from 0 to 999 in English words ("four hundred and sixty-two").</summary>
 public static class NumberWords

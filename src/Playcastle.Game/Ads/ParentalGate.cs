@@ -1,7 +1,9 @@
 using System.Globalization;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Ads;
 
 /// <summary>
 /// The grown-up check in front of every link that leaves the game: a three-digit number written in

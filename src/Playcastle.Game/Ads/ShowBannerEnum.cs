@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Ads;
 
 /// <summary>Whether the banner strip may be shown at all.</summary>
 public enum ShowBannerEnum

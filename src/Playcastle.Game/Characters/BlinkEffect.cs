@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>
 /// A blink overlay that flashes by itself: hidden for 1.5 to 3 s, then shown for up to 0.4 s, and so on

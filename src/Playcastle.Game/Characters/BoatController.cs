@@ -1,7 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>A boat seat: where and how large a grown-up (parent) or a child sits in it.</summary>
 public sealed class BoatController : Behaviour

@@ -1,6 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>
 /// The character panel: seven family panels full of characters that slide up into view when their family

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>A tappable heart: each one is worth a point, counted on the "HeartBg" label, and then it is gone.</summary>
 public sealed class HeartClickedScript : Behaviour

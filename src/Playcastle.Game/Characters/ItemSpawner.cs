@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>
 /// Clones a template under the drag controller's ItemParent: each character makes one when it starts, for the garments

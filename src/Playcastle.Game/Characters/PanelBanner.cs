@@ -1,4 +1,5 @@
-namespace Playcastle.Game;
+using Playcastle.Game.Ads;
+namespace Playcastle.Game.Characters;
 
 /// <summary>The banner requests of the character panel and bar, sent to the in-house ad facade when there is one.</summary>
 internal static class PanelBanner

@@ -1,6 +1,10 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>
 /// A sleeping-mat spot ("Lovra1" to "Lovra3"): the rolled mat of its colour brought onto it unrolls here,

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 // Lying down in the beds "Bed1" and "Bed2", freeing them again, and the hood.
 public sealed partial class TovelleCharacters

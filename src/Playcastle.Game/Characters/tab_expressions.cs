@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Characters;
 
 /// <summary>
 /// A character's face: a quick double tap pops a small bar of five expression buttons out beside it;

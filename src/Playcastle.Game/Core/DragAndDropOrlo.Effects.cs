@@ -1,7 +1,12 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 // The controller's own table of what some objects do while held: run in order, every matching row.
 public sealed partial class DragAndDropOrlo

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>
 /// The room's one drag-and-drop controller. While the finger is down it picks up the first object under

@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>One row of the drag controller's pick-up or drop table: which objects it applies to and what it does.</summary>
 public sealed record DragEffect(string Selector, Func<SceneObject, bool> Matches, Action<DragAndDropOrlo, SceneObject> Run)

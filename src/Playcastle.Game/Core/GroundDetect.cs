@@ -1,7 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>
 /// An item a character can hold (a cup or toy in the hand, a mask, a hat). It remembers where it started so

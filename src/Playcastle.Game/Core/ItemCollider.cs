@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>
 /// Something that adopts whatever lands on it (a tray, a cart): the object becomes its child and rides

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>
 /// A holding zone of a character (a hand, the face for a mask, the head for a hat). It takes a fitting item

@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>Where an item can be held; matched by name against <see cref="PickHolderType"/>.</summary>
 public enum ItemType

@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>What a holding zone of a character takes; matched by name against <see cref="ItemType"/>.</summary>
 public enum PickHolderType

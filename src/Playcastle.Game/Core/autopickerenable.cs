@@ -1,6 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Game.Characters;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Core;
 
 /// <summary>
 /// An area where characters may grab things: a character standing in it gets its arm zones back, which the

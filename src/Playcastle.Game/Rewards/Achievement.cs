@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>One achievement of the panel: what progress is added under, how it is shown, and the points it needs.</summary>
 public sealed class Achievement

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>One row of the achievements panel: texts, icon, progress bar and the claim button.</summary>
 public sealed class AchievementItem : Behaviour

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>
 /// The achievements panel: each time it is shown it fills one row per achievement from the store. The

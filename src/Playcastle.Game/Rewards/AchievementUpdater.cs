@@ -1,7 +1,8 @@
 using System.Collections;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Timing;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>
 /// The game-wide entry point for achievement progress: stores the points, announces a first completion

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>The achievements button: its badge counts what waits to be claimed; it slides the panel in and out.</summary>
 public sealed class AchivementButton : Behaviour

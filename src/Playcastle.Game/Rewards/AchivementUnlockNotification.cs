@@ -1,7 +1,9 @@
 using System.Collections;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>
 /// A banner (progress or unlock): shown for 2 s, then it hides itself and lets the updater show the

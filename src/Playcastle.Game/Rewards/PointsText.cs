@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>Points as the banners and rows write them: plain decimals without trailing zeros (50, 12.5).</summary>
 internal static class PointsText

@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Rewards;
 
 /// <summary>Counters that live for one run of the app and are never stored.</summary>
 public static class Quor_GlobalConstant

@@ -1,4 +1,5 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Scenes.Art;
 

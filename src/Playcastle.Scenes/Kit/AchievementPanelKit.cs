@@ -1,8 +1,11 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Shell.Menus;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>
 /// The achievements button with its badge and the panel it slides in: one row per achievement, four rows

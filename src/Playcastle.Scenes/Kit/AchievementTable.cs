@@ -1,7 +1,7 @@
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Rewards;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>The achievements of the panel: every key the game adds progress to, with its name, text, icons and target.</summary>
 public static class AchievementTable

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Ads;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>The in-house ad and service framework: the banner facade and its strip, the ad start-up, the error reports and the parental gate.</summary>
 public static class AdsKit

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>The achievement updater with its two banners (progress and unlock), near the top of the screen.</summary>
 public static class BannerKit

@@ -1,5 +1,5 @@
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Characters;
 
 namespace Playcastle.Scenes.Kit;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Sound;
 

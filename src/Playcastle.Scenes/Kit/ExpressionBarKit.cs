@@ -1,6 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;

@@ -1,7 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Media;
 using Playcastle.Scenes.Sound;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>Clips by name from the process's one sound catalogue, so each clip is made once.</summary>
 public static class GameSounds

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Sound;
 

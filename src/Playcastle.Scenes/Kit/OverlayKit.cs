@@ -1,8 +1,12 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Shell.Navigation;
+using Playcastle.Game.Shell.Overlays;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>
 /// The canvases that stay on screen from room to room: the star overlay (content scaled by scene

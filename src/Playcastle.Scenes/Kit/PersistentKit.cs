@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Sound;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>
 /// What lives for the whole run: the game data with the home button, the achievement updater and its

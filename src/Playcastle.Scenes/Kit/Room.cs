@@ -1,5 +1,7 @@
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
+using Playcastle.Game.Shell.Sound;
 
 namespace Playcastle.Scenes.Kit;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
+using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;
@@ -33,7 +36,7 @@ public static class RoomKit
         var content = world.Create("Room", scroll.Object);
         scroll.Content = content.Transform;
         scroll.ContentWidth = width;
-        scroll.ViewportSize = new Vector2(Engine.Canvas.Width, Engine.Canvas.Height);
+        scroll.ViewportSize = new Vector2(Engine.Ui.Canvas.Width, Engine.Ui.Canvas.Height);
 
         var image = world.Create<Image>("Background", content);
         image.Sprite = SpriteCatalog.Default.Get(background, world.Log);
@@ -69,7 +72,7 @@ public static class RoomKit
         floor.Tag = "surface";
         floor.Transform.LocalPosition = new Vector3(0f, floorTop - (FloorDepth / 2f), 0f);
         var box = floor.AddComponent<BoxCollider>();
-        box.Size = new Vector2(Math.Max(scroll.ContentWidth, Engine.Canvas.Width), FloorDepth);
+        box.Size = new Vector2(Math.Max(scroll.ContentWidth, Engine.Ui.Canvas.Width), FloorDepth);
 
         var items = world.Create("ItemParent", content);
         var control = world.Create("DragControl");

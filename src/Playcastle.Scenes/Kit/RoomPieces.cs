@@ -1,5 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Shell.Menus;
 using Playcastle.Scenes.Art;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>Small builders for user-interface objects in canvas units, used by the shell's scenes and prefabs.</summary>
 public static class ShellUi
@@ -77,8 +79,8 @@ public static class ShellUi
     /// <summary>Shows or hides <paramref name="target"/> when tapped, through a toggle on the button's own object.</summary>
     public static void BindToggle(Button button, SceneObject target, bool show)
     {
-        var toggle = button.Object.AddComponent<Playcastle.Game.ObjectToggle>();
+        var toggle = button.Object.AddComponent<ObjectToggle>();
         toggle.target = target;
-        button.Bind(toggle, show ? nameof(Playcastle.Game.ObjectToggle.Show) : nameof(Playcastle.Game.ObjectToggle.Hide));
+        button.Bind(toggle, show ? nameof(ObjectToggle.Show) : nameof(ObjectToggle.Hide));
     }
 }

@@ -1,9 +1,10 @@
 using System.Reflection;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Sound;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Kit;
 
 /// <summary>The sound manager prefab: one object with its audio source and every clip set from the sound catalogue.</summary>
 public static class SoundManagerKit

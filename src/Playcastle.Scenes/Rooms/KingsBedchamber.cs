@@ -1,6 +1,6 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Shell.Navigation;
+using Playcastle.Game.Shell.Sound;
+using Playcastle.Scenes.Kit;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Shell;
 
 /// <summary>
 /// Scene 1: the castle on its hill, the herald who says welcome and moves his lips, the play button that

@@ -1,9 +1,13 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Shell.Navigation;
+using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Kit;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Shell;
 
 /// <summary>
 /// Scene 2, the castle map: a scrolling landscape with the castle, its door and winch wheels, the

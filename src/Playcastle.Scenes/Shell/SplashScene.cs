@@ -1,8 +1,11 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Scenes.Kit;
 
-namespace Playcastle.Scenes;
+namespace Playcastle.Scenes.Shell;
 
 /// <summary>Scene 0: the parent's consent panel on the first start, then the spinning bottle and the filling bar.</summary>
 public sealed class SplashScene : ISceneDefinition
@@ -68,7 +71,7 @@ public sealed class SplashScene : ISceneDefinition
         ShellUi.Image(world, panel, "Page", "shell_consent_panel", 0f, 20f, takesTaps: true);
         ShellUi.Label(world, panel, "Title", "Hello, grown-ups!", 0f, 160f, new Vector2(900f, 70f), 52f, bold: true);
         ShellUi.Label(world, panel, "Text", ConsentText, 0f, 10f, new Vector2(900f, 220f), 32f);
-        
+
         var privacy = ShellUi.Button(world, panel, "PrivacyButton", "shell_consent_privacy", -200f, -200f, consent, nameof(PrivacyPanel_Kwo.VisitWebsite));
         ShellUi.Label(world, privacy.Object, "Label", "Privacy policy", 35f, 2f, new Vector2(280f, 70f), 36f, bold: true);
         var accept = ShellUi.Button(world, panel, "AcceptButton", "shell_consent_accept", 200f, -200f, consent, nameof(PrivacyPanel_Kwo.AcceptOurPrivacyPolicy));

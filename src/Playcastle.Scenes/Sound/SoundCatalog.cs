@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 
 namespace Playcastle.Scenes.Sound;
 

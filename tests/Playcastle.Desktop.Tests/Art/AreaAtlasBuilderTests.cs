@@ -1,4 +1,5 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Art;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Desktop.Tests.Art;
 

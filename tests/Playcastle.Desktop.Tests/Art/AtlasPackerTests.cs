@@ -1,3 +1,4 @@
+using Playcastle.Desktop.Art;
 namespace Playcastle.Desktop.Tests.Art;
 
 public sealed class AtlasPackerTests

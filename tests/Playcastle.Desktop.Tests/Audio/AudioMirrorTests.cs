@@ -1,4 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Audio;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Desktop.Tests.Audio;

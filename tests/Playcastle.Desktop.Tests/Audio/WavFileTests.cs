@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Playcastle.Desktop.Audio;
 
 namespace Playcastle.Desktop.Tests.Audio;
 

@@ -1,3 +1,4 @@
+using Playcastle.Desktop.Cli;
 namespace Playcastle.Desktop.Tests.Cli;
 
 public sealed class CommandLineTests
@@ -13,8 +14,17 @@ public sealed class CommandLineTests
         Assert.Equal(
             new LaunchOptions
             {
-                Scene = "Kitchen Room", DataDir = "/tmp/d", ScriptPath = "s.txt", ScreenshotPath = "o.png", After = 1.5f,
-                DumpPath = "d.json", Seed = -7, Windowed = true, Mute = true, Width = 800, Height = 600,
+                Scene = "Kitchen Room",
+                DataDir = "/tmp/d",
+                ScriptPath = "s.txt",
+                ScreenshotPath = "o.png",
+                After = 1.5f,
+                DumpPath = "d.json",
+                Seed = -7,
+                Windowed = true,
+                Mute = true,
+                Width = 800,
+                Height = 600,
             },
             o);
         Assert.True(o!.FixedStep);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Desktop.Hosting;
 
 namespace Playcastle.Desktop.Tests.Hosting;
 

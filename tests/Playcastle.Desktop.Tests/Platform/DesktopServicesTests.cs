@@ -1,4 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Desktop.Platform;
+using Playcastle.Engine.Core;
 
 namespace Playcastle.Desktop.Tests.Platform;
 

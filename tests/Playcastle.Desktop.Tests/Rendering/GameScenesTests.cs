@@ -1,4 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Engine.Core;
 using SkiaSharp;
 
 namespace Playcastle.Desktop.Tests.Rendering;

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Desktop.Rendering;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
 using SkiaSharp;
 
 namespace Playcastle.Desktop.Tests.Rendering;
@@ -254,7 +259,8 @@ public sealed class RenderingTests : IDisposable
                 {
                     w.Camera.Background = Background;
                     build(w);
-                }),
+                }
+                ),
                 Sprites = _art.Catalog,
                 LogSink = log.Add,
             });

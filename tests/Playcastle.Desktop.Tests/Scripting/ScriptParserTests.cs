@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Desktop.Scripting;
 
 namespace Playcastle.Desktop.Tests.Scripting;
 

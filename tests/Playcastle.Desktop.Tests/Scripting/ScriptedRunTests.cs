@@ -1,6 +1,11 @@
 using System.Numerics;
 using System.Text.Json;
-using Playcastle.Engine;
+using Playcastle.Desktop.Cli;
+using Playcastle.Desktop.Hosting;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Storage;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Desktop.Tests.Scripting;
 

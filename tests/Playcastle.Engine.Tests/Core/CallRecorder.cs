@@ -1,3 +1,4 @@
+using Playcastle.Engine.Core;
 namespace Playcastle.Engine.Tests.Core;
 
 /// <summary>Writes every lifecycle call into a shared list as "name:call", so order across objects shows.</summary>

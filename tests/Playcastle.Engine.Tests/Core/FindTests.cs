@@ -1,3 +1,4 @@
+using Playcastle.Engine.Core;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class FindTests
@@ -27,7 +28,7 @@ public sealed class FindTests
         Assert.Null(world.Find("Chair"));
         Assert.Null(world.FindWithTag("Seat"));
         Assert.Empty(world.FindAllWithTag("Seat"));
-        
+
         // The full listing still holds hidden objects, and ones waiting for the end of the frame.
         Assert.Equal(chair.IsDestroyed ? 0 : 1, world.AllObjects().Count(o => o.Name == "Chair"));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 
 namespace Playcastle.Engine.Tests.Core;
 

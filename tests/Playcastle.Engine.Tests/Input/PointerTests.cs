@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Input;
 using Playcastle.Engine.Tests.Physics;
 
 namespace Playcastle.Engine.Tests.Input;

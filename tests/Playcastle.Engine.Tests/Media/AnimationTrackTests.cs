@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Engine.Media;
 
 namespace Playcastle.Engine.Tests.Media;
 

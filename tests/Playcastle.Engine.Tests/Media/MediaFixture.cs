@@ -1,3 +1,7 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
 namespace Playcastle.Engine.Tests.Media;
 
 /// <summary>Small pieces the media tests share: a stepping helper, a picture and an event listener.</summary>

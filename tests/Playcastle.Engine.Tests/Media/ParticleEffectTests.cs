@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 
 namespace Playcastle.Engine.Tests.Media;
 

@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 namespace Playcastle.Engine.Tests.Media;
 
 public sealed class VideoPlayerTests

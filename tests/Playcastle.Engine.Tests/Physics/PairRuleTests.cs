@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
 namespace Playcastle.Engine.Tests.Physics;
 
 public sealed class PairRuleTests

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
 
 namespace Playcastle.Engine.Tests.Physics;
 

@@ -1,3 +1,4 @@
+using Playcastle.Engine.Physics;
 namespace Playcastle.Engine.Tests.Physics;
 
 public sealed class PairTableTests

@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
 namespace Playcastle.Engine.Tests.Physics;
 
 /// <summary>Writes every physics and pointer callback it receives as "kind:other-object".</summary>

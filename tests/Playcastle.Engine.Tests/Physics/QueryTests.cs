@@ -1,4 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Engine.Tests.Physics;
 

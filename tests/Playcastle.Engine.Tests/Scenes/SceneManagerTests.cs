@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
 namespace Playcastle.Engine.Tests.Scenes;
 
 public sealed class SceneManagerTests

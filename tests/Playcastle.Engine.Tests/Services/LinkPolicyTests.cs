@@ -1,3 +1,4 @@
+using Playcastle.Engine.Services;
 namespace Playcastle.Engine.Tests.Services;
 
 public sealed class LinkPolicyTests

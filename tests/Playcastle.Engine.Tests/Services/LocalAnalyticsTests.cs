@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
 using Playcastle.Engine.Tests.Storage;
 
 namespace Playcastle.Engine.Tests.Services;

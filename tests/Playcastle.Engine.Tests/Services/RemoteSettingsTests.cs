@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
 namespace Playcastle.Engine.Tests.Services;
 
 public sealed class RemoteSettingsTests

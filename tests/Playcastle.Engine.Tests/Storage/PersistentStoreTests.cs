@@ -1,4 +1,6 @@
 using System.Text;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Storage;
 
 namespace Playcastle.Engine.Tests.Storage;
 

@@ -1,3 +1,4 @@
+using Playcastle.Engine.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Testing;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
 using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Testing;

@@ -1,3 +1,4 @@
+using Playcastle.Engine.Core;
 namespace Playcastle.Engine.Tests.Timing;
 
 public sealed class DelayedCallTests

@@ -1,3 +1,4 @@
+using Playcastle.Engine.Core;
 namespace Playcastle.Engine.Tests.Timing;
 
 /// <summary>Drives a world at a fixed 60 frames a second.</summary>

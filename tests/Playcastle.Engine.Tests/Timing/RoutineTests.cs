@@ -1,4 +1,6 @@
 using System.Collections;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Timing;
 
 namespace Playcastle.Engine.Tests.Timing;
 

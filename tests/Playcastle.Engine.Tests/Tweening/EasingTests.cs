@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
 namespace Playcastle.Engine.Tests.Tweening;
 
 public sealed class EasingTests

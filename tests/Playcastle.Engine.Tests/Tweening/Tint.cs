@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
 namespace Playcastle.Engine.Tests.Tweening;
 
 /// <summary>The smallest tintable component, standing in for images and texts.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 using Playcastle.Engine.Tests.Timing;
+using Playcastle.Engine.Tweening;
 
 namespace Playcastle.Engine.Tests.Tweening;
 

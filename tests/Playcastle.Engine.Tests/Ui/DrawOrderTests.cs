@@ -1,3 +1,5 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 namespace Playcastle.Engine.Tests.Ui;
 
 public sealed class DrawOrderTests

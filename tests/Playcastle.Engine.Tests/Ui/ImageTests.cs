@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Engine.Tests.Ui;
 

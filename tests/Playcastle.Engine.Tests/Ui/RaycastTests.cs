@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Engine.Tests.Ui;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
 namespace Playcastle.Engine.Tests.Ui;
 
@@ -44,7 +46,7 @@ internal sealed class UiFixture
         var released = !held && _held;
         _held = held;
         _at = canvasPoint;
-        World.Ui.DispatchAt(Engine.Canvas.CanvasToScreen(canvasPoint), held, pressed, released);
+        World.Ui.DispatchAt(Engine.Ui.Canvas.CanvasToScreen(canvasPoint), held, pressed, released);
         World.Tick(Frame);
     }
 
@@ -77,7 +79,7 @@ internal sealed class UiFixture
 
     public Image? TopAt(float x, float y)
     {
-        var hits = World.Ui.RaycastAll(Engine.Canvas.CanvasToScreen(new Vector2(x, y)));
+        var hits = World.Ui.RaycastAll(Engine.Ui.Canvas.CanvasToScreen(new Vector2(x, y)));
         return hits.Count > 0 ? hits[0] : null;
     }
 }

@@ -1,6 +1,10 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Tests.Shell;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Ads;
 
 public sealed class BannerTests : ShellTest
 {
@@ -8,14 +12,15 @@ public sealed class BannerTests : ShellTest
 
     private void Start(string? showBanner, int sceneIndex)
     {
-        var services = new Services();
+        var services = new GameServices();
         if (showBanner is not null)
             services.RemoteSettings = new RemoteSettings().Set("showBanner", showBanner);
         Load(Scenes((sceneIndex, "Scene", w =>
         {
             _ads = w.Create<AssignAdIds_Kwo>("Ads");
             _ads.bannerStrip = w.Create("Strip", _ads.Object);
-        })), sceneIndex, new WorldOptions { Services = services });
+        }
+        )), sceneIndex, new WorldOptions { Services = services });
         Tick();
     }
 
@@ -43,7 +48,8 @@ public sealed class BannerTests : ShellTest
         {
             _ads = w.Create<AssignAdIds_Kwo>("Ads");
             _ads.bannerStrip = w.Create("Strip", _ads.Object);
-        }), (4, "Kitchen Room", null)), 1);
+        }
+        ), (4, "Kitchen Room", null)), 1);
         Tick();
 
         _ads.ShowBanner();

@@ -1,7 +1,12 @@
 using System.Globalization;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Tests.Shell;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Ads;
 
 public sealed class ParentalGateTests : ShellTest
 {
@@ -13,7 +18,7 @@ public sealed class ParentalGateTests : ShellTest
 
     private void Start(RemoteSettings? settings = null)
     {
-        var services = new Services();
+        var services = new GameServices();
         if (settings is not null)
             services.RemoteSettings = settings;
         Build(world =>

@@ -1,4 +1,5 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Characters;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;

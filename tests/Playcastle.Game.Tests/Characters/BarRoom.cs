@@ -1,5 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;

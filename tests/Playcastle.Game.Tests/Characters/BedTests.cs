@@ -1,5 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Tests.Core;
 using Playcastle.Testing;
 

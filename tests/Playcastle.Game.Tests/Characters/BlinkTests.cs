@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Game.Characters;
 using Playcastle.Game.Tests.Core;
 using Playcastle.Testing;
 
@@ -40,7 +41,7 @@ public sealed class BlinkTests : GameTest
         TestCharacter who = null!;
         Use(DragRoom.Run(r => who = r.Character("girl3", "Girl", new Vector2(0f, 0f), inPanel: true)));
 
-        Assert.True(who.Root.GetComponent<Engine.BoxCollider>()!.IsTrigger);
+        Assert.True(who.Root.GetComponent<Engine.Physics.BoxCollider>()!.IsTrigger);
         Assert.True(who.Character.bodycol!.IsTrigger);
         Assert.NotNull(who.Character.spawnerScript);
     }

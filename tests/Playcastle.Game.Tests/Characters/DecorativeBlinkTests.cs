@@ -1,4 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;

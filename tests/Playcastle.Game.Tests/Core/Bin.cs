@@ -1,4 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Game.Core;
 
 namespace Playcastle.Game.Tests.Core;
 

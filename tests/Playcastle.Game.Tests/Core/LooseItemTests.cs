@@ -1,5 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Game.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Core;

@@ -1,4 +1,5 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Core;
 
 namespace Playcastle.Game.Tests.Core;
 

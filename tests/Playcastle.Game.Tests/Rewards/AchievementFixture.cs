@@ -1,6 +1,9 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Rewards;
 
 /// <summary>A small scene with the achievement updater, its two banners and a panel of rows.</summary>
 internal sealed class AchievementFixture

@@ -1,6 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Tests.Shell;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Rewards;
 
 public sealed class AchievementUpdaterTests : ShellTest
 {

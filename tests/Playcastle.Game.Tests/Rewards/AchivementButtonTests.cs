@@ -1,7 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Tests.Shell;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Rewards;
 
 public sealed class AchivementButtonTests : ShellTest
 {

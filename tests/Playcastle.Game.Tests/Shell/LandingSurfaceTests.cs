@@ -1,7 +1,11 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Shell.Sound;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class LandingSurfaceTests : ShellTest
 {

@@ -1,6 +1,9 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Shell.Navigation;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class LoadingScreenTests : ShellTest
 {

@@ -1,7 +1,12 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
+using Playcastle.Engine.Storage;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class MainMenuButtonsTests : ShellTest
 {

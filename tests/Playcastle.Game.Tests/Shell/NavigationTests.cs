@@ -1,7 +1,13 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Shell.Navigation;
+using Playcastle.Game.Shell.Overlays;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class NavigationTests : ShellTest
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Scenes;
+using Playcastle.Game.Shell.Overlays;
+using Playcastle.Game.Shell.Run;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class OverlayTests : ShellTest
 {

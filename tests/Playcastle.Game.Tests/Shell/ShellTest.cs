@@ -1,7 +1,10 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Scenes;
+using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 /// <summary>A test of the app shell: each starts a fresh run (no current instances, zero counters).</summary>
 public abstract class ShellTest : GameTest

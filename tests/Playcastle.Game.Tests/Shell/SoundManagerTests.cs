@@ -1,6 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Game.Shell.Sound;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class SoundManagerTests : ShellTest
 {

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Storage;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Shell.Menus;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class SplashTests : ShellTest
 {

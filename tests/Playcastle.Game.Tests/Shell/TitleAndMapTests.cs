@@ -1,7 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Shell.Navigation;
 
-namespace Playcastle.Game.Tests;
+namespace Playcastle.Game.Tests.Shell;
 
 public sealed class TitleAndMapTests : ShellTest
 {
@@ -22,7 +25,8 @@ public sealed class TitleAndMapTests : ShellTest
 
             title.Girl = w.Create("Girl", title.Object).Transform;
             title.Girl.LocalScale = Vector3.Zero;
-        }), (1, "Splash", null)), 0);
+        }
+        ), (1, "Splash", null)), 0);
         Tick();
 
         title.AnimStart();

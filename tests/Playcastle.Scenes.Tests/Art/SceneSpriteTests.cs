@@ -1,5 +1,7 @@
 using System.Reflection;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Tests.Art;

@@ -1,5 +1,6 @@
 using System.Text;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Tests.Art;

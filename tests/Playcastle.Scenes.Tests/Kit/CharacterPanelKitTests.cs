@@ -1,5 +1,8 @@
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Tests.Kit;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Reflection;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Rooms;

@@ -1,5 +1,8 @@
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Storage;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Shell;

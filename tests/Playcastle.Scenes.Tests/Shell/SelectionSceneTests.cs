@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
+using Playcastle.Scenes.Shell;
 
 namespace Playcastle.Scenes.Tests.Shell;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Storage;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Shell;

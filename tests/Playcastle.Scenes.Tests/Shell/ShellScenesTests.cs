@@ -1,8 +1,16 @@
 using System.Collections;
 using System.Reflection;
-using Playcastle.Engine;
-using Playcastle.Game;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Shell.Navigation;
+using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Art;
+using Playcastle.Scenes.Kit;
+using Playcastle.Scenes.Shell;
 using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Tests.Shell;

@@ -11,9 +11,9 @@ public sealed class RenderedSounds
         Clips = Catalog.RenderAll();
     }
 
-    public Engine.Log Log { get; } = new(() => 0);
+    public Engine.Core.Log Log { get; } = new(() => 0);
 
     public SoundCatalog Catalog { get; }
 
-    public IReadOnlyDictionary<string, Engine.AudioClip> Clips { get; }
+    public IReadOnlyDictionary<string, Engine.Media.AudioClip> Clips { get; }
 }

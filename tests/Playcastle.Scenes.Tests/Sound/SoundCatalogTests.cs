@@ -1,4 +1,4 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Media;
 using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Tests.Sound;

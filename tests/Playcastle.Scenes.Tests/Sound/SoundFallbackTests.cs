@@ -1,4 +1,4 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Tests.Sound;
@@ -73,7 +73,7 @@ public sealed class VoiceFileTests : IDisposable
     public void Voice_files_are_read_or_refused_with_a_reason(string what, byte[] file, float? first, string? reason)
     {
         File.WriteAllBytes(Path.Combine(_folder, "letter_Z.wav"), file);
-        var log = new Engine.Log(() => 0);
+        var log = new Engine.Core.Log(() => 0);
         var clip = new SoundCatalog(_folder, log).Get("letter_Z");
         if (reason is null)
         {

@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>Shows or hides another object from a button, as scene data wires a panel to its opener and closer.</summary>
 public sealed class ObjectToggle : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>A button that loads the current scene again.</summary>
 public sealed class reloadscene : Behaviour

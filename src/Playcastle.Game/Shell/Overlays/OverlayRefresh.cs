@@ -1,4 +1,5 @@
-namespace Playcastle.Game;
+using Playcastle.Game.Rewards;
+namespace Playcastle.Game.Shell.Overlays;
 
 /// <summary>What every navigation does around a scene change: re-bind the overlays that live for the whole run.</summary>
 internal static class OverlayRefresh

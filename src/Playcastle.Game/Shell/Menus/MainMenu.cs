@@ -1,6 +1,10 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Rewards;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>
 /// The main menu: the banner is asked for, the welcome voice plays once per run of the app, and the

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Shell.Overlays;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>Buttons that refresh the overlays and then change scene (home, or a scene by name).</summary>
 public sealed class LoadNewScene : Behaviour

@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Overlays;
 
 /// <summary>
 /// An overlay canvas that survives only under a surviving parent. Its camera search repeats every 1 s

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Run;
 
 /// <summary>Game-wide flags for one run of the app; not a scene object, made on first use.</summary>
 public sealed class GameManager

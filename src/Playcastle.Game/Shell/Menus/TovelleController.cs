@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Tweening;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>The animated title: the letters pop in one by one, the title character grows, then the splash loads.</summary>
 public sealed class TovelleController : Behaviour

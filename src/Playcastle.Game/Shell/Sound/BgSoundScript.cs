@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Sound;
 
 /// <summary>The background music object ("BgSound"): once started it keeps playing through every scene.</summary>
 public sealed class BgSoundScript : Behaviour

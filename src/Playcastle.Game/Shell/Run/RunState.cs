@@ -1,4 +1,9 @@
-namespace Playcastle.Game;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Rewards;
+using Playcastle.Game.Shell.Menus;
+using Playcastle.Game.Shell.Overlays;
+using Playcastle.Game.Shell.Sound;
+namespace Playcastle.Game.Shell.Run;
 
 /// <summary>
 /// The app shell's game-wide state that lives for one run of the app (current instances, counters,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>A hearts panel with a home button: five hearts appear, one in each pair of slots.</summary>
 public sealed class UiController : Behaviour

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>A panel whose content comes in pages: one page group is shown at a time, the arrows turn them.</summary>
 public sealed class PanelPages : Behaviour

@@ -1,6 +1,8 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>
 /// The parent's consent panel: shown until the privacy policy has been accepted once. Accepting, or

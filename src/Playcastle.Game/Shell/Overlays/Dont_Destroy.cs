@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Scenes;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Overlays;
 
 /// <summary>
 /// The overlay canvas of the star bar and gift effects: it lives for the whole run, follows the scene's

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>
 /// The splash: once the parent has consented, the bottle animation plays, the banner is kept hidden and

@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Overlays;
 
 /// <summary>
 /// An overlay canvas that lives for the whole run. After each scene change a search looks for the new

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Game.Characters;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Sound;
 
 /// <summary>A landing surface: whatever falls onto it plays its own sound and stops where it touched.</summary>
 public sealed class audio_detect : Behaviour

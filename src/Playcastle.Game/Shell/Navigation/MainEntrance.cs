@@ -1,7 +1,8 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>
 /// The castle's entrance: a door whose opening and closing turn two winch wheels for 1.9 s, a crocodile

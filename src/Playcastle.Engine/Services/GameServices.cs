@@ -1,13 +1,13 @@
-namespace Playcastle.Engine;
+namespace Playcastle.Engine.Services;
 
 /// <summary>
 /// The device and web services the world hands to game code. A new bag holds fakes that do nothing
 /// and remember what they were asked (offline, no real links, toasts or shares); the desktop program
 /// puts its own implementations in their place.
 /// </summary>
-public sealed class Services
+public sealed class GameServices
 {
-    public Services()
+    public GameServices()
     {
         Device = new FakeDevice();
         Web = new FakeWeb();

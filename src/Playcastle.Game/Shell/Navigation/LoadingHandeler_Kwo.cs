@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>
 /// A loading screen: loads its destination in the background while the bar fills (at most 0.01 every

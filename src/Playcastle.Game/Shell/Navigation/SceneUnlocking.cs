@@ -1,4 +1,4 @@
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>Whether a loading screen's destination is given by name or by index.</summary>
 public enum SceneUnlocking

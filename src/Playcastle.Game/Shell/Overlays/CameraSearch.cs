@@ -1,6 +1,6 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Overlays;
 
 /// <summary>The camera look-up the overlay canvases repeat after a scene change.</summary>
 internal static class CameraSearch

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Game.Ads;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Menus;
 
 /// <summary>
 /// The menu's parent-facing controls: the data-protection panel until it has been acknowledged once,

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>The castle map's guards that salute when tapped and chimneys whose smoke a tap starts or stops.</summary>
 public sealed class Mainselection : Behaviour

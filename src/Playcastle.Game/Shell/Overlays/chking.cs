@@ -1,7 +1,7 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Overlays;
 
 /// <summary>Shows the achievements button only in play scenes.</summary>
 public sealed class chking : Behaviour

@@ -1,6 +1,7 @@
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Sound;
 
 /// <summary>
 /// The game's effect sounds, all through one audio source (each new sound cuts off the last): clicks,

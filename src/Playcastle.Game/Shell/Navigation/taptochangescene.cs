@@ -1,7 +1,9 @@
 using System.Numerics;
-using Playcastle.Engine;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Shell.Overlays;
 
-namespace Playcastle.Game;
+namespace Playcastle.Game.Shell.Navigation;
 
 /// <summary>A button that loads a scene by index (set on the binding), then refreshes the overlays.</summary>
 public sealed class taptochangescene : Behaviour
