@@ -145,10 +145,14 @@ public sealed partial class TovelleCharacters
 
     private void FreeBed(Transform? marker)
     {
-        // A bed whose sleeping place still holds someone stays taken.
+        // A bed whose sleeping place still holds someone stays taken; a sleeping baby is not parented there,
+        // it leaves the room and the board shows its head.
         if (marker is null || marker.Object.IsDestroyed || marker.ChildCount > 0 || marker.Parent is not { } bed)
             return;
-        if (bed.Object.GetComponent<BoxCollider>() is { } box)
+        var box = bed.Object.GetComponent<BoxCollider>();
+        if (BedCollider.HoldsSleeper(box))
+            return;
+        if (box is not null)
             box.Enabled = true;
 
         // A bed that held a sleeper stops its sleeping effect once it is empty again.

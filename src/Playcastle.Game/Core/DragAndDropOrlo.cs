@@ -279,7 +279,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
         {
             if (World.Find(name) is not { } marker || marker.Transform.ChildCount > 0)
                 continue;
-            if (marker.Transform.Parent?.Object.GetComponent<BoxCollider>() is { } bed)
+            if (marker.Transform.Parent?.Object.GetComponent<BoxCollider>() is { } bed && !BedCollider.HoldsSleeper(bed))
                 bed.Enabled = true;
             character.OpenEyes();
             character.isSleeping = false;

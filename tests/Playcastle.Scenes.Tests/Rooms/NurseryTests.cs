@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
@@ -88,6 +89,38 @@ public sealed class NurseryTests : GameTest
 
         Step("tap a heart", () => Tap("Heart1"));
         Assert.Equal((1, "1"), (World.Store.GetInt(HeartClickedScript.CoinsKey), World.Find("HeartBg")!.Transform.GetChild(0).Object.GetComponent<Text>()!.Value));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_bed_with_a_sleeping_baby_stays_taken_while_a_character_is_carried_in_and_over_it()
+    {
+        Load(Catalog.Build(), 10);
+        Advance(0.5f);
+        Step("put a baby to bed", () => CarryTo("BabyBoy1", "Bed1"));
+        Until("the baby sleeps", () => World.Find("BabyBoy1") is null, 1f);
+        var bed = World.Find("Bed1")!.GetComponent<BoxCollider>()!;
+        Assert.False(bed.Enabled);
+
+        Step("open the bar", () => Tap("CharacterBarButton"));
+        Advance(1.2f);
+        Step("open the girls' panel", () => Tap("Family_girl"));
+        Advance(1f);
+        var girl = World.Find("girl1")!.GetComponent<TovelleCharacters>()!;
+        Step("lift the princess out of the panel", () => Press("girl1"));
+        Frames(2);
+        Assert.False(bed.Enabled, "lifting a character does not free a bed a baby sleeps in");
+
+        Step("carry her onto the baby's bed and let go", () =>
+        {
+            DragTo("Bed1", 0.6f);
+            Release();
+        });
+        Advance(1f);
+        Assert.False(girl.isSleeping);
+        Assert.NotEqual("bed_pos", girl.Transform.Parent?.Object.Name);
+        Assert.True(World.Find("SleepingHead")!.ActiveSelf);
+        Assert.Equal("BabyBoy1", World.FindObjectOfType<BedCollider>()!.SleepingCharName);
         AssertNoErrors();
     }
 
