@@ -46,7 +46,7 @@ public sealed class BabySleeper : Behaviour
     private void TrySleep(BoxCollider other)
     {
         // Only a baby that the finger has just let go of, not one carried over the bed or one that captured elsewhere.
-        if (DragAndDropOrlo.Instance is not { } drag || drag.draggedObject == Object || drag.recenetDropObject != Object)
+        if (DragAndDropOrlo.Instance is not { } drag || drag.draggedObject == Object || !drag.JustDropped(Object))
             return;
         if (Board is not { } b)
             return;

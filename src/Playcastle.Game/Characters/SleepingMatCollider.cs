@@ -70,10 +70,10 @@ public sealed class SleepingMatCollider : Behaviour
             button.Enabled = false;
     }
 
-    // A mat that the finger carries here or has just let go of; one rolled up in place (shown again on
-    // the spot) or lying there since the room opened stays rolled until it is carried away and back.
+    // A mat that the finger carries here or has let go of a moment ago; one rolled up in place (shown again
+    // on the spot) or lying there since the room opened stays rolled until it is carried away and back.
     private static bool MovedByTheChild(SceneObject mat) =>
-        DragAndDropOrlo.Instance is { } drag && (drag.draggedObject == mat || drag.recenetDropObject == mat);
+        DragAndDropOrlo.Instance is { } drag && (drag.draggedObject == mat || drag.JustDropped(mat));
 
     private void Unroll(int spot, SceneObject mat)
     {

@@ -28,6 +28,9 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     public const int HeldItemLayer = 9;
 
+    /// <summary>How long after the finger lifts the places that take a dropped thing (beds, mats) still see the drop.</summary>
+    public const float DropWindowSeconds = 0.25f;
+
     /// <summary>Objects with these tags are never picked up.</summary>
     public static readonly string[] FixedInPlaceTags =
         ["surface", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bed", "SandSpoon", "Boat", "rect", "temp", "unlock"];
@@ -51,6 +54,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
     public List<BoxCollider> tempCollider = [];
 
     [NotCopied] private readonly List<RaycastHit2D> _hits = [];
+    [NotCopied] private double _droppedAt = double.NegativeInfinity;
 
     /// <summary>The current controller; one destroyed with its scene counts as absent.</summary>
     public static DragAndDropOrlo? Instance => _instance is { } i && !i.Object.IsDestroyed ? i : null;
@@ -138,6 +142,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
         indicator?.SetActive(false);
         recenetDropObject = Live(draggedObject) ? draggedObject : null;
+        _droppedAt = World.Time.Elapsed;
         draggedObject = null;
         _tempPlayer = null;
 
@@ -153,6 +158,13 @@ public sealed partial class DragAndDropOrlo : Behaviour
         5 => 0.55f,
         _ => 0.7f,
     };
+
+    /// <summary>
+    /// The finger let go of <paramref name="o"/> a moment ago: what falls into a bed or onto a mat long after the
+    /// drop, or lies there when a mat is laid out under it, was not put there by the child.
+    /// </summary>
+    public bool JustDropped(SceneObject o) =>
+        recenetDropObject == o && Live(o) && World.Time.Elapsed - _droppedAt <= DropWindowSeconds;
 
     public static bool IsFixedInPlace(string tag) => Array.IndexOf(FixedInPlaceTags, tag) >= 0;
 
