@@ -269,6 +269,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
         if (o.GetComponent<TovelleCharacters>() is { } character)
         {
             _tempPlayer = character;
+            character.LeaveBed();
             character.inPanel = false;
             character.OpenEyes();
             character.isSleeping = false;
