@@ -75,9 +75,7 @@ public sealed partial class TovelleCharacters
     {
         _bedsUnderCarry.Clear();
 
-        // The bed takes this character out of the finger; whatever else the finger carries stays carried.
-        if (Drag is { } d && d.draggedObject == Object)
-            d.draggedObject = null;
+        // Reached only once the finger has let go of this character; whatever else the finger carries stays carried.
         if (expression_bar.Transform.LocalScale.X > 0f)
             expression_bar.Transform.LocalScale = Vector3.Zero;
 
