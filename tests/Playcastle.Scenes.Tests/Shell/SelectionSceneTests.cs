@@ -50,4 +50,37 @@ public sealed class SelectionSceneTests : ShellScenesTest
         Assert.Equal(feet, Feet(), 1);
         AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("map first")]
+    [InlineData("through the menu")]
+    public void The_achievements_button_is_small_on_the_map_only_whatever_the_route(string route)
+    {
+        if (route == "map first")
+            Start(2);
+        else
+        {
+            Start(1);
+            Advance(0.5f);
+            Step("the data-protection panel is acknowledged", () => TapButton("OkButton"));
+            Step("the child taps play", () => TapButton("PlayButton"));
+            Until("the loading screen is ready", () => World.Find("TapToContinue") is not null, 8f);
+            Step("the child taps the loading screen", () => TapButton("Loading123"));
+            Until("the map is shown", () => World.ActiveScene.Name == "2.Selection", 1f);
+        }
+
+        Advance(0.5f);
+        Assert.Equal(0.5f, World.Find("AB")!.Transform.LocalScale.X);
+
+        Step("into the bedchamber", () => TapButton("Room7"));
+        Until("the bedchamber is shown", () => World.ActiveScene.BuildIndex == 7, 8f);
+        Advance(0.5f);
+        Assert.Equal(1f, World.Find("AB")!.Transform.LocalScale.X);
+
+        Step("open the achievements", () => TapButton("AB"));
+        Advance(3.5f);
+        Step("and close them", () => TapButton("AchievementsClose"));
+        Assert.Equal(1f, World.Find("AB")!.Transform.LocalScale.X);
+        AssertNoErrors();
+    }
 }
