@@ -70,6 +70,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [SkippableFact]
+    [Trait(Display.Trait, Display.Needed)]
     public void The_gallery_screenshot_is_a_picture_of_the_window()
     {
         Skip.If(Display.Missing, Display.SkipReason);
