@@ -120,7 +120,9 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
 
     private SceneObject BedFrame(string name, string sprite, Vector2 at, string marker)
     {
-        var bed = Decor(name, sprite, at).Object;
+        var picture = Decor(name, sprite, at);
+        Answers(picture, TapMotion.Squash, "cartoon_boing");
+        var bed = picture.Object;
         bed.Tag = "Bed";
         var box = bed.AddComponent<BoxCollider>();
         box.Size = new Vector2(400f, 260f);
@@ -144,6 +146,9 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         Sound(o, "obj32_music_box", loop: false);
         return z;
     }
+
+    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
+    public static void Voice(SceneObject o, string clip) => Sound(o, clip, loop: false);
 
     private static void Sound(SceneObject o, string clip, bool loop)
     {

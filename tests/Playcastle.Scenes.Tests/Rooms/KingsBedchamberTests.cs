@@ -49,42 +49,49 @@ public sealed class KingsBedchamberTests : GameTest
     }
 
     [Fact]
-    public void The_children_start_seated_and_the_others_standing_on_the_floor()
+    public void The_king_and_the_children_start_seated_and_the_queen_standing_on_the_floor()
     {
         Load(Catalog.Build(), 7);
         Advance(1f);
 
         Assert.True(Character("girl1").isSitting);
         Assert.True(Character("boy1").isSitting);
-        Assert.False(Character("male1").isSitting);
-        Assert.False(Character("male1").isSleeping);
-        Assert.Equal(Playcastle.Scenes.Rooms.KingsBedchamber.StandingY, Canvas("male1").Y, 0);
+        Assert.True(Character("male1").isSitting);
+        Assert.False(Character("female1").isSitting);
+        Assert.False(Character("female1").isSleeping);
+        Assert.Equal(Playcastle.Scenes.Rooms.KingsBedchamber.StandingY, Canvas("female1").Y, 0);
         AssertNoErrors();
     }
 
     [Fact]
-    public void The_king_sits_goes_to_bed_and_gets_up_again()
+    public void The_queen_takes_the_kings_chair_goes_to_bed_and_gets_up_again()
     {
         Load(Catalog.Build(), 7);
         Advance(0.5f);
-        var king = Character("male1");
+        var (king, queen) = (Character("male1"), Character("female1"));
 
-        Step("carry the king onto the free chair", () => CarryTo("male1", Canvas("Chair1") + new Vector2(0f, -30f)));
-        Until("he sits", () => king.isSitting, 1f);
-        Assert.Equal(Canvas("Chair1").Y + 50f, king.Transform.LocalPosition.Y);
-
-        Step("carry him into the blue bed", () => CarryTo("male1", Canvas("Bed1") + new Vector2(0f, -30f)));
-        Until("he sleeps", () => king.isSleeping, 1f);
-        Assert.Equal("temp", World.Find("Bed1")!.Tag);
-        Assert.True(king.kambal!.Enabled);
+        Step("lift the king off his chair", () => CarryTo("male1", new Vector2(-100f, 0f)));
+        Advance(1f);
         Assert.False(king.isSitting);
         Assert.True(World.Find("Chair1")!.GetComponent<BoxCollider>()!.Enabled);
 
-        Step("lift him out", () => CarryTo("male1", new Vector2(-250f, 0f)));
+        Step("carry the queen onto the free chair", () => CarryTo("female1", Canvas("Chair1") + new Vector2(0f, -30f)));
+        Until("she sits", () => queen.isSitting, 1f);
+        Assert.Equal(Canvas("Chair1").Y + 50f, queen.Transform.LocalPosition.Y);
+
+        Step("carry her into the blue bed", () => CarryTo("female1", Canvas("Bed1") + new Vector2(0f, -30f)));
+        Until("she sleeps", () => queen.isSleeping, 1f);
+        Assert.Equal("temp", World.Find("Bed1")!.Tag);
+        Assert.True(queen.kambal!.Enabled);
+        Assert.False(queen.isSitting);
+        Assert.True(World.Find("Chair1")!.GetComponent<BoxCollider>()!.Enabled);
+
+        Step("lift her out", () => CarryTo("female1", new Vector2(-250f, 0f)));
         Advance(1f);
-        Assert.False(king.isSleeping);
+        Assert.False(queen.isSleeping);
+        Assert.False(queen.kambal.Enabled, "the bed looks as it did before");
         Assert.Equal("Bed", World.Find("Bed1")!.Tag);
-        Assert.Equal(new Vector3(0.7f, 0.7f, 0f), king.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.7f, 0.7f, 0f), queen.Transform.LocalScale);
         AssertNoErrors();
     }
 

@@ -30,7 +30,10 @@ public sealed class NurseryTests : GameTest
         Assert.All(board.Characters, b => Assert.Same(board, b.GetComponent<BabySleeper>()!.board));
         Assert.Equal(["Bed1", "Bed2", "Lovra1", "Lovra2", "Lovra3"], Enumerable.Range(1, 5).Select(p => board.PlaceCollider(p)!.Name));
         Assert.All(Enumerable.Range(1, 3), n => Assert.NotNull(World.Find($"Lovra{n}")!.GetComponent<SleepingMatCollider>()));
-        Assert.Equal(3, World.FindAllWithTag(SleepingMatCollider.RollerTag).Count);
+        Assert.Equal(["Red"], World.FindAllWithTag(SleepingMatCollider.RollerTag).Select(m => m.Name));
+        Assert.Equal(["BabyBoy1", "BabyGirl1", "BabyBoy3", "", "BabyGirl4"], Enumerable.Range(1, 5).Select(board.SleeperOf));
+        Assert.Equal([true, false, true], Enumerable.Range(1, 3).Select(n => World.Find($"Lovra{n}")!.GetComponent<SleepingMatCollider>()!.IsUnrolled));
+        Assert.All(["BabyBoy1", "BabyGirl1", "BabyBoy3", "BabyGirl4"], n => Assert.Null(World.Find(n)));
         Assert.NotNull(World.Find("Potrait2"));
         Assert.Equal(2, World.FindAllWithTag("Chair").Count);
         Assert.NotNull(World.Find("bed_pos"));
@@ -76,14 +79,20 @@ public sealed class NurseryTests : GameTest
         Assert.Equal("child_face1", face.face_char!.Sprite!.Name);
         Assert.True(World.Find("cry_s")!.GetComponent<AudioSource>()!.IsPlaying);
 
-        Step("carry the green mat onto its spot", () => CarryTo("Green", "Lovra1"));
+        // Only just onto its spot: once the mat is laid out, the finger would pick up whatever it slides over next.
+        Step("carry the red mat onto its spot", () =>
+        {
+            Press("Red");
+            DragToCanvas(new Vector2(Playcastle.Scenes.Rooms.Nursery.SpotX[1] - 320f, Playcastle.Scenes.Rooms.Nursery.FloorTop + 60f), 0.5f);
+            Release();
+        });
         Advance(0.8f);
-        Assert.True(World.Find("Lovra1")!.GetComponent<SleepingMatCollider>()!.IsUnrolled);
-        Step("carry a baby onto the mat", () => CarryTo("BabyBoy5", "Lovra1"));
+        Assert.True(World.Find("Lovra2")!.GetComponent<SleepingMatCollider>()!.IsUnrolled);
+        Step("carry a baby onto the mat", () => CarryTo("BabyBoy5", "Lovra2"));
         Until("the baby sleeps", () => World.Find("BabyBoy5") is null, 1f);
-        Assert.Equal("BabyHead4", World.Find("SleepingHead3")!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("BabyHead4", World.Find("SleepingHead4")!.GetComponent<Image>()!.Sprite!.Name);
 
-        Step("tap the sleeping head", () => Tap("SleepingHead3"));
+        Step("tap the sleeping head", () => Tap("SleepingHead4"));
         Advance(0.5f);
         Assert.NotNull(World.Find("BabyBoy5"));
 
@@ -97,8 +106,8 @@ public sealed class NurseryTests : GameTest
     {
         Load(Catalog.Build(), 10);
         Advance(0.5f);
-        Step("put a baby to bed", () => CarryTo("BabyBoy1", "Bed1"));
-        Until("the baby sleeps", () => World.Find("BabyBoy1") is null, 1f);
+
+        // The room starts with a baby asleep in each crib.
         var bed = World.Find("Bed1")!.GetComponent<BoxCollider>()!;
         Assert.False(bed.Enabled);
 
