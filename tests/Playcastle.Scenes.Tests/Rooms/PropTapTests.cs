@@ -1,0 +1,45 @@
+using System.Numerics;
+using Playcastle.Engine.Ui;
+using Playcastle.Engine.Media;
+using Playcastle.Testing;
+
+namespace Playcastle.Scenes.Tests.Rooms;
+
+public sealed class PropTapTests : GameTest
+{
+    [Theory]
+    [InlineData(7, "Chandelier", 0f, 0f)]
+    [InlineData(7, "Painting", 0f, 0f)]
+    [InlineData(7, "Banner", 0f, 0f)]
+    [InlineData(7, "Rug", 0f, 0f)]
+    [InlineData(7, "Chair1", 0f, -100f)]
+    [InlineData(7, "Bed2", 0f, 0f)]
+    [InlineData(10, "Mobile", 0f, 0f)]
+    [InlineData(10, "NightLamp", 0f, 0f)]
+    [InlineData(10, "ToyShelf", 0f, 0f)]
+    [InlineData(10, "Rug", -460f, -50f)]
+    [InlineData(10, "ChairYellow", 0f, 80f)]
+    [InlineData(10, "Bed1", 0f, -180f)]
+    public void A_tapped_prop_moves_and_makes_its_sound(int scene, string prop, float dx, float dy)
+    {
+        Load(Catalog.Build(), scene);
+        Advance(0.5f);
+        var o = Runner.FindShown(prop);
+
+        // Off its centre where a sitter, a sleeping head or a mat lies over it.
+        var p = o.Transform.Position;
+        var at = new Vector2(p.X, p.Y) + (new Vector2(dx, dy) * SpriteRenderer.WorldUnitsPerCanvasUnit);
+        Step($"tap the {prop}", () =>
+        {
+            Runner.Press(at);
+            Runner.Release();
+        });
+        Frames(2);
+
+        Assert.True(o.GetComponent<ClipPlayer>()!.IsPlaying, "it moves");
+        Assert.True(o.GetComponent<AudioSource>()!.IsPlaying, "it sounds");
+        Advance(1.5f);
+        Assert.Equal(0f, o.Transform.LocalRotation, 3);
+        AssertNoErrors();
+    }
+}
