@@ -38,6 +38,9 @@ public static class CharacterKit
     /// <summary>A character's size in a room.</summary>
     public const float RoomScale = 0.7f;
 
+    /// <summary>How far past its drawn place a hand, hat or face zone still takes what is let go (a near miss lands).</summary>
+    public const float ZoneReach = 30f;
+
     /// <summary>Builds the character named <paramref name="name"/> under <paramref name="parent"/>, standing at <paramref name="at"/>.</summary>
     public static TovelleCharacters Build(World world, SceneObject parent, string name, Vector2 at, bool inPanel = false)
     {
@@ -141,10 +144,14 @@ public static class CharacterKit
         return c;
     }
 
-    /// <summary>Dropped items pass characters by; characters stand among each other freely.</summary>
+    /// <summary>
+    /// Dropped items pass characters and each other by (so they settle on the floor and on furniture, never on the
+    /// corner of another item); characters stand among each other freely.
+    /// </summary>
     public static void ApplyLayerRules(World world)
     {
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, CharacterLayer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, DragAndDropOrlo.DroppedItemLayer);
         world.Physics.IgnoreLayerCollision(CharacterLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, ZoneLayer);
@@ -217,7 +224,7 @@ public static class CharacterKit
         var o = world.Create(name, root);
         o.Layer = ZoneLayer;
         o.Transform.LocalPosition = new Vector3(at, 0f);
-        Box(o, new Box(Vector2.Zero, size), trigger: true);
+        Box(o, new Box(Vector2.Zero, size + new Vector2(2f * ZoneReach, 2f * ZoneReach)), trigger: true);
         var zone = o.AddComponent<ItemPickController>();
         zone.pickHolderType = type;
         zone.myParentCharcter = c;

@@ -12,6 +12,10 @@ namespace Playcastle.Scenes.Tests.Rooms;
 public sealed class KingsBedchamberTests : GameTest
 {
     // References a character may do without: parts only some characters have, and state set during play.
+    // The cup's width and a hand zone's width as seen in the room (the zone's own 60 units at the room scale).
+    private const float CupWidth = 90f;
+    private const float HandZoneWidth = 60f * Playcastle.Scenes.Kit.CharacterKit.RoomScale;
+
     private static readonly string[] Optional =
         ["babyhand", "hood", "hoodback", "shoes", "TempChair", "boat", "myBedPosition1", "myBedPosition2", "TmpDrag", "spawnerScript", "tempShirt", "tempPent", "oldItem", "oldSprite", "leftarms", "rightarms"];
 
@@ -96,7 +100,25 @@ public sealed class KingsBedchamberTests : GameTest
     }
 
     [Fact]
-    public void The_kettle_pours_while_carried_and_the_cup_goes_into_a_hand()
+    public void A_cup_let_go_over_the_teddy_settles_on_the_floor_not_on_the_teddy()
+    {
+        Load(Catalog.Build(), 7);
+        Advance(0.5f);
+        var cup = World.Find("Cup")!;
+
+        Step("let the cup go over the teddy", () => CarryTo("Cup", Canvas("Teddy") + new Vector2(0f, 60f)));
+        Advance(2f);
+
+        var bottom = cup.Transform.LocalPosition.Y - (cup.GetComponent<BoxCollider>()!.Size.Y / 2f);
+        Assert.InRange(bottom, Playcastle.Scenes.Rooms.KingsBedchamber.FloorTop - 3f, Playcastle.Scenes.Rooms.KingsBedchamber.FloorTop + 3f);
+        AssertNoErrors();
+    }
+
+    // Let go over the hand, and out beside it with the cup's edge a dozen units short of the hand zone: a near miss still lands.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(((CupWidth + HandZoneWidth) / 2f) + 12f)]
+    public void The_kettle_pours_while_carried_and_the_cup_goes_into_a_hand(float missBy)
     {
         Load(Catalog.Build(), 7);
         Advance(0.5f);
@@ -117,11 +139,12 @@ public sealed class KingsBedchamberTests : GameTest
         Assert.Equal(0f, kettle.Transform.LocalRotation);
 
         var cup = World.Find("Cup")!.GetComponent<GroundDetect>()!;
-        var hand = Character("male1").arm1col!.Object;
-        Step("carry the cup into the king's hand and let go", () =>
+        // The queen's left hand, with nobody's hand to its left.
+        var hand = Character("female1").arm1col!.Object;
+        Step("carry the cup into the queen's hand and let go", () =>
         {
             Runner.PressCanvas(Canvas("Cup"));
-            Runner.DragToCanvas(Canvas(hand) - new Vector2(0f, 108f), 0.5f);
+            Runner.DragToCanvas(Canvas(hand) - new Vector2(missBy, 108f), 0.5f);
             Runner.Frames(2);
             Runner.Release();
         });
