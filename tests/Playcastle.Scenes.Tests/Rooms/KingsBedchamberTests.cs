@@ -3,6 +3,7 @@ using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Testing;
@@ -96,6 +97,34 @@ public sealed class KingsBedchamberTests : GameTest
         Assert.False(queen.kambal.Enabled, "the bed looks as it did before");
         Assert.Equal("Bed", World.Find("Bed1")!.Tag);
         Assert.Equal(new Vector3(0.7f, 0.7f, 0f), queen.Transform.LocalScale);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_expression_bar_of_a_king_near_the_screens_edge_opens_with_all_five_faces_in_view()
+    {
+        Load(Catalog.Build(), 7);
+        Advance(0.5f);
+        var face = Character("male1").face;
+
+        Step("double-tap the king's face", () =>
+        {
+            Runner.Tap(face);
+            Runner.Tap(face);
+        });
+        Advance(1.5f);
+
+        var corners = new Vector2[4];
+        var bar = Character("male1").expression_bar;
+        Assert.True(bar.Transform.LocalScale.X > 1f, "the bar is open");
+        for (var k = 0; k < 5; k++)
+        {
+            bar.Transform.GetChild(k).Object.GetComponent<Image>()!.GetWorldCorners(corners);
+            var (low, high) = (Runner.WorldToScreen(corners[0]), Runner.WorldToScreen(corners[2]));
+            Assert.InRange(Math.Min(low.X, high.X), 0f, Camera.DesignWidth);
+            Assert.InRange(Math.Max(low.X, high.X), 0f, Camera.DesignWidth);
+        }
+
         AssertNoErrors();
     }
 
