@@ -243,7 +243,10 @@ public sealed partial class DragAndDropOrlo : Behaviour
             return;
         var hit = _hits[0].Collider;
         _hits.Clear();
-        if (IsFixedInPlace(hit.Object.Tag))
+
+        // In bed only the sleeper's head shows above the blanket: a press on it lifts the sleeper out.
+        var sleeperFace = hit.Object.CompareTag("Face") && hit.AttachedRigidBody?.Object.GetComponent<TovelleCharacters>() is { isSleeping: true };
+        if (IsFixedInPlace(hit.Object.Tag) && !sleeperFace)
             return;
 
         // A collider on a part of a body (a character's arm, its face) picks up the whole body.

@@ -39,7 +39,7 @@ public static class CharacterKit
     public const float RoomScale = 0.7f;
 
     /// <summary>How far past its drawn place a hand, hat or face zone still takes what is let go (a near miss lands).</summary>
-    public const float ZoneReach = 30f;
+    public const float ZoneReach = 12f;
 
     /// <summary>Builds the character named <paramref name="name"/> under <paramref name="parent"/>, standing at <paramref name="at"/>.</summary>
     public static TovelleCharacters Build(World world, SceneObject parent, string name, Vector2 at, bool inPanel = false)

@@ -91,7 +91,13 @@ public sealed class KingsBedchamberTests : GameTest
         Assert.False(queen.isSitting);
         Assert.True(World.Find("Chair1")!.GetComponent<BoxCollider>()!.Enabled);
 
-        Step("lift her out", () => CarryTo("female1", new Vector2(-250f, 0f)));
+        // Only her head shows above the blanket, and that is where a child takes hold of her.
+        Step("lift her out by her head", () =>
+        {
+            Runner.PressCanvas(Canvas(queen.face));
+            Runner.DragToCanvas(new Vector2(-250f, 0f), 0.5f);
+            Runner.Release();
+        });
         Advance(1f);
         Assert.False(queen.isSleeping);
         Assert.False(queen.kambal.Enabled, "the bed looks as it did before");
@@ -143,10 +149,10 @@ public sealed class KingsBedchamberTests : GameTest
         AssertNoErrors();
     }
 
-    // Let go over the hand, and out beside it with the cup's edge a dozen units short of the hand zone: a near miss still lands.
+    // Let go over the hand, and out beside it with the cup's edge a few units short of the hand zone: a near miss still lands.
     [Theory]
     [InlineData(0f)]
-    [InlineData(((CupWidth + HandZoneWidth) / 2f) + 12f)]
+    [InlineData(((CupWidth + HandZoneWidth) / 2f) + 6f)]
     public void The_kettle_pours_while_carried_and_the_cup_goes_into_a_hand(float missBy)
     {
         Load(Catalog.Build(), 7);
