@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class UpdateWalkTests
@@ -34,8 +35,9 @@ public sealed class UpdateWalkTests
         var all = Enumerable.Range(0, 5).Select(i => world.Create<Counter>($"c{i}")).ToArray();
         all[0].Fail = true;
         all[2].Fail = true;
+        HeadlessRunner.For(world).ExpectError("broke");
         for (var i = 0; i < 3; i++)
-            world.Tick(1 / 60f);
+            HeadlessRunner.For(world).Tick(1 / 60f);
 
         Assert.All(all, c => Assert.Equal(3, c.Updates));
         Assert.All(all, c => Assert.Equal(3, c.Lates));
@@ -51,9 +53,9 @@ public sealed class UpdateWalkTests
         var world = new World();
         var first = world.Create<Counter>("first");
         var second = world.Create<Counter>("second");
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         first.DisableOnUpdate = second;
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         Assert.Equal(2, first.Updates);
         Assert.Equal(1, second.Updates);
     }
