@@ -148,6 +148,14 @@ public sealed class HeadlessRunner
         Tick();
     }
 
+    /// <summary>One frame with the pointer at a screen point, held or not (for tests of the pointer itself).</summary>
+    public void PointerFrame(Vector2 screen, bool held)
+    {
+        PointerScreen = screen;
+        PointerHeld = held;
+        Tick();
+    }
+
     public void MoveTo(Vector2 worldPoint) => MoveToScreen(WorldToScreen(worldPoint));
 
     public void MoveToCanvas(Vector2 canvasPoint) => MoveToScreen(CanvasToScreen(canvasPoint));
