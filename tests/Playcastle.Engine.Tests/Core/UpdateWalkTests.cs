@@ -10,12 +10,19 @@ public sealed class UpdateWalkTests
         public int Lates;
         public bool Fail;
         public Behaviour? DisableOnUpdate;
+        public Behaviour? ToggleOnUpdate;
 
         public override void Update()
         {
             Updates++;
             if (DisableOnUpdate is { } other)
                 other.Enabled = false;
+            if (ToggleOnUpdate is { } toggled)
+            {
+                toggled.Enabled = false;
+                toggled.Enabled = true;
+                ToggleOnUpdate = null;
+            }
             if (Fail)
                 throw new InvalidOperationException("update broke");
         }
@@ -58,5 +65,22 @@ public sealed class UpdateWalkTests
         HeadlessRunner.For(world).Tick(1 / 60f);
         Assert.Equal(2, first.Updates);
         Assert.Equal(1, second.Updates);
+    }
+
+    [Fact]
+    public void A_behaviour_switched_off_and_on_by_a_later_one_updates_once_that_frame_and_again_the_next()
+    {
+        var world = new World();
+        var first = world.Create<Counter>("first");
+        var second = world.Create<Counter>("second");
+        var runner = HeadlessRunner.For(world);
+        runner.Tick();
+        second.ToggleOnUpdate = first;
+
+        runner.Tick();
+        Assert.Equal((2, 2), (first.Updates, first.Lates));
+        runner.Tick();
+        Assert.Equal((3, 3), (first.Updates, first.Lates));
+        Assert.Equal(3, second.Updates);
     }
 }
