@@ -8,7 +8,8 @@ namespace Playcastle.Game.Core;
 /// On something that can be carried: held against the screen's right edge zone ("rectright") it slides the
 /// room's "Container" left, against the left zone ("rectleft") right, at <see cref="scrollSpeed"/> until the
 /// container's local x reaches -/+<see cref="scrollLimit"/>. The slide pauses when the thing leaves the zone
-/// or is let go in it.
+/// or is let go in it. Only the thing being carried slides the room: one resting in a zone (or waiting in
+/// the character panel over it) neither starts nor stops a slide while something else is carried.
 /// </summary>
 public sealed class drag_Scroll : Behaviour
 {
@@ -35,22 +36,32 @@ public sealed class drag_Scroll : Behaviour
             return;
         if (Container() is not { } c)
             return;
-        if (DragAndDropOrlo.Instance is not { chk: true })
+        if (!SomethingCarried())
         {
             // Let go inside either zone: the room stops where it is.
             World.Tweens.PauseAll(c);
             return;
         }
 
+        if (!Carried())
+            return;
         World.Tweens.ResumeAll(c);
         SlideTo(c, name == RightEdge ? -scrollLimit : scrollLimit);
     }
 
     public override void OnTriggerExit2D(BoxCollider other)
     {
-        if (other.Object.Name is RightEdge or LeftEdge && Container() is { } c)
+        if (other.Object.Name is not (RightEdge or LeftEdge) || Container() is not { } c)
+            return;
+
+        // The room sliding carries resting things out of the zones; that must not stop the carried one's slide.
+        if (Carried() || !SomethingCarried())
             World.Tweens.PauseAll(c);
     }
+
+    private static bool SomethingCarried() => DragAndDropOrlo.Instance is { chk: true };
+
+    private bool Carried() => DragAndDropOrlo.Instance is { chk: true } drag && drag.draggedObject == Object;
 
     // One slide at a time: a new one replaces the old only when the direction changes or the old one ended.
     private void SlideTo(SceneObject c, float x)

@@ -14,6 +14,7 @@ public sealed class EdgeScrollTests : GameTest
     private const float Speed = 600f;
 
     private SceneObject _container = null!;
+    private SceneObject _items = null!;
 
     private float RoomX => _container.Transform.LocalPosition.X;
 
@@ -63,6 +64,31 @@ public sealed class EdgeScrollTests : GameTest
         Assert.Equal(dropped, RoomX, 1);
     }
 
+    [Fact]
+    public void A_thing_resting_at_the_edge_does_not_slide_the_room_while_another_is_carried()
+    {
+        Build(w =>
+        {
+            Room(w);
+            var ball = w.Create("Ball", _items);
+            ball.Transform.LocalPosition = new Vector3(900f, 300f, 0f);
+            ball.AddComponent<Image>().Size = new Vector2(100f, 100f);
+            ball.AddComponent<BoxCollider>().Size = new Vector2(100f, 100f);
+            ball.AddComponent<RigidBody>().GravityScale = 0f;
+            ball.AddComponent<drag_Scroll>();
+        });
+        Tick();
+
+        Step("carry the cup about the middle", () =>
+        {
+            PressCanvas(Vector2.Zero);
+            DragToCanvas(new Vector2(200f, 100f), 0.5f);
+            DragToCanvas(new Vector2(-200f, -100f), 0.5f);
+        });
+
+        Assert.Equal(0f, RoomX);
+    }
+
     private void Room(World w)
     {
         var canvas = w.Create("Canvas");
@@ -75,7 +101,7 @@ public sealed class EdgeScrollTests : GameTest
         _container = w.Create("Container", scroll.Object);
         scroll.Content = _container.Transform;
         scroll.ContentWidth = 2880f;
-        var items = w.Create("ItemParent", _container);
+        var items = _items = w.Create("ItemParent", _container);
         var drag = w.Create<DragAndDropOrlo>("Controller");
         (drag.ItemParent, drag.CurrentScroll) = (items, scroll);
 
