@@ -30,7 +30,7 @@ public sealed class SelfCrossPromotionHandler : Behaviour
 
     public const string DefaultStorePage = "https://apps.playcastle.example/details";
 
-    public const long MaxDescriptorBytes = 256 * 1024;
+    public const long MaxDescriptorBytes = 2 * 1024 * 1024;
 
     public const long MaxIconBytes = 1024 * 1024;
 
@@ -133,7 +133,7 @@ public sealed class SelfCrossPromotionHandler : Behaviour
 
     private IEnumerator UpdateMoreAppsPage(byte[] body)
     {
-        var descriptor = Decode(body, out var problem);
+        var descriptor = Decode(body, out var problem, Log);
         if (descriptor is null)
         {
             Log.Warning($"SelfCrossPromo: Error parsing downloaded descriptor file ({problem})");
@@ -284,7 +284,7 @@ public sealed class SelfCrossPromotionHandler : Behaviour
         return false;
     }
 
-    private static CrossPromoDescriptor? Decode(byte[] body, out string problem)
+    private static CrossPromoDescriptor? Decode(byte[] body, out string problem, Log? log = null)
     {
         string text;
         try
@@ -297,7 +297,7 @@ public sealed class SelfCrossPromotionHandler : Behaviour
             return null;
         }
 
-        return CrossPromoDescriptor.Parse(text.TrimStart('\uFEFF'), OwnAppId, out problem);
+        return CrossPromoDescriptor.Parse(text.TrimStart('\uFEFF'), OwnAppId, out problem, log);
     }
 
     private CrossPromoDescriptor? ReadCache()
