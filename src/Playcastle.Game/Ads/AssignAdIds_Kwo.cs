@@ -34,6 +34,8 @@ public sealed class AssignAdIds_Kwo : Behaviour
     /// <summary>The interstitial entry (found on this object when not set).</summary>
     public AdsCaller_Kwo? adCaller;
 
+    public AdsCaller_Kwo? AdCaller => adCaller ??= GetComponent<AdsCaller_Kwo>();
+
     public override void Awake()
     {
         if (Instance is null || Instance.Object.IsDestroyed)
@@ -62,8 +64,7 @@ public sealed class AssignAdIds_Kwo : Behaviour
     /// <summary>An interstitial request: the scene's dark fade, and no third-party ad.</summary>
     public void CallInterstitialAd(Adspref adspref, int tempOneToOne)
     {
-        adCaller ??= GetComponent<AdsCaller_Kwo>();
-        adCaller?.CallingAdsThroughAssignIds(adspref, tempOneToOne);
+        AdCaller?.CallingAdsThroughAssignIds(adspref, tempOneToOne);
     }
 
     public void HideBanner()

@@ -34,7 +34,7 @@ public sealed class LoadingAdCaller : Behaviour
     private IEnumerator Fade()
     {
         yield return Wait.Realtime(1f);
-        AssignAdIds_Kwo.Instance?.adCaller?.CallingAdsAfterLoad(Adspref.Selection, 0);
+        AssignAdIds_Kwo.Instance?.AdCaller?.CallingAdsAfterLoad(Adspref.Selection, 0);
         yield return Wait.Realtime(1.5f);
         loadingFaded!.SetActive(false);
     }

@@ -40,7 +40,7 @@ public sealed class TestAdCalls : Behaviour
 
     public void Selection() => Interstitial(Adspref.Selection);
 
-    public void VideoAd() => AssignAdIds_Kwo.Instance?.adCaller?.CallingAdsThroughAssignIds(Adspref.Menu, 0);
+    public void VideoAd() => AssignAdIds_Kwo.Instance?.AdCaller?.CallingAdsThroughAssignIds(Adspref.Menu, 0);
 
     public void AddReward()
     {
