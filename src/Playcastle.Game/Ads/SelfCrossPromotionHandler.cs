@@ -49,6 +49,9 @@ public sealed class SelfCrossPromotionHandler : Behaviour
 
     public Button? OkBtn;
 
+    /// <summary>The card drawn behind the icon: shown and hidden with it, so an empty page leaves no empty frame.</summary>
+    public SceneObject? promoFrame;
+
     /// <summary>Seconds a download may take, headers and body together.</summary>
     public float timeoutSeconds = 8f;
 
@@ -66,7 +69,7 @@ public sealed class SelfCrossPromotionHandler : Behaviour
     public override void Start()
     {
         if (!SplashLoadCrossPromotion)
-            PromoImage?.Object.SetActive(false);
+            ShowPicture(false);
         if (World.Services.RemoteSettings.GetString("showAds", "0") is "1" or "true")
         {
             Note("advertising is on; the page stays idle");
@@ -104,6 +107,12 @@ public sealed class SelfCrossPromotionHandler : Behaviour
         }
 
         gate.RequestLink(page + (page.Contains('?', StringComparison.Ordinal) ? "&" : "?") + "id=" + Uri.EscapeDataString(id));
+    }
+
+    private void ShowPicture(bool shown)
+    {
+        PromoImage?.Object.SetActive(shown);
+        promoFrame?.SetActive(shown);
     }
 
     private IEnumerator CheckForUpdates()
@@ -202,7 +211,7 @@ public sealed class SelfCrossPromotionHandler : Behaviour
         var items = _currentDesc!.Items;
         if (items.Count == 0 || PromoImage is null)
         {
-            PromoImage?.Object.SetActive(false);
+            ShowPicture(false);
             state = "empty";
             return;
         }
@@ -213,12 +222,12 @@ public sealed class SelfCrossPromotionHandler : Behaviour
         if (id == OwnAppId || !File.Exists(icon))
         {
             // No picture to show for it (its icon failed): the page stays empty rather than show a blank tile.
-            PromoImage.Object.SetActive(false);
+            ShowPicture(false);
             state = "empty";
             return;
         }
 
-        PromoImage.Object.SetActive(true);
+        ShowPicture(true);
         var size = PromoImage.Size;
         PromoImage.Sprite = new Sprite("promo_icon_" + randomNumberofApps, size.X, size.Y) { ImageFile = icon };
         foreach (var button in new[] { PlayBtn, OkBtn })
