@@ -59,6 +59,7 @@ public static class OverlayKit
 
         // The capture hides the group "buttons" so that the picture shows only the room.
         var buttons = ShellUi.Group(world, CaptureScrn.ButtonsName, play);
+        play.AddComponent<CaptureScrn>().BtnHome = buttons;
         var home = ShellUi.Button(world, buttons, "HomeButton", "shell_home_button", -840f, 425f, null, null, size: new Vector2(150f, 150f));
         var nav = home.Object.AddComponent<LoadNewScene>();
         home.Bind(nav, nameof(LoadNewScene.Home));
