@@ -16,7 +16,7 @@ internal static class BedchamberDecor
     public static void Build(World world, Room room)
     {
         if (Piece(world, room, "Chandelier") is { } chandelier)
-            DecorKit.Looping(world, chandelier, 0.18f, "bedchamber_chandelier", "bedchamber_chandelier_2", "bedchamber_chandelier_3");
+            DecorKit.Looping(world, chandelier, 0.2f, "bedchamber_chandelier", "bedchamber_chandelier_2", "bedchamber_chandelier_3");
 
         if (Piece(world, room, "Banner") is { } banner)
         {

@@ -47,11 +47,12 @@ CANDLES = ((30, 150), (100, 190), (170, 200), (240, 190), (310, 150), (90, 130),
 
 def chandelier_flicker(c, phase):
     find("bedchamber_chandelier").draw(c)
+    halo = c.rad([(0, "#FFF3B0", 0.85), (1, "#FFF3B0", 0)])
     for i, (x, y) in enumerate(CANDLES):
         lean = ((i + phase) % 3 - 1) * 5
         tall = 30 if (i + phase) % 2 else 25
         top = y - 42
-        c.circle(x, top - 10, 16, fill="#FFF3B0", op=0.45)
+        c.circle(x, top - 12, 24, fill=halo)
         c.path("M%s %s q-10 -%s %s -%s q10 %s %s %s Z" % (x, top, tall * 0.6, lean, tall, tall * 0.4, -lean, tall * 0.6),
                fill="#FFB020", stroke=OUTLINE, sw=2.5)
         c.path("M%s %s q-4 -%s %s -%s q4 %s %s %s Z" % (x, top, tall * 0.3, lean * 0.5, tall * 0.55, tall * 0.25,
