@@ -103,6 +103,26 @@ public static class DecorKit
         return patrol;
     }
 
+    /// <summary>
+    /// A burst of <paramref name="sprite"/> particles at <paramref name="at"/> that is seen for 2 s the first time
+    /// ever and never again on this device (remembered under <paramref name="key"/>).
+    /// </summary>
+    public static particle_enable OneTimeBurst(World world, SceneObject parent, string name, string sprite, Vector2 at, string key)
+    {
+        var o = world.Create(name, parent);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var burst = o.AddComponent<ParticleEffect>();
+        burst.Sprite = SpriteCatalog.Default.Get(sprite, world.Log);
+
+        // Emission ends early enough for the last particles to fade before the effect removes itself.
+        (burst.Loop, burst.Duration, burst.EmissionRate, burst.Burst) = (false, 0.5f, 50f, 24);
+        (burst.Lifetime, burst.StartSpeed, burst.SpeedJitter, burst.Spread) = (1.3f, 700f, 250f, 180f);
+        (burst.Gravity, burst.StartSize, burst.EndSize, burst.Spin) = (new Vector2(0f, -260f), 120f, 50f, 180f);
+        burst.PlayOnAwake = true;
+        o.AddComponent<particle_enable>().key = key;
+        return o.GetComponent<particle_enable>()!;
+    }
+
     private static Image Picture(World world, SceneObject parent, string name, string sprite, Vector2 at)
     {
         var o = world.Create(name, parent);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Decor;
 using Playcastle.Game.Shell.Run;
@@ -54,6 +56,24 @@ public sealed class RoomDecorTests : GameTest
         Assert.Equal("nursery_portrait2_1", portrait.Sprite?.Name);
         Assert.Equal(before + 25f, World.Store.GetFloat("kid_frame"));
         Assert.True(portrait.GetComponent<Button>()!.Interactable);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_nursery_greets_only_the_very_first_visit_with_sparkles()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        Load(Catalog.Build(), "Nursery", new WorldOptions { Store = store });
+        Advance(1f);
+        var sparkles = World.Find("WelcomeSparkles")!.GetComponent<ParticleEffect>()!;
+        Assert.True(sparkles.ParticleCount > 0);
+        Advance(1.1f);
+        Assert.Null(World.Find("WelcomeSparkles"));
+        Assert.Equal(1, store.GetInt("nursery_welcome"));
+
+        Load(Catalog.Build(), "Nursery", new WorldOptions { Store = store });
+        Tick();
+        Assert.Null(World.Find("WelcomeSparkles"));
         AssertNoErrors();
     }
 
