@@ -34,7 +34,7 @@ public sealed class RoomDecorTests : GameTest
         Advance(0.5f);
 
         Assert.Equal(end, room.LocalPosition.X);
-        Assert.NotEqual(start, end);
+        Assert.True(start != end, $"the room started at its end ({start})");
         AssertNoErrors();
     }
 
