@@ -65,13 +65,19 @@ internal static class StoreFile
     /// <summary>
     /// Writes the document atomically. With <paramref name="backupPath"/> the file it replaces is kept
     /// there as the previous good copy. <paramref name="beforeReplace"/> runs between the flushed
-    /// temporary file and the rename (tests use it to stand for a crash at that moment).
+    /// temporary file and the rename (tests use it to stand for a crash at that moment). Returns why the
+    /// previous copy could not be kept, or null.
     /// </summary>
-    public static void WriteAtomically(string path, byte[] document, string? backupPath, Action<string>? beforeReplace)
+    public static string? WriteAtomically(string path, byte[] document, string? backupPath, Action<string>? beforeReplace)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
+
+        // A folder where the temporary file goes (left by hand, or by another program) would fail every
+        // save; an empty one is cleared, a full one is left alone and a temporary name of our own is used.
         var temp = path + ".tmp";
+        if (Directory.Exists(temp) && !TryRemoveEmptyFolder(temp))
+            temp = $"{path}.{Guid.NewGuid():N}.tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
         {
             stream.Write(document);
@@ -79,6 +85,13 @@ internal static class StoreFile
         }
 
         beforeReplace?.Invoke(temp);
+        string? backupProblem = null;
+        if (backupPath is not null && Directory.Exists(backupPath) && !TryRemoveEmptyFolder(backupPath))
+        {
+            backupProblem = $"{backupPath} is a folder with files in it";
+            backupPath = null;
+        }
+
         if (backupPath is not null && File.Exists(path))
         {
             // Replace links (or copies) the old file to the backup, then renames the new one over it.
@@ -88,17 +101,44 @@ internal static class StoreFile
         {
             File.Move(temp, path, overwrite: true);
         }
+
+        return backupProblem;
     }
 
-    /// <summary>Reads a store document; false with a reason when the file cannot be used at all.</summary>
+    private static bool TryRemoveEmptyFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: false);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Largest store file read back. A store of a fully played castle is a small fraction of this; a file
+    /// beyond it is not a store.
+    /// </summary>
+    public const long MaxBytes = 10 * 1024 * 1024;
+
+    /// <summary>
+    /// Reads a store document; false with a reason when the file cannot be used at all. An entry whose
+    /// key or value does not read (bytes that are not UTF-8, half of a surrogate pair, a wrong type) is
+    /// left out and counted in <paramref name="skipped"/>; nothing in the file can make this throw.
+    /// </summary>
     public static bool TryRead(string path, out Dictionary<string, StoredValue> values, out int skipped, out string reason)
     {
         values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         skipped = 0;
+        var bytes = BoundedFile.TryReadAll(path, MaxBytes, out var problem);
+        if (bytes is null)
+            return Fail(problem, out reason);
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 return Fail("it is not a JSON object", out reason);
@@ -112,8 +152,8 @@ internal static class StoreFile
 
             foreach (var entry in entries.EnumerateObject())
             {
-                if (TryDecode(entry.Value, out var value))
-                    values[entry.Name] = value;
+                if (TryEntry(entry, out var name, out var value))
+                    values[name] = value;
                 else
                     skipped++;
             }
@@ -121,9 +161,30 @@ internal static class StoreFile
             reason = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e)
         {
-            return Fail(e is JsonException ? "it is not valid JSON" : e.Message, out reason);
+            values.Clear();
+            return Fail(e is JsonException ? "it is not valid JSON" : $"it cannot be read ({e.Message})", out reason);
+        }
+    }
+
+    /// <summary>Editors on some systems start a UTF-8 file with a byte-order mark; JSON itself has none.</summary>
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
+
+    private static bool TryEntry(JsonProperty entry, out string name, out StoredValue value)
+    {
+        try
+        {
+            name = entry.Name;
+            return TryDecode(entry.Value, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            // Bytes that are not UTF-8, or an escaped half of a surrogate pair: the text cannot be had.
+            name = "";
+            value = default;
+            return false;
         }
     }
 

@@ -47,9 +47,9 @@ public sealed class ParentalGate : Behaviour
     /// <summary>Asks for the grown-up answer, then opens <paramref name="url"/>; <paramref name="opened"/> runs once it was opened.</summary>
     public void RequestLink(string url, Action? opened = null)
     {
-        if (!LinkPolicy.IsWebAddress(url))
+        if (!LinkPolicy.TryParseLink(url, out _, out var refused))
         {
-            Log.Warning($"link '{url}' is not an http or https address; it is not offered");
+            Log.Warning($"link '{url}' is not offered: {refused}");
             return;
         }
 
