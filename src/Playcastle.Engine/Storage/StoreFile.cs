@@ -85,6 +85,10 @@ internal static class StoreFile
         }
 
         beforeReplace?.Invoke(temp);
+
+        // An empty folder in the store file's own place is cleared the same way.
+        if (Directory.Exists(path))
+            TryRemoveEmptyFolder(path);
         string? backupProblem = null;
         if (backupPath is not null && Directory.Exists(backupPath) && !TryRemoveEmptyFolder(backupPath))
         {
@@ -150,12 +154,19 @@ internal static class StoreFile
             if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
                 return Fail("it has no values", out reason);
 
+            // A key written twice is damage too (a changed byte can turn one key into another): neither
+            // copy can be trusted, so both count as unreadable.
+            var twice = new HashSet<string>(StringComparer.Ordinal);
             foreach (var entry in entries.EnumerateObject())
             {
-                if (TryEntry(entry, out var name, out var value))
-                    values[name] = value;
-                else
+                if (!TryEntry(entry, out var name, out var value))
                     skipped++;
+                else if (twice.Contains(name) || !values.TryAdd(name, value))
+                {
+                    skipped++;
+                    if (twice.Add(name) && values.Remove(name))
+                        skipped++;
+                }
             }
 
             reason = "";
