@@ -30,13 +30,13 @@ public static class BoundedFile
             if (!stream.CanSeek)
                 return Refuse("it is not a regular file", out problem);
 
-            // Read one byte more than the length, so a file that grew since is noticed rather than cut.
-            var buffer = new byte[length + 1];
+            // A file that grew since its length was taken is noticed by the byte after it, rather than cut.
+            var buffer = new byte[length];
             var read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-            if (read > length)
+            if (read == length && stream.ReadByte() >= 0)
                 return Refuse($"it grew past {length} bytes while being read", out problem);
             problem = "";
-            return buffer[..read];
+            return read == length ? buffer : buffer[..read];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -14,7 +14,7 @@ public sealed class PersistentStore
     public const string FileName = "store.json";
     public const string BackupSuffix = ".bak";
 
-    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    private Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
     // Values that hold for this run only: reads see them, saves never write them.
     private readonly Dictionary<string, StoredValue> _runOnly = new(StringComparer.Ordinal);
@@ -236,6 +236,15 @@ public sealed class PersistentStore
                 mainProblem = reason;
         }
 
+        // The usual start: a whole store file and a copy with no key it lacks. The copy's values are
+        // read only when they are needed.
+        if (mainRead && skipped == 0 && !StoreFile.HasKeysMissingFrom(backup, values!))
+        {
+            Adopt(values!);
+            _fileIsGood = true;
+            return;
+        }
+
         Dictionary<string, StoredValue>? saved = null;
         string? backupProblem = null;
         if (File.Exists(backup) || Directory.Exists(backup))
@@ -249,6 +258,7 @@ public sealed class PersistentStore
 
         if (mainRead)
         {
+            var readable = values!.Count;
             Adopt(values!);
             var lost = saved is null ? 0 : saved.Keys.Count(k => !values!.ContainsKey(k));
             if (skipped == 0 && lost == 0)
@@ -270,8 +280,8 @@ public sealed class PersistentStore
                 ? $"{skipped} unreadable entries, and {lost} keys of the previous copy missing"
                 : skipped > 0 ? $"{skipped} unreadable entries" : $"{lost} keys of the previous copy missing";
             Log.Warning(saved is null
-                ? $"store: {path} is damaged ({what}); kept its {_values.Count} readable entries, with no previous copy to restore the rest from"
-                : $"store: {path} is damaged ({what}); kept its {values!.Count} readable entries and restored {restored} from the previous copy {backup}");
+                ? $"store: {path} is damaged ({what}); kept its {readable} readable entries, with no previous copy to restore the rest from"
+                : $"store: {path} is damaged ({what}); kept its {readable} readable entries and restored {restored} from the previous copy {backup}");
             return;
         }
 
@@ -293,6 +303,13 @@ public sealed class PersistentStore
 
     private void Adopt(Dictionary<string, StoredValue> values)
     {
+        // Loading happens once, into an empty store: the dictionary just read becomes the store's own.
+        if (_values.Count == 0 && values.Comparer == StringComparer.Ordinal)
+        {
+            _values = values;
+            return;
+        }
+
         foreach (var (k, v) in values)
             _values[k] = v;
     }

@@ -142,87 +142,246 @@ internal static class StoreFile
             return Fail(problem, out reason);
         try
         {
-            using var doc = JsonDocument.Parse(WithoutByteOrderMark(bytes));
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                return Fail("it is not a JSON object", out reason);
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out var number))
-                return Fail("it has no version", out reason);
-            if (number != Version)
-                return Fail($"version {number} is not one this game reads", out reason);
-            if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
-                return Fail("it has no values", out reason);
-
-            // A key written twice is damage too (a changed byte can turn one key into another): neither
-            // copy can be trusted, so both count as unreadable.
-            var twice = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var entry in entries.EnumerateObject())
-            {
-                if (!TryEntry(entry, out var name, out var value))
-                    skipped++;
-                else if (twice.Contains(name) || !values.TryAdd(name, value))
-                {
-                    skipped++;
-                    if (twice.Add(name) && values.Remove(name))
-                        skipped++;
-                }
-            }
-
-            reason = "";
-            return true;
+            return Parse(WithoutByteOrderMark(bytes), values, ref skipped, out reason);
         }
         catch (Exception e)
         {
             values.Clear();
+            skipped = 0;
             return Fail(e is JsonException ? "it is not valid JSON" : $"it cannot be read ({e.Message})", out reason);
         }
     }
 
-    /// <summary>Editors on some systems start a UTF-8 file with a byte-order mark; JSON itself has none.</summary>
-    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
-        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
-
-    private static bool TryEntry(JsonProperty entry, out string name, out StoredValue value)
+    /// <summary>
+    /// Whether the store document at <paramref name="path"/> holds a key that <paramref name="have"/>
+    /// lacks; false when it cannot be read (then it has nothing to give). Only the keys are looked at, and
+    /// without making strings of them, so checking a whole store file against its previous copy costs
+    /// little more than reading past the copy's bytes.
+    /// </summary>
+    public static bool HasKeysMissingFrom(string path, Dictionary<string, StoredValue> have)
     {
+        var bytes = BoundedFile.TryReadAll(path, MaxBytes, out _);
+        if (bytes is null)
+            return false;
         try
         {
-            name = entry.Name;
-            return TryDecode(entry.Value, out value);
+            var lookup = have.GetAlternateLookup<ReadOnlySpan<char>>();
+            var reader = new Utf8JsonReader(WithoutByteOrderMark(bytes));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return false;
+            var missing = false;
+            int? version = null;
+            Span<char> buffer = stackalloc char[256];
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isValues = reader.ValueTextEquals("values"u8);
+                var isVersion = reader.ValueTextEquals("version"u8);
+                reader.Read();
+                if (isVersion)
+                    version = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v) ? v : null;
+                if (!isValues || reader.TokenType != JsonTokenType.StartObject)
+                {
+                    reader.Skip();
+                    continue;
+                }
+
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    if (!missing)
+                    {
+                        var length = reader.HasValueSequence ? (int)reader.ValueSequence.Length : reader.ValueSpan.Length;
+                        var name = length <= buffer.Length ? buffer : new char[length];
+                        missing = !lookup.ContainsKey(name[..reader.CopyString(name)]);
+                    }
+
+                    reader.Read();
+                    reader.Skip();
+                }
+            }
+
+            while (reader.Read())
+            {
+            }
+
+            return missing && version == Version;
         }
-        catch (InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            // Bytes that are not UTF-8, or an escaped half of a surrogate pair: the text cannot be had.
-            name = "";
-            value = default;
+            // A copy that does not read whole is left to the full read, which says what is wrong with it.
             return false;
         }
     }
 
-    private static bool TryDecode(JsonElement e, out StoredValue value)
+    /// <summary>
+    /// One pass of a forward-only reader over the document: no tree of it is built, which is what keeps
+    /// the load of a large store short. The reader checks the syntax as it goes and throws on any fault.
+    /// </summary>
+    private static bool Parse(ReadOnlySpan<byte> json, Dictionary<string, StoredValue> values, ref int skipped, out string reason)
+    {
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return Fail("it is not a JSON object", out reason);
+        int? version = null;
+        var sawValues = false;
+        var valuesIsObject = false;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("version"u8))
+            {
+                reader.Read();
+                version = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v) ? v : null;
+                reader.Skip();
+            }
+            else if (reader.ValueTextEquals("values"u8) && !sawValues)
+            {
+                sawValues = true;
+                reader.Read();
+                valuesIsObject = reader.TokenType == JsonTokenType.StartObject;
+                if (valuesIsObject)
+                    ReadEntries(ref reader, values, ref skipped);
+                else
+                    reader.Skip();
+            }
+            else
+            {
+                reader.Read();
+                reader.Skip();
+            }
+        }
+
+        // Anything after the document's end is a syntax error, raised by this last read.
+        while (reader.Read())
+        {
+        }
+
+        if (version is null)
+            return Fail("it has no version", out reason);
+        if (version != Version)
+            return Fail($"version {version} is not one this game reads", out reason);
+        if (!valuesIsObject)
+            return Fail("it has no values", out reason);
+        reason = "";
+        return true;
+    }
+
+    /// <summary>
+    /// The entries of the values object. An entry whose key or value does not read is counted in
+    /// <paramref name="skipped"/>; a key written twice is damage too (a changed byte can turn one key
+    /// into another), so neither copy is trusted and both count.
+    /// </summary>
+    private static void ReadEntries(ref Utf8JsonReader reader, Dictionary<string, StoredValue> values, ref int skipped)
+    {
+        HashSet<string>? twice = null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = TryText(ref reader);
+            reader.Read();
+            if (!TryEntry(ref reader, out var value) || name is null)
+            {
+                skipped++;
+                continue;
+            }
+
+            if (twice?.Contains(name) == true)
+            {
+                skipped++;
+            }
+            else if (!values.TryAdd(name, value))
+            {
+                (twice ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
+                values.Remove(name);
+                skipped += 2;
+            }
+        }
+    }
+
+    /// <summary>Reads one entry's object {"t":..., "v":...}, leaving the reader on its end.</summary>
+    private static bool TryEntry(ref Utf8JsonReader reader, out StoredValue value)
     {
         value = default;
-        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("t", out var t) || !e.TryGetProperty("v", out var v))
-            return false;
-        switch (t.ValueKind == JsonValueKind.String ? t.GetString() : null)
+        if (reader.TokenType != JsonTokenType.StartObject)
         {
-            case "i" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+            reader.Skip();
+            return false;
+        }
+
+        char? kind = null;
+        var kindRead = false;
+        JsonTokenType vToken = JsonTokenType.None;
+        int? asInt = null;
+        float? asFloat = null;
+        string? text = null;
+        var vRead = false;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("t"u8) && !kindRead)
+            {
+                kindRead = true;
+                reader.Read();
+                kind = reader.TokenType != JsonTokenType.String ? null
+                    : reader.ValueTextEquals("i"u8) ? 'i' : reader.ValueTextEquals("f"u8) ? 'f' : reader.ValueTextEquals("s"u8) ? 's' : null;
+                reader.Skip();
+            }
+            else if (reader.ValueTextEquals("v"u8) && !vRead)
+            {
+                vRead = true;
+                reader.Read();
+                vToken = reader.TokenType;
+                if (vToken == JsonTokenType.Number)
+                {
+                    asInt = reader.TryGetInt32(out var i) ? i : null;
+                    asFloat = reader.TryGetSingle(out var f) ? f : null;
+                }
+                else if (vToken == JsonTokenType.String)
+                {
+                    text = TryText(ref reader);
+                }
+
+                reader.Skip();
+            }
+            else
+            {
+                reader.Read();
+                reader.Skip();
+            }
+        }
+
+        switch (kind)
+        {
+            case 'i' when asInt is { } i:
                 value = StoredValue.Of(i);
                 return true;
-            case "f" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f):
+            case 'f' when asFloat is { } f:
                 value = StoredValue.Of(f);
                 return true;
-            case "f" when v.ValueKind == JsonValueKind.String
-                && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
+            case 'f' when text is not null && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
+                // JSON has no NaN or infinity; they travel as their names.
                 value = StoredValue.Of(named);
                 return true;
-            case "s" when v.ValueKind == JsonValueKind.String:
-                value = StoredValue.Of(v.GetString()!);
+            case 's' when vToken == JsonTokenType.String && text is not null:
+                value = StoredValue.Of(text);
                 return true;
             default:
                 return false;
         }
     }
+
+    /// <summary>The token's text, or null for bytes that are not UTF-8 or an escaped half of a surrogate pair.</summary>
+    private static string? TryText(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Editors on some systems start a UTF-8 file with a byte-order mark; JSON itself has none.</summary>
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsSpan(3) : bytes;
 
     /// <summary>A lone surrogate cannot be written as JSON; it becomes the replacement character instead of failing the save.</summary>
     private static string Clean(string s)
