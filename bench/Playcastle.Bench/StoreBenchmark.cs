@@ -79,7 +79,10 @@ public sealed class StoreBenchmark : IBenchmark
         var round = 2;
         report.Figure("store.save", BenchReport.MedianMs(() => Touch(store, round++), runs: 40, warmup: 5), "ms");
 
-        var loaded = 0;
+        // The game reads its store once, at start-up: the first load in a process is the one a child waits for.
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var loaded = PersistentStore.Open(log, folder).Count;
+        report.Figure("store.load.first", System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
         report.Figure("store.load", BenchReport.MedianMs(() => loaded = PersistentStore.Open(log, folder).Count, runs: 40, warmup: 5), "ms");
         if (loaded != store.Count || log.Entries.Count > 0)
             throw new InvalidOperationException($"the played store read back {loaded} of {store.Count} keys with {log.Entries.Count} log lines");

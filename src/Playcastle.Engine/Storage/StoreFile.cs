@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 
@@ -9,7 +10,9 @@ namespace Playcastle.Engine.Storage;
 /// The store's file format and its safe writing. The document is
 /// <c>{"version":1,"values":{"key":{"t":"i|f|s","v":...}}}</c>. Writing goes to a temporary file in the
 /// same folder, is flushed to the disk, and only then renamed over the store file, so that a crash at
-/// any point leaves either the old file or the new one whole.
+/// any point leaves either the old file or the new one whole. The store is read once, at start-up, and
+/// written at every scene change: the loops over its entries are compiled fully optimised from their
+/// first call rather than running their first thousands of entries in unoptimised code.
 /// </summary>
 internal static class StoreFile
 {
@@ -17,6 +20,7 @@ internal static class StoreFile
 
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
     {
         var keys = values.Keys.ToArray();
@@ -158,6 +162,7 @@ internal static class StoreFile
     /// without making strings of them, so checking a whole store file against its previous copy costs
     /// little more than reading past the copy's bytes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool HasKeysMissingFrom(string path, Dictionary<string, StoredValue> have)
     {
         var bytes = BoundedFile.TryReadAll(path, MaxBytes, out _);
@@ -216,6 +221,7 @@ internal static class StoreFile
     /// One pass of a forward-only reader over the document: no tree of it is built, which is what keeps
     /// the load of a large store short. The reader checks the syntax as it goes and throws on any fault.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Parse(ReadOnlySpan<byte> json, Dictionary<string, StoredValue> values, ref int skipped, out string reason)
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
@@ -269,6 +275,7 @@ internal static class StoreFile
     /// <paramref name="skipped"/>; a key written twice is damage too (a changed byte can turn one key
     /// into another), so neither copy is trusted and both count.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ReadEntries(ref Utf8JsonReader reader, Dictionary<string, StoredValue> values, ref int skipped)
     {
         HashSet<string>? twice = null;
@@ -296,6 +303,7 @@ internal static class StoreFile
     }
 
     /// <summary>Reads one entry's object {"t":..., "v":...}, leaving the reader on its end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryEntry(ref Utf8JsonReader reader, out StoredValue value)
     {
         value = default;
