@@ -5,7 +5,7 @@ namespace Playcastle.Desktop.Scripting;
 
 /// <summary>
 /// Reads the line-based script language: <c>wait S</c>, <c>press X Y</c> / <c>press NAME</c>, <c>move X Y</c>,
-/// <c>drag X Y S</c> / <c>drag NAME S</c>, <c>release</c>, <c>tap NAME</c> / <c>tap op:Component.Operation</c>,
+/// <c>drag X Y S</c> / <c>drag NAME S</c>, <c>release</c>, <c>tap X Y</c> / <c>tap NAME</c> / <c>tap op:Component.Operation</c>,
 /// <c>key back</c>, <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. A <c>#</c> at the start of a line or
 /// after a space starts a comment. Names are the rest of the line and may hold spaces; double quotes
 /// are allowed around a name or file. Wherever a step takes a place, two numbers first mean a point and
