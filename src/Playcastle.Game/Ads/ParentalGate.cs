@@ -47,6 +47,12 @@ public sealed class ParentalGate : Behaviour
     /// <summary>Asks for the grown-up answer, then opens <paramref name="url"/>; <paramref name="opened"/> runs once it was opened.</summary>
     public void RequestLink(string url, Action? opened = null)
     {
+        if (!LinkPolicy.IsWebAddress(url))
+        {
+            Log.Warning($"link '{url}' is not an http or https address; it is not offered");
+            return;
+        }
+
         if (!LinkPolicy.TryParseLink(url, out _, out var refused))
         {
             Log.Warning($"link '{url}' is not offered: {refused}");
