@@ -82,6 +82,11 @@ internal static class StoreFile
         var temp = path + ".tmp";
         if (Directory.Exists(temp) && !TryRemoveEmptyFolder(temp))
             temp = $"{path}.{Guid.NewGuid():N}.tmp";
+
+        // A temporary file left by a save that never finished is cleared rather than written through:
+        // it may be a link or a pipe (writing into a pipe waits for a reader for ever).
+        if (File.Exists(temp))
+            File.Delete(temp);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
         {
             stream.Write(document);

@@ -178,6 +178,21 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_stale_temporary_file_that_is_a_pipe_is_cleared_not_written_into()
+    {
+        SaveGoodStoreTwice();
+        using (var mkfifo = Process.Start("mkfifo", [MainFile + ".tmp"]))
+            await mkfifo.WaitForExitAsync();
+
+        var store = Open();
+        store.SetInt("Coins", 5);
+        Assert.True(await Task.Run(store.Save).WaitAsync(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(5, Open().GetInt("Coins"));
+        Assert.False(File.Exists(MainFile + ".tmp"));
+    }
+
+    [Fact]
     public void A_disk_that_keeps_refusing_is_reported_once_until_a_save_succeeds()
     {
         var store = Open();
