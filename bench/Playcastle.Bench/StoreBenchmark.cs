@@ -67,12 +67,13 @@ public sealed class StoreBenchmark : IBenchmark
     {
         var log = new Log(() => 0);
         var store = PersistentStore.Open(log, folder);
-        PlayedCastleStore.Fill(store);
+        var realRooms = PlayedCastleStore.Fill(store);
 
         // Two saves, so that the previous copy exists and every load reads both files.
         store.SetInt("round", 0);
         if (!store.Save() || !Touch(store, 1))
             throw new InvalidOperationException("the store could not be saved");
+        report.Figure("store.played-castle.rooms-built", realRooms, "rooms");
         report.Figure("store.played-castle.keys", store.Count, "keys");
         report.Figure("store.played-castle.file", new FileInfo(store.FilePath!).Length / 1024.0, "KB");
 
