@@ -1,4 +1,5 @@
 using Playcastle.Game.Ads;
+using Playcastle.Game.Device;
 using Playcastle.Game.Rewards;
 using Playcastle.Game.Shell.Menus;
 using Playcastle.Game.Shell.Overlays;
@@ -26,5 +27,14 @@ public static class RunState
         ParentalGate.instance = null;
         Dont_Destroy1.instance = null;
         Dont_Destroy2.instance = null;
+        star_gotopos.ResetRun();
+        gift_Script.ResetRun();
+        WatchRewardedVideoAd_Kwo.ResetRun();
+        RewardedFilm.ResetRun();
+        ThreadDispatcher.ResetRun();
+        raminfo.ResetRun();
+        UnlockCharacters.instance = null;
+        hintbtn_controller.instance = null;
+        grandmaa_hintbtn_manager.instance = null;
     }
 }
