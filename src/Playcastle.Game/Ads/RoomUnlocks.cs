@@ -54,6 +54,15 @@ public static class RoomUnlocks
         OpenWardrobe(store);
     }
 
+    /// <summary>Every room that opens through a reward is locked again, so its film reward shows once more.</summary>
+    public static void LockAll(PersistentStore store)
+    {
+        store.SetInt(LatestKey, 0);
+        store.SetString(OpenKey, "");
+        store.SetInt(WardrobeKey, 0);
+        store.Save();
+    }
+
     /// <summary>The rooms in the set; unreadable entries are skipped (a hand-edited store never locks a room it cannot read).</summary>
     public static HashSet<int> Opened(PersistentStore store)
     {
