@@ -30,7 +30,6 @@ public sealed class ThreadDispatcher : Behaviour
         if (m_Instance is { } d && !d.Object.IsDestroyed && ReferenceEquals(s_world, world))
             return d;
         var holder = world.Create(ObjectName);
-        world.DontDestroyOnLoad(holder);
         m_Instance = holder.AddComponent<ThreadDispatcher>();
         s_world = world;
         lock (_executionQueue)
@@ -66,6 +65,10 @@ public sealed class ThreadDispatcher : Behaviour
         lock (_executionQueue)
             _executionQueue.Enqueue(() => StartRoutine(routine));
     }
+
+    // Marked to survive when it starts, not when it is made: an object made while a scene is being built
+    // wakes with that scene.
+    public override void Start() => World.DontDestroyOnLoad(Object);
 
     public override void Update()
     {

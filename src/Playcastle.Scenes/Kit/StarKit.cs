@@ -18,8 +18,8 @@ public static class StarKit
 {
     public const int StarCount = 3;
 
-    /// <summary>Screen height, in canvas units, of the stars' row on the wall.</summary>
-    public const float StarRowY = 330f;
+    /// <summary>Height, in canvas units, of the stars' row on the wall: below the star bar, above most furniture.</summary>
+    public const float StarRowY = 230f;
 
     public static void Equip(World world, Room room, int sceneIndex)
     {
@@ -28,12 +28,12 @@ public static class StarKit
         var screen = ShellUi.Canvas(world, "StarCanvas", 15);
         BuildGiftPanel(world);
 
-        var half = Math.Max(room.Scroll.ContentWidth, Engine.Ui.Canvas.Width) / 2f;
-        var poses1 = Places(world, layer, "StarPlacesLeft", [(-0.8f * half, 0f), (-0.55f * half, 60f), (-0.3f * half, -40f)]);
-        var poses2 = Places(world, layer, "StarPlacesRight", [(0.3f * half, 40f), (0.55f * half, -50f), (0.8f * half, 20f)]);
+        // Every place is inside the first view of the room, clear of the home, bar and trophy buttons.
+        var poses1 = Places(world, layer, "StarPlacesLeft", [(-780f, -20f), (-540f, 50f), (-300f, -40f)]);
+        var poses2 = Places(world, layer, "StarPlacesRight", [(300f, 40f), (540f, -50f), (780f, 10f)]);
         var stars = new SceneObject[StarCount];
         for (var i = 0; i < StarCount; i++)
-            stars[i] = Star(world, layer, screen, $"Star{i + 1}", new Vector2(0f, StarRowY + 40f));
+            stars[i] = Star(world, layer, screen, $"Star{i + 1}", new Vector2(0f, StarRowY + 60f));
         var spawn = layer.AddComponent<star_random_spawn>();
         spawn.stars = [stars[0], stars[1]];
         spawn.poses1 = poses1;
