@@ -57,7 +57,13 @@ public sealed class ThreadDispatcher : Behaviour
     }
 
     /// <summary>Callable from any thread: <paramref name="action"/> runs on the main thread next frame; a failure is logged, not thrown.</summary>
-    public void Enqueue(Action action) => Enqueue(ActionWrapper(action));
+    public void Enqueue(Action action)
+    {
+        // Run in place under a guard rather than as a one-step routine: the same order and the same logged
+        // failure, without a routine per action (ten thousand of them would cost a frame tens of milliseconds).
+        lock (_executionQueue)
+            _executionQueue.Enqueue(() => Guarded(action));
+    }
 
     /// <summary>Callable from any thread: <paramref name="routine"/> starts on the main thread next frame.</summary>
     public void Enqueue(IEnumerator routine)
@@ -84,7 +90,7 @@ public sealed class ThreadDispatcher : Behaviour
         }
     }
 
-    private IEnumerator ActionWrapper(Action a)
+    private void Guarded(Action a)
     {
         try
         {
@@ -94,7 +100,5 @@ public sealed class ThreadDispatcher : Behaviour
         {
             Log.Error("Dispatcher : " + e.Message);
         }
-
-        yield return null;
     }
 }

@@ -44,6 +44,14 @@ public static class StarKit
             RoomGift(world, room.ItemParent, g);
     }
 
+    /// <summary>A film button that sends the flying star to the bar (reward 0), on a screen canvas of its own at <paramref name="x"/>, <paramref name="y"/>.</summary>
+    public static void FilmStarButton(World world, float x, float y)
+    {
+        var canvas = ShellUi.Canvas(world, "FilmStarCanvas", 16);
+        var caller = LockKit.RewardButton(world, canvas, 0, x, y, "FilmStarButton");
+        caller.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+    }
+
     /// <summary>The star bar with its six slots and the star and gift sounds, in the star overlay's content.</summary>
     public static SceneObject AddStarBar(World world, SceneObject content)
     {
@@ -152,7 +160,8 @@ public static class StarKit
         gift.Panel = panel;
         ShellUi.Rectangle(world, panel, "Dim", new Color(0.17f, 0.12f, 0.3f, 0.55f), new Vector2(1920f, 1080f), takesTaps: true);
         ShellUi.Image(world, panel, "Board", "ui_gift_panel", 0f, 0f, takesTaps: true);
-        var shine = ShellUi.Image(world, panel, "shine12", "ui_gift_shine", 0f, 80f);
+        // Drawn at half its size: the glow grows to two and a half times that, just past the box.
+        var shine = ShellUi.Image(world, panel, "shine12", "ui_gift_shine", 0f, 80f, new Vector2(220f, 220f));
         shine.Transform.LocalScale = Vector3.Zero;
         var sparkle = world.Create("GiftSparkles", panel);
         sparkle.Transform.LocalPosition = new Vector3(0f, 120f, 0f);

@@ -1,6 +1,7 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Rewards;
+using Playcastle.Scenes.Kit;
 using Playcastle.Scenes.Tests.Shell;
 
 namespace Playcastle.Scenes.Tests.Kit;
@@ -106,5 +107,49 @@ public sealed class StarsAndGiftTests : ShellScenesTest
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_box_gives_every_locked_item_once_then_completes_the_cycle_and_then_gives_any_item()
+    {
+        Start(7);
+        Advance(0.5f);
+        var gift = World.FindObjectOfType<gift_Script>()!;
+        var keys = GiftItems.All.Select(g => g.Key).ToList();
+        var given = new List<string>();
+        for (var draw = 1; draw <= keys.Count; draw++)
+        {
+            var lockedBefore = keys.Where(k => World.Store.GetInt(k) != 1).ToList();
+            Step($"draw {draw}", gift.gift_box);
+            var key = gift.lastGiven!.GetComponent<itemchk>()!.savestring;
+            Assert.Contains(key, lockedBefore);
+            if (lockedBefore.Count == 2)
+                Assert.Equal(lockedBefore[0], key);
+            given.Add(key);
+            Assert.Equal(draw == keys.Count ? 1 : 0, World.Store.GetInt(gift_Script.CycleKey));
+        }
+
+        Assert.Equal(keys.Order(), given.Order());
+        Step("a draw after the cycle", gift.gift_box);
+        Assert.NotNull(gift.lastGiven);
+        Assert.Contains(gift.lastGiven.GetComponent<itemchk>()!.savestring, keys);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_draw_with_nothing_locked_before_the_cycle_is_complete_gives_nothing_and_keeps_the_bar()
+    {
+        Start(7);
+        Advance(0.5f);
+        foreach (var g in GiftItems.All)
+            World.Store.SetInt(g.Key, 1);
+        TapStar("Star1");
+        var gift = World.FindObjectOfType<gift_Script>()!;
+        Step("draw", gift.gift_box);
+
+        Assert.Null(gift.lastGiven);
+        Assert.Equal(0, World.Store.GetInt(gift_Script.CycleKey));
+        Assert.Equal(1, LitSlots);
+        Assert.Equal(0, star_gotopos.counter);
     }
 }
