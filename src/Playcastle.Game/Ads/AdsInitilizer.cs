@@ -13,6 +13,4 @@ public sealed class AdsInitilizer : Behaviour
 
     /// <summary>The memory check decides the ad set-up before anything is set up.</summary>
     public override void Start() => raminfo.MyStart(World);
-
-    public static void ResetRun() => PersonlizedAds = false;
 }

@@ -51,8 +51,6 @@ public sealed class RewardedFilm : Behaviour
         ThreadDispatcher.InstanceIn(World);
     }
 
-    public static void ResetRun() => Instance = null;
-
     /// <summary>A film is ready (always, unless its frames are missing).</summary>
     public bool HasRewarded() => player?.Clip is { IsPlayable: true } && screen is not null;
 

@@ -34,12 +34,6 @@ public sealed class WatchRewardedVideoAd_Kwo : Behaviour
         World.DontDestroyOnLoad(Object.Transform.Root.Object);
     }
 
-    public static void ResetRun()
-    {
-        callBackObject = null;
-        instance = null;
-    }
-
     /// <summary>The normal entry of the reward buttons.</summary>
     public void CallRewardedAd()
     {

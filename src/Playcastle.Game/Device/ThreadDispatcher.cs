@@ -47,15 +47,6 @@ public sealed class ThreadDispatcher : Behaviour
         }
     }
 
-    /// <summary>A new run: the next request makes a fresh dispatcher with an empty queue.</summary>
-    public static void ResetRun()
-    {
-        m_Instance = null;
-        s_world = null;
-        lock (_executionQueue)
-            _executionQueue.Clear();
-    }
-
     /// <summary>Callable from any thread: <paramref name="action"/> runs on the main thread next frame; a failure is logged, not thrown.</summary>
     public void Enqueue(Action action)
     {

@@ -11,17 +11,17 @@ public static class raminfo
 {
     public static bool onlyAdmob;
 
-    public static bool ADs_Init = true;
+    // Kept as its opposite, so that a fresh run starts from the empty value with the ads set up.
+    private static bool s_noAds;
+
+    public static bool ADs_Init
+    {
+        get => !s_noAds;
+        set => s_noAds = !value;
+    }
 
     /// <summary>Available memory in megabytes, as decimal text; null until read.</summary>
     public static string? InfoRam;
-
-    public static void ResetRun()
-    {
-        onlyAdmob = false;
-        ADs_Init = true;
-        InfoRam = null;
-    }
 
     /// <summary>Reads the available memory and sets the flags from it; an unreadable report leaves them as they are.</summary>
     public static void MyStart(World world)

@@ -47,8 +47,6 @@ public sealed class gift_Script : Behaviour
     // Where each item rests in the panel, so the hop of a given item is undone when the panel closes.
     [NotCopied] private readonly Dictionary<SceneObject, Vector3> _rest = [];
 
-    public static void ResetRun() => instance = null;
-
     public override void Start()
     {
         foreach (var item in items.Concat(items2))

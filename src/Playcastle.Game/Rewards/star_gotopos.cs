@@ -24,8 +24,15 @@ public sealed class star_gotopos : Behaviour
     /// <summary>Where an off-screen flying star waits, in its canvas.</summary>
     public const float OffScreenX = -1624f;
 
+    // Lit slots, so that a fresh run starts from the empty value.
+    private static int s_lit;
+
     /// <summary>Index of the last lit slot; -1 when none.</summary>
-    public static int counter = -1;
+    public static int counter
+    {
+        get => s_lit - 1;
+        set => s_lit = value + 1;
+    }
 
     public Transform? posx;
 
@@ -48,8 +55,6 @@ public sealed class star_gotopos : Behaviour
 
     // Copies in flight and the time each was sent, so every copy is cleaned up after it lands.
     [NotCopied] private readonly Queue<SceneObject> _inFlight = new();
-
-    public static void ResetRun() => counter = -1;
 
     public override void Start()
     {

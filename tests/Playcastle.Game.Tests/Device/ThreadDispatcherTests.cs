@@ -59,6 +59,7 @@ public sealed class ThreadDispatcherTests : GameTest
     public void A_failing_action_is_logged_and_the_actions_after_it_still_run_and_one_queued_from_inside_runs_next_frame()
     {
         var dispatcher = Make();
+        ExpectError("Dispatcher : boom");
         var ran = new List<string>();
         dispatcher.Enqueue(() => ran.Add("first"));
         dispatcher.Enqueue(() => throw new InvalidOperationException("boom"));

@@ -1,6 +1,7 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Game.Device;
+using Playcastle.Game.Shell.Run;
 
 namespace Playcastle.Game.Tests.Device;
 
@@ -13,7 +14,7 @@ public sealed class raminfoTests
     [InlineData(800, true, false)]
     public void Available_memory_decides_the_ad_set_up(long megabytes, bool adsInit, bool onlyAdmob)
     {
-        raminfo.ResetRun();
+        RunState.Reset();
         var world = new World(new WorldOptions { Services = new GameServices { Device = new FakeDevice { AvailableMemoryMegabytes = megabytes } } });
         raminfo.MyStart(world);
         Assert.Equal((adsInit, onlyAdmob, megabytes.ToString(System.Globalization.CultureInfo.InvariantCulture)), (raminfo.ADs_Init, raminfo.onlyAdmob, raminfo.InfoRam));

@@ -14,7 +14,11 @@ public sealed class RewardedUnlockTests : GameTest, IDisposable
 
     public RewardedUnlockTests() => RunState.Reset();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public new void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     private PersistentStore Disk() => PersistentStore.Open(new Log(() => 0), _folder);
 
@@ -37,7 +41,21 @@ public sealed class RewardedUnlockTests : GameTest, IDisposable
     {
         Step("tap the film button", () => Tap("RewardButton"));
         Assert.True(FilmShown);
-        Until("the film has ended and the reward is handed out", () => !FilmShown && World.Find("popup") is null, FilmKit.Length + 2f);
+        Until("the film has ended", () => !FilmShown, FilmKit.Length + 1f);
+        AwaitDelivery(() => World.Find("popup") is null);
+    }
+
+    /// <summary>The outcome comes from a worker thread, as an ad library's does: frames run until it has arrived (or 5 s of wall time).</summary>
+    private void AwaitDelivery(Func<bool> arrived)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!arrived())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(5))
+                throw new GameTestException("the film's outcome never reached the main thread");
+            Tick();
+            Thread.Sleep(1);
+        }
     }
 
     [Fact]
