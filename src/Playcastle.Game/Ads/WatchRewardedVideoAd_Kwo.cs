@@ -64,6 +64,7 @@ public sealed class WatchRewardedVideoAd_Kwo : Behaviour
             }
 
             ReportStep("failed on the in-house film");
+            Log.Warning("rewarded video: the film is missing or has no frames; the reward stays locked");
             Fail(NoVideoToast);
         }
         catch (Exception e)

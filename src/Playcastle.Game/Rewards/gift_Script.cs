@@ -131,7 +131,7 @@ public sealed class gift_Script : Behaviour
 
     public void w8_sound() => Play("gift_pop");
 
-    /// <summary>The panel closes: box, glow and panel go, the given item settles back, and the bar takes taps again.</summary>
+    /// <summary>The panel closes: box, glow and panel go, the given item goes back in the box, and the bar takes taps again.</summary>
     public void reset_box()
     {
         if (World.Find("shine12") is { } shine)
@@ -140,10 +140,13 @@ public sealed class gift_Script : Behaviour
             closegiftbox.Transform.LocalScale = Vector3.Zero;
         if (giftbox is not null)
             giftbox.Transform.LocalScale = Vector3.Zero;
+        // The given item goes back into the box; the shelf keeps showing it.
         foreach (var (item, rest) in _rest)
         {
-            if (!item.IsDestroyed)
-                item.Transform.LocalPosition = rest;
+            if (item.IsDestroyed)
+                continue;
+            item.Transform.LocalPosition = rest;
+            item.SetActive(false);
         }
 
         if (World.Find(star_gotopos.BarName)?.GetComponent<Button>() is { } bar)

@@ -68,7 +68,8 @@ public static class FilmKit
         Actor(world, cast, "BabyB", "BabyGirl2", 380f, -300f);
         Actor(world, cast, "Ball", "nursery_toy_ball", -380f, -120f);
         Actor(world, cast, "BabyC", "BabyBoy3", 0f, -300f);
-        Actor(world, cast, "Hat", "bedchamber_hat", 0f, 700f);
+        // The hat lands on the baby's head and spins round with it.
+        ShellUi.Image(world, cast.Transform.Find("BabyC")!.Object, "Hat", "bedchamber_hat", 0f, 1000f);
         Actor(world, cast, "Teddy", "bedchamber_toy", -500f, -360f);
         Actor(world, cast, "Crocodile", "map_crocodile", -360f, -330f);
         Actor(world, cast, "Guard", "map_guard", 300f, -250f);
@@ -94,10 +95,8 @@ public static class FilmKit
             .Rotation("Cast/BabyB", (3.6f, 0f), (4.3f, -12f))
             // Shot 2: a hat drops on a baby, who spins round with it while the teddy waltzes past.
             .Shown("Cast/BabyC", (0f, false), (s1, true), (s2, false))
-            .Shown("Cast/Hat", (0f, false), (s1, true), (s2, false))
             .Shown("Cast/Teddy", (0f, false), (s1, true), (s2, false))
-            .Position("Cast/Hat", (s1, new Vector3(0f, 700f, 0f)), (s1 + 1.2f, new Vector3(0f, -130f, 0f)), (s2, new Vector3(0f, -130f, 0f)))
-            .Rotation("Cast/Hat", (s1 + 1.2f, 0f), (s1 + 2.2f, 360f), (s1 + 3.2f, 720f), (s2, 720f))
+            .Position("Cast/BabyC/Hat", (s1, new Vector3(0f, 1000f, 0f)), (s1 + 1.2f, new Vector3(0f, 140f, 0f)), (s2, new Vector3(0f, 140f, 0f)))
             .Rotation("Cast/BabyC", (s1 + 1.2f, 0f), (s1 + 2.2f, 360f), (s1 + 3.2f, 720f), (s2, 720f))
             .Position("Cast/Teddy", (s1, new Vector3(-700f, -360f, 0f)), (s2, new Vector3(700f, -360f, 0f)))
             .Rotation("Cast/Teddy", (s1, -10f), (s1 + 1f, 10f), (s1 + 2f, -10f), (s1 + 3f, 10f), (s2, -10f))

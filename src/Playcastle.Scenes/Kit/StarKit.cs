@@ -193,21 +193,29 @@ public static class StarKit
         ShellUi.BindToggle(closed, close.Object, show: true);
         gift.closegiftbox = closed.Object;
 
-        // The shelf: every gift item of the game under its cover; a given item hops up out of its place.
-        var shelf = ShellUi.Group(world, "GiftShelf", panel, 0f, -250f);
+        // The gift that comes out of the box: one per item, hidden until the box gives it.
+        var reveal = ShellUi.Group(world, "GiftReveal", panel, 0f, 60f);
         var items = new List<SceneObject>();
+        foreach (var g in GiftItems.All)
+        {
+            var item = ShellUi.Image(world, reveal, g.Key, g.Sprite, 0f, 0f).Object;
+            item.AddComponent<itemchk>().savestring = g.Key;
+            item.SetActive(false);
+            items.Add(item);
+        }
+
+        // The shelf: every gift item of the game, under its cover until it has been given.
+        var shelf = ShellUi.Group(world, "GiftShelf", panel, 0f, -265f);
         for (var i = 0; i < GiftItems.All.Count; i++)
         {
             var g = GiftItems.All[i];
-            var place = ShellUi.Group(world, $"Place{i + 1}", shelf, -375f + (150f * i), 0f);
-            var cover = ShellUi.Image(world, place, "Cover", "ui_gift_cover", 0f, 0f).Object;
-            cover.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-            var item = ShellUi.Image(world, place, g.Key, g.Sprite, 0f, 0f).Object;
-            item.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-            var chk = item.AddComponent<itemchk>();
-            chk.savestring = g.Key;
-            chk.gb = cover;
-            items.Add(item);
+            var place = ShellUi.Group(world, $"Shelf{i + 1}", shelf, -375f + (150f * i), 0f);
+            var slot = place.AddComponent<GiftShelfSlot>();
+            slot.savestring = g.Key;
+            slot.cover = ShellUi.Image(world, place, "Cover", "ui_gift_cover", 0f, 0f).Object;
+            slot.cover.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+            slot.item = ShellUi.Image(world, place, "Shelf_" + g.Key, g.Sprite, 0f, 0f).Object;
+            slot.item.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         }
 
         gift.items = [.. items];

@@ -110,6 +110,7 @@ public sealed class RewardedUnlockTests : GameTest, IDisposable
     {
         var popup = Room(RoomUnlocks.Washroom);
         RewardedFilm.Instance!.player!.Clip = null;
+        ExpectWarning("the film is missing");
         var caller = popup.GetComponentInChildren<RewardVideoAdCaller_Kwo>()!;
         var failures = popup.AddComponent<FailureCounter>();
         caller.OnWatchVideoFailed.Add(new(failures, nameof(FailureCounter.Failed), null));
