@@ -73,7 +73,8 @@ public sealed class StarsAndGiftTests : ShellScenesTest
         Assert.InRange(Runner.WorldToScreen(new(flyer.Transform.Position.X, flyer.Transform.Position.Y)).X, 0f, 1920f);
 
         var star = flyer.GetComponent<star_gotopos>()!;
-        Step("tap the flying star", () => star.flyingstar_press());
+        Step("tap the flying star", () => TapButton(star_gotopos.FlyingStarTag));
+        // A film reward for the flying star can land while the child's own tap is still flying.
         Step("and again before its copy lands", () => star.flyingstar_press());
         Advance(1f);
 
