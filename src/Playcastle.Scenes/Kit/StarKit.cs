@@ -33,7 +33,7 @@ public static class StarKit
         var poses2 = Places(world, layer, "StarPlacesRight", [(300f, 40f), (540f, -50f), (780f, 10f)]);
         var stars = new SceneObject[StarCount];
         for (var i = 0; i < StarCount; i++)
-            stars[i] = Star(world, layer, screen, $"Star{i + 1}", new Vector2(0f, StarRowY + 60f));
+            stars[i] = Star(world, layer, screen, $"Star{i + 1}", new Vector2(0f, StarRowY));
         var spawn = layer.AddComponent<star_random_spawn>();
         spawn.stars = [stars[0], stars[1]];
         spawn.poses1 = poses1;
@@ -47,7 +47,8 @@ public static class StarKit
     /// <summary>A film button that sends the flying star to the bar (reward 0), on a screen canvas of its own at <paramref name="x"/>, <paramref name="y"/>.</summary>
     public static void FilmStarButton(World world, float x, float y)
     {
-        var canvas = ShellUi.Canvas(world, "FilmStarCanvas", 16);
+        // Under the character panel's canvas, so an open panel covers the button.
+        var canvas = ShellUi.Canvas(world, "FilmStarCanvas", CharacterPanelKit.SortOrder - 5);
         var caller = LockKit.RewardButton(world, canvas, 0, x, y, "FilmStarButton");
         caller.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
     }
@@ -55,8 +56,9 @@ public static class StarKit
     /// <summary>The star bar with its six slots and the star and gift sounds, in the star overlay's content.</summary>
     public static SceneObject AddStarBar(World world, SceneObject content)
     {
-        // The content is shown at half size in play scenes: (0, 860) sits at the top centre of the screen.
-        var bar = ShellUi.Button(world, content, star_gotopos.BarName, "ui_star_bar", 0f, 860f, null, null);
+        // The content is shown at half size in play scenes: (1040, 860) puts the bar at the top of the screen,
+        // right of the character bar's fanned-out family icons and left of the trophy.
+        var bar = ShellUi.Button(world, content, star_gotopos.BarName, "ui_star_bar", 1040f, 860f, null, null);
         var wiggle = bar.Object.AddComponent<AudioSource>();
         wiggle.Clip = GameSounds.Get("sparkle_2");
         bar.Bind(wiggle, nameof(AudioSource.Play));
