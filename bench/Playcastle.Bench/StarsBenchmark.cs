@@ -19,6 +19,24 @@ public sealed class StarsBenchmark : IBenchmark
 
     public string Name => "stars";
 
+    /// <summary>The same room with its stars, flying star and gift panel taken out: what the room itself allocates.</summary>
+    private static double BareRoomAllocation()
+    {
+        RunState.Reset();
+        var world = new World();
+        var scene = world.BuildScene("Bench room", 7, w => RoomKit.Create(w, "bedchamber_bg", 2880f, -400f));
+        world.ActivateScene(scene);
+        world.Tick(Frame);
+        foreach (var name in new[] { "StarCanvas", "GiftCanvas", "Stars" })
+            world.Destroy(world.Find(name));
+        for (var i = 0; i < 120; i++)
+            world.Tick(Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+            world.Tick(Frame);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
+    }
+
     public void Run(BenchReport report)
     {
         RunState.Reset();
@@ -59,7 +77,19 @@ public sealed class StarsBenchmark : IBenchmark
 
         if (opened != Rounds || world.Log.ErrorCount > 0)
             throw new InvalidOperationException($"the gift panel opened in {opened} of {Rounds} rounds, {world.Log.ErrorCount} errors");
+        // An idle room frame with the stars, the flying star's round and the gift panel waiting.
+        star_gotopos.counter = -1;
+        gift.reset_box();
+        for (var i = 0; i < 120; i++)
+            world.Tick(Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+            world.Tick(Frame);
+        var idleAllocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
+
         samples.Sort();
+        report.Figure("stars.idle.allocated-per-frame", idleAllocated, "bytes");
+        report.Figure("stars.idle.room-without-stars.allocated-per-frame", BareRoomAllocation(), "bytes");
         report.Figure("stars.frame.median", samples[samples.Count / 2], "ms");
         report.Figure("stars.frame.p95", samples[(int)(samples.Count * 0.95)], "ms");
         report.Figure("stars.frame.max", samples[^1], "ms");

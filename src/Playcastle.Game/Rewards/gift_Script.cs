@@ -64,7 +64,9 @@ public sealed class gift_Script : Behaviour
         instance = this;
     }
 
-    public override void FixedUpdate()
+    // The stars and slots are looked up when a draw needs them rather than in every physics step, which
+    // would allocate two lists per step in every room for lists that only a draw reads.
+    private void LookUp()
     {
         stars = [.. World.FindAllWithTag(star_gotopos.StarTag)];
         chk_pos = star_gotopos.SortedSlots(World);
@@ -73,6 +75,7 @@ public sealed class gift_Script : Behaviour
     /// <summary>The tap on the closed box: one gift item is drawn and given.</summary>
     public void gift_box()
     {
+        LookUp();
         MyList.Clear();
         Play("gift_press");
         if (closegiftbox is not null)
