@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Game.Device;
 
 namespace Playcastle.Game.Ads;
 
@@ -10,5 +11,6 @@ public sealed class AdsInitilizer : Behaviour
 {
     public static bool PersonlizedAds;
 
-    public static void ResetRun() => PersonlizedAds = false;
+    /// <summary>The memory check decides the ad set-up before anything is set up.</summary>
+    public override void Start() => raminfo.MyStart(World);
 }

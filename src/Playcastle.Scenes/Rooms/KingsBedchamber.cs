@@ -40,8 +40,8 @@ public sealed class KingsBedchamber : ISceneDefinition
         // the achievements button when the room is slid to its right end.
         RoomPieces.Answers(pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f)), TapMotion.Squash, "obj13_curtain");
         RoomPieces.Answers(pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(610f, 400f)), TapMotion.Swing, "chime_2");
-        RoomPieces.Answers(pieces.Decor("Painting", "bedchamber_painting", new Vector2(-1250f, 170f)), TapMotion.Wiggle, "sparkle_2");
-        RoomPieces.Answers(pieces.Decor("Banner", "bedchamber_banner", new Vector2(1250f, 150f)), TapMotion.Swing, "obj13_curtain");
+        pieces.Decor("Painting", "bedchamber_painting", new Vector2(-1250f, 170f));
+        RoomPieces.Answers(pieces.Decor("Banner", "bedchamber_banner", new Vector2(1250f, 150f)), TapMotion.Squash, "obj13_curtain");
 
         pieces.TowelRail(new Vector2(-1300f, FloorTop + 165f));
         var table = pieces.Table("SideTable", "bedchamber_side_table", new Vector2(-1110f, FloorTop + 100f), 60f);
@@ -76,5 +76,6 @@ public sealed class KingsBedchamber : ISceneDefinition
         pieces.Decor("FloorStrip", "bedchamber_floor_strip", new Vector2(0f, -480f));
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, bed2.Folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
+        BedchamberDecor.Build(world, scaffold);
     }
 }

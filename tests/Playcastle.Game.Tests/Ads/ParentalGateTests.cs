@@ -124,7 +124,21 @@ public sealed class ParentalGateTests : ShellTest
     public void Addresses_from_the_settings_that_are_not_web_pages_are_never_offered(string url)
     {
         Start(new RemoteSettings().Set("moreGames", url));
+        ExpectWarning("is not an http or https address; it is not offered");
         Assert.Equal(url, _ads.moreGames);
+        _menu.MoreGames();
+        Assert.False(_gate.IsOpen);
+        Assert.Empty(Device.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("https://games.example.org@192.168.1.1/")]
+    [InlineData("http://localhost:8080/more")]
+    [InlineData("https://xn--xample-2of.org/games")]
+    public void Web_addresses_that_could_pass_for_another_are_never_offered(string url)
+    {
+        Start(new RemoteSettings().Set("moreGames", url));
+        ExpectWarning("is not offered: ");
         _menu.MoreGames();
         Assert.False(_gate.IsOpen);
         Assert.Empty(Device.OpenedLinks);

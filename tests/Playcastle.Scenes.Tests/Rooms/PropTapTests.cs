@@ -9,7 +9,6 @@ public sealed class PropTapTests : GameTest
 {
     [Theory]
     [InlineData(7, "Chandelier", 0f, 0f)]
-    [InlineData(7, "Painting", 0f, 0f)]
     [InlineData(7, "Banner", 0f, 0f)]
     [InlineData(7, "Rug", 0f, 0f)]
     [InlineData(7, "Chair1", 0f, -100f)]
