@@ -36,10 +36,10 @@ public sealed class KingsBedchamber : ISceneDefinition
         playArea.Layer = CharacterKit.AreaLayer;
         playArea.AddComponent<autopickerenable>();
         // The wall: the painting on the free stretch at the left end (the two tall windows stay clear), the
-        // chandelier between the second canopy and the right window, the banner low enough to stay clear of
+        // chandelier over the second bed, clear of the star bar in the screen's top right corner, the banner low enough to stay clear of
         // the achievements button when the room is slid to its right end.
         RoomPieces.Answers(pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f)), TapMotion.Squash, "obj13_curtain");
-        RoomPieces.Answers(pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(610f, 400f)), TapMotion.Swing, "chime_2");
+        RoomPieces.Answers(pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(80f, 425f)), TapMotion.Swing, "chime_2");
         pieces.Decor("Painting", "bedchamber_painting", new Vector2(-1250f, 170f));
         RoomPieces.Answers(pieces.Decor("Banner", "bedchamber_banner", new Vector2(1250f, 150f)), TapMotion.Squash, "obj13_curtain");
 

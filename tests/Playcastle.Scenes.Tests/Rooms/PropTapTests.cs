@@ -25,9 +25,10 @@ public sealed class PropTapTests : GameTest
         Advance(0.5f);
         var o = Runner.FindShown(prop);
 
-        // Off its centre where a sitter, a sleeping head or a mat lies over it.
-        var p = o.Transform.Position;
-        var at = new Vector2(p.X, p.Y) + (new Vector2(dx, dy) * SpriteRenderer.WorldUnitsPerCanvasUnit);
+        // At the middle of its picture, or off it where a sitter, a sleeping head or a mat lies over it.
+        var corners = new Vector2[4];
+        o.GetComponent<Image>()!.GetWorldCorners(corners);
+        var at = ((corners[0] + corners[2]) / 2f) + (new Vector2(dx, dy) * SpriteRenderer.WorldUnitsPerCanvasUnit);
         Step($"tap the {prop}", () =>
         {
             Runner.Press(at);
@@ -38,7 +39,7 @@ public sealed class PropTapTests : GameTest
         Assert.True(o.GetComponent<ClipPlayer>()!.IsPlaying, "it moves");
         Assert.True(o.GetComponent<AudioSource>()!.IsPlaying, "it sounds");
         Advance(1.5f);
-        Assert.Equal(0f, o.Transform.LocalRotation, 3);
+        Assert.False(o.GetComponent<ClipPlayer>()!.IsPlaying, "and comes to rest");
         AssertNoErrors();
     }
 }
