@@ -32,7 +32,7 @@ public sealed class Nursery : ISceneDefinition
     public static readonly (string Name, string Tone, int Place, float X)[] Babies =
     [
         ("BabyBoy1", "light", 1, 0f), ("BabyGirl1", "light", 2, 0f), ("BabyBoy3", "brown", 3, 0f), ("BabyGirl4", "dark", 5, 0f),
-        ("BabyBoy5", "light", 0, -1000f), ("BabyBoy2", "tan", 0, -470f), ("BabyGirl2", "tan", 0, 460f),
+        ("BabyBoy5", "light", 0, -890f), ("BabyBoy2", "tan", 0, -470f), ("BabyGirl2", "tan", 0, -1030f),
         ("BabyGirl3", "brown", 0, 745f), ("BabyBoy4", "dark", 0, 885f), ("BabyGirl5", "light", 0, 1360f),
     ];
 
@@ -94,7 +94,7 @@ public sealed class Nursery : ISceneDefinition
         NurseryPieces.Voice(blocks, "click_3");
         pieces.Item("Red", "nursery_mat_red_rolled", new Vector2(-300f, FloorTop + 65f), items, SleepingMatCollider.RollerTag);
         var purple = pieces.Item("Purple", "nursery_mat_purple_rolled", new Vector2(SpotX[2], FloorTop + 65f), items, SleepingMatCollider.RollerTag);
-        var ball = pieces.Item("Ball", "nursery_toy_ball", new Vector2(610f, FloorTop + 62f), items);
+        var ball = pieces.Item("Ball", "nursery_toy_ball", new Vector2(-150f, FloorTop + 62f), items);
         NurseryPieces.Voice(ball, "obj11_ball_bounce");
         var green = pieces.Item("Green", "nursery_mat_green_rolled", new Vector2(SpotX[0], FloorTop + 65f), items, SleepingMatCollider.RollerTag);
         mats[0].Mat.GetComponent<SleepingMatCollider>()!.LayOut(green);
