@@ -141,7 +141,7 @@ public sealed class SelectionSceneTests : ShellScenesTest
     }
 
     // The buttons that stay in the screen's top corners while the map slides.
-    private static readonly string[] ScreenCorners = ["HomeButton", "CharacterBarButton", "AB"];
+    private static readonly string[] ScreenCorners = ["HomeButton", "CharacterBarButton", "AB", "CameraButton", "star_bar"];
 
     private readonly record struct ScreenBox(float X0, float Y0, float X1, float Y1);
 
