@@ -83,6 +83,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
     {
         var hat = Holdable("Hat", "bedchamber_hat", at, ItemType.hat).Object;
         Decor("HatWorn", "bedchamber_hat_worn", Vector2.Zero, hat).Enabled = false;
+        Voice(hat, "whoosh_1");
     }
 
     /// <summary>The kettle ("kattle"): tilts to pour while held; child 0 at the spout steams and hisses.</summary>

@@ -54,12 +54,15 @@ public sealed class KingsBedchamber : ISceneDefinition
 
         // Things to hold rest on the tables' tops or lie on the floor in the open, none behind a character.
         pieces.Kettle(new Vector2(-1110f, table.Top + 90f));
-        pieces.Holdable("Cup", "bedchamber_cup", new Vector2(-385f, nightstand.Top + 50f), ItemType.hand);
-        pieces.Holdable("Glove", "bedchamber_glove", new Vector2(-270f, nightstand.Top + 60f), ItemType.hand, "Glove");
+        var cup = pieces.Holdable("Cup", "bedchamber_cup", new Vector2(-385f, nightstand.Top + 50f), ItemType.hand);
+        BedchamberPieces.Voice(cup.Object, "click_1");
+        var glove = pieces.Holdable("Glove", "bedchamber_glove", new Vector2(-270f, nightstand.Top + 60f), ItemType.hand, "Glove");
+        BedchamberPieces.Voice(glove.Object, "pop_2");
         var teddy = pieces.Holdable("Teddy", "bedchamber_toy", new Vector2(-530f, FloorTop + 65f), ItemType.hand);
         BedchamberPieces.Voice(teddy.Object, "obj29_squeak_toy");
         pieces.Hat(new Vector2(-180f, FloorTop + 56f));
-        pieces.Holdable("Mask", "bedchamber_mask", new Vector2(360f, FloorTop + 50f), ItemType.mask);
+        var mask = pieces.Holdable("Mask", "bedchamber_mask", new Vector2(360f, FloorTop + 50f), ItemType.mask);
+        BedchamberPieces.Voice(mask.Object, "sparkle_1");
         pieces.Hammer(new Vector2(-1270f, FloorTop + 110f));
         pieces.Wand(new Vector2(-940f, FloorTop + 125f));
 

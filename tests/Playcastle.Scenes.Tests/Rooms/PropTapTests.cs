@@ -42,4 +42,26 @@ public sealed class PropTapTests : GameTest
         Assert.False(o.GetComponent<ClipPlayer>()!.IsPlaying, "and comes to rest");
         AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(7, "Cup")]
+    [InlineData(7, "Teddy")]
+    [InlineData(7, "Hat")]
+    [InlineData(7, "Mask")]
+    [InlineData(10, "Blocks")]
+    [InlineData(10, "Ball")]
+    [InlineData(10, "Duck")]
+    public void A_loose_thing_picked_up_makes_its_sound(int scene, string thing)
+    {
+        Load(Catalog.Build(), scene);
+        Advance(0.5f);
+        var o = Runner.FindShown(thing);
+
+        Step($"pick up the {thing}", () => Press(thing));
+        Frames(2);
+
+        Assert.True(o.GetComponent<AudioSource>()!.IsPlaying);
+        Release();
+        AssertNoErrors();
+    }
 }
