@@ -19,9 +19,6 @@ public static class RoomKit
     /// <summary>Tag of the object that carries the drag controller; characters and faces look it up by it.</summary>
     public const string DragTag = "Drag";
 
-    /// <summary>The colour around the picture when the window is not 16:9: the pale castle stone of the rooms.</summary>
-    public static readonly Color Backdrop = Color.FromHex("#E8DCCB");
-
     /// <summary>The floor is an invisible solid box this deep below its top, as wide as the room.</summary>
     public const float FloorDepth = 200f;
 
@@ -52,7 +49,6 @@ public static class RoomKit
     public static SoundManager Begin(World world)
     {
         PersistentKit.EnsureCreated(world);
-        world.Camera.Background = Backdrop;
         var sounds = SoundManagerKit.Create(world);
         CharacterKit.ApplyLayerRules(world);
         return sounds;
