@@ -87,9 +87,9 @@ public sealed class SavedPositionTests : GameTest
         World.Store.SetString(key, "oops");
         cup.Transform.LocalPosition = new Vector3(999f, -340f, 0f);
         var warningsBefore = World.Log.Entries.Count(e => e.Level == LogLevel.Warning);
+        ExpectWarning(key);
         cup.SetActive(true);
 
-        
         // A broken gate restores nothing; a broken x falls back to the scene's default x.
         Assert.Equal(gateBroken ? 999f : -300f, cup.Transform.LocalPosition.X);
         Assert.Equal(warningsBefore + 1, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(key, StringComparison.Ordinal)));

@@ -78,6 +78,7 @@ public sealed class SavedSpriteTests : GameTest
         image.Sprite = Plain;
         cup.SetActive(false);
         World.Store.SetInt(Key, 7);
+        ExpectWarning(Key);
         cup.SetActive(true);
         Advance(0.3f);
 
