@@ -47,6 +47,10 @@ public static class SceneChecks
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
         "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
+
+        // Kept objects: the parent found, the character and hands only some have; a catalogue's last lookup.
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "SpriteSaver_dress.temp", "SpriteSaver_dress.temp1", "SaveState_dress.standingtemp", "SaveState_dress.sittingtemp",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Save;
 using Playcastle.Scenes.Art;
@@ -28,12 +29,13 @@ public static class SaveKit
     /// </summary>
     public static IEnumerable<string> StandingOutfitNames() => Outfits.All.Select(o => o.Name);
 
-    /// <summary>The room's catalogues: <paramref name="sprites"/> for its things, and the outfits of the whole cast.</summary>
+    /// <summary>The room's catalogues: <paramref name="sprites"/> for its things (none when no picture changes), and the outfits of the whole cast.</summary>
     public static void Catalogues(World world, SceneObject parent, IEnumerable<string> sprites)
     {
         var catalog = SpriteCatalog.Default;
-        var saver = world.Create<SpriteSaver>("SpriteSaver", parent);
-        saver.AllSprites = [.. sprites.Select(n => catalog.Get(n, world.Log))];
+        Sprite?[] looks = [.. sprites.Select(n => catalog.Get(n, world.Log))];
+        if (looks.Length > 0)
+            world.Create<SpriteSaver>("SpriteSaver", parent).AllSprites = looks;
 
         var outfits = world.Create<SpriteSaver_dress>("SpriteSaver_dress", parent);
         outfits.AllSprites = [.. StandingOutfitNames().Select(n => catalog.Get(n, world.Log))];
