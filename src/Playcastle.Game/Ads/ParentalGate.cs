@@ -34,6 +34,9 @@ public sealed class ParentalGate : Behaviour
 
     private Action? _onOpened;
 
+    // A grown-up's choice inside the game (tidying a room) that waits for the answer instead of a link.
+    private Action? _pendingAction;
+
     public override void Awake()
     {
         if (instance is null || instance.Object.IsDestroyed)
@@ -55,6 +58,16 @@ public sealed class ParentalGate : Behaviour
 
         pendingUrl = url.Trim();
         _onOpened = opened;
+        NewQuestion();
+        panel?.SetActive(true);
+    }
+
+    /// <summary>Asks for the grown-up answer, then runs <paramref name="action"/>; nothing leaves the game.</summary>
+    public void RequestAction(Action action)
+    {
+        pendingUrl = "";
+        _onOpened = null;
+        _pendingAction = action;
         NewQuestion();
         panel?.SetActive(true);
     }
@@ -82,6 +95,7 @@ public sealed class ParentalGate : Behaviour
         typed = "";
         pendingUrl = "";
         _onOpened = null;
+        _pendingAction = null;
         panel?.SetActive(false);
     }
 
@@ -89,7 +103,14 @@ public sealed class ParentalGate : Behaviour
     {
         var url = pendingUrl;
         var opened = _onOpened;
+        var action = _pendingAction;
         Close();
+        if (action is not null)
+        {
+            action();
+            return;
+        }
+
         if (!World.Services.Device.OpenLink(url))
         {
             Log.Warning($"the browser could not open '{url}'");

@@ -14,7 +14,7 @@ namespace Playcastle.Scenes.Kit;
 /// </summary>
 public static class SaveKit
 {
-    public const int BlockSize = 100;
+    public const int BlockSize = RoomTidy.BlockSize;
 
     /// <summary>The first position number of a scene's block.</summary>
     public static int FirstId(int sceneIndex) => sceneIndex * BlockSize;

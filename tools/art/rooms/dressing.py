@@ -19,7 +19,8 @@ import props as pr  # noqa: E402
 
 W = "rooms/wardrobe"
 PR = "rooms/princess"
-AREAS = [W, PR]
+PA = "parents"
+AREAS = [W, PR, PA]
 
 ROYAL_WALL = "#F3E3D3"
 ROYAL_TRIM = "#C4553E"
@@ -471,11 +472,34 @@ def _p_chair(c):
     pr.chair(c, ROSE, GOLD, "#F3B6CF")
 
 
+# --- parent area: tidy the room ------------------------------------------------------------------
+
+@sprite(PA, "parents_tidy_button", 150, 150, "the parent area's \"Tidy the room\" button: a broom and a sparkle", "Tidy")
+def _pa_tidy(c):
+    c.circle(75, 81, 69, fill=darken(PURPLE, 0.25))
+    c.circle(75, 75, 69, fill=PURPLE, stroke=OUTLINE, sw=TOUCH)
+    c.line(50, 40, 92, 96, stroke=OUTLINE, sw=14)
+    c.line(50, 40, 92, 96, stroke=WOOD, sw=7)
+    c.path("M84 88 L110 70 L128 108 Q112 126 96 122 Z", fill=GOLD, stroke=OUTLINE, sw=4)
+    for k in range(3):
+        c.line(98 + k * 8, 96 - k * 6, 108 + k * 9, 118 - k * 5, stroke=darken(GOLD, 0.25), sw=3)
+    c.path(star_path(42, 96, 16, 7), fill=WHITE, stroke=OUTLINE, sw=3)
+    c.path("M34 28 Q60 12 92 20", stroke=WHITE, sw=6, op=0.4)
+
+
+@sprite(PA, "parents_room_button", 300, 96, "a room's button in the tidy list (the room's name is written on it)", "Tidy")
+def _pa_room(c):
+    c.rect(6, 12, 288, 80, 36, fill=darken(TEAL_RADIO, 0.25))
+    c.rect(6, 6, 288, 80, 36, fill=lighten(TEAL_RADIO, 0.55), stroke=OUTLINE, sw=4)
+    c.rect(26, 16, 180, 10, 5, fill=WHITE, op=0.5)
+
+
 # --- writing ------------------------------------------------------------------------------------
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
-TITLES = {W: "Royal Wardrobe (assets/art/rooms/wardrobe)", PR: "Princess Bedroom (assets/art/rooms/princess)"}
+TITLES = {W: "Royal Wardrobe (assets/art/rooms/wardrobe)", PR: "Princess Bedroom (assets/art/rooms/princess)",
+          PA: "Parent area: tidy the room (assets/art/parents)"}
 
 
 def mine():
