@@ -155,8 +155,22 @@ public static partial class GameHost
                 world.Store.DeleteKey(SceneStart.ConsentKey);
         }
 
+        LeaveScene(world);
         SaveStore(world);
         return exit;
+    }
+
+    /// <summary>Quitting leaves the room as going to another room would, so what the room keeps is written before the store is saved.</summary>
+    private static void LeaveScene(World world)
+    {
+        try
+        {
+            world.ActivateScene(new Scene("Closed", -1));
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: leaving '{world.ActiveScene.Name}' at the end failed: {e.Message}");
+        }
     }
 
     private static int Loop(World world, LaunchOptions options, DesktopSession? session, ScriptRunner? runner, ScriptHost host, long started)
