@@ -16,7 +16,7 @@ namespace Playcastle.Scenes.Rooms;
 internal sealed class DressingPieces(World world, SceneObject room, int sceneIndex, SoundManager sounds) : RoomPieces(world, room)
 {
     /// <summary>How big a dress hangs in the wardrobe.</summary>
-    public const float HangingScale = 0.55f;
+    public const float HangingScale = 0.7f;
 
     /// <summary>Width of one wardrobe page: the gap between the open doors.</summary>
     public const float PageWidth = 220f;
@@ -64,7 +64,7 @@ internal sealed class DressingPieces(World world, SceneObject room, int sceneInd
             page.Transform.LocalPosition = new Vector3((i - ((dresses.Length - 1) / 2f)) * PageWidth, 0f, 0f);
             Decor("Hanger", $"{art}_hanger", new Vector2(0f, 190f), page);
             var (outfit, tag) = dresses[i];
-            var dress = Loose($"dress{i + 1}", tag, new Vector2(0f, 20f), page, out var garment, outfit);
+            var dress = Loose($"dress{i + 1}", tag, new Vector2(0f, 100f), page, out var garment, outfit);
             dress.GetComponent<Image>()!.Sprite = garment.newWearSimple;
             dress.GetComponent<Image>()!.SetNativeSize();
             dress.Transform.LocalScale = Scale(HangingScale);
