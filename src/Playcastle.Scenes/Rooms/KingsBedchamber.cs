@@ -69,5 +69,6 @@ public sealed class KingsBedchamber : ISceneDefinition
         SaveKit.KeepRoom(world, scaffold, Index);
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, bed2.Folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
+        BedchamberDecor.Build(world, scaffold);
     }
 }
