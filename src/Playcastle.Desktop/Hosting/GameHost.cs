@@ -158,22 +158,10 @@ public static partial class GameHost
             }
         }
 
-<<<<<<< HEAD
-        if (options.Scene is not null)
-        {
-            if (consentBefore is { } before)
-                world.Store.SetInt(SceneStart.ConsentKey, before);
-            else
-                world.Store.DeleteKey(SceneStart.ConsentKey);
-        }
-
-        LeaveScene(world);
-        SaveStore(world);
-=======
         // The store says once why it could not save; a run whose progress is lost does not end as done.
+        LeaveScene(world);
         if (!SaveStore(world) && exit == 0)
             exit = 1;
->>>>>>> main
         return exit;
     }
 
