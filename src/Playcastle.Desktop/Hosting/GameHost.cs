@@ -165,16 +165,23 @@ public static partial class GameHost
         return exit;
     }
 
-    /// <summary>Quitting leaves the room as going to another room would, so what the room keeps is written before the store is saved.</summary>
+    /// <summary>
+    /// Quitting hides the room as going to another room would, so what the room keeps is written before the
+    /// store is saved; it is shown again at once, so the world stays as it was for whoever looks at it after the run.
+    /// </summary>
     private static void LeaveScene(World world)
     {
         try
         {
-            world.ActivateScene(new Scene("Closed", -1));
+            var roots = world.ActiveScene.Roots.Where(r => r.ActiveSelf).ToList();
+            foreach (var root in roots)
+                root.SetActive(false);
+            foreach (var root in roots)
+                root.SetActive(true);
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"playcastle: leaving '{world.ActiveScene.Name}' at the end failed: {e.Message}");
+            Console.Error.WriteLine($"playcastle: keeping what '{world.ActiveScene.Name}' shows at the end failed: {e.Message}");
         }
     }
 

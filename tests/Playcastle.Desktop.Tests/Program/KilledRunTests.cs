@@ -66,6 +66,21 @@ public sealed class KilledRunTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Quitting_while_in_a_room_keeps_what_the_child_did_there()
+    {
+        var script = Path.Combine(_root, "dress-and-quit.txt");
+        Directory.CreateDirectory(_root);
+        File.WriteAllText(script, "wait 0.3\npress king2_garment\ndrag male1 0.3\nwait 0.1\nrelease\nwait 0.5\n");
+        var dir = Path.Combine(_root, "quit");
+        Seed(dir);
+
+        var (exit, output) = Run(script, dir, killAfter: null, scene: "6");
+
+        Assert.True(exit == 0, output);
+        Assert.Equal("king2", Open(dir, out _).GetString("Royal Wardrobe,male1_shirt"));
+    }
+
     /// <summary>Rounds from the map into the wardrobe (dressing the king in the first three), home, and back to the map.</summary>
     private static string Script()
     {
@@ -96,11 +111,11 @@ public sealed class KilledRunTests : IDisposable
         return PersistentStore.Open(log, Path.Combine(dataDir, "store"));
     }
 
-    private static (int Exit, string Output) Run(string script, string dataDir, TimeSpan? killAfter)
+    private static (int Exit, string Output) Run(string script, string dataDir, TimeSpan? killAfter, string scene = "2")
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Playcastle.Desktop.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "exec", dll, "--headless", "--scene", "2", "--script", script, "--data-dir", dataDir })
+        foreach (var a in new[] { "exec", dll, "--headless", "--scene", scene, "--script", script, "--data-dir", dataDir })
             info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
         var stderr = process.StandardError.ReadToEndAsync();
