@@ -16,6 +16,9 @@ public static class SaveKit
 {
     public const int BlockSize = RoomTidy.BlockSize;
 
+    /// <summary>Within a scene's block, the room's own objects come first and the panel's characters from here on.</summary>
+    public const int PanelOffset = 50;
+
     /// <summary>The first position number of a scene's block.</summary>
     public static int FirstId(int sceneIndex) => sceneIndex * BlockSize;
 
@@ -96,6 +99,7 @@ public static class SaveKit
         Catalogues(world, room.Content, looks.SelectMany(l => l.Sprites));
         var ids = new Numbering(sceneIndex);
         KeepUnder(room.Content, ids, looks.Select(l => l.Object).ToHashSet(StringComparer.Ordinal));
+        world.Create<KeptPanelCharacters>("KeptPanelCharacters", room.Content).firstItemID = FirstId(sceneIndex) + PanelOffset;
     }
 
     private static void KeepUnder(SceneObject o, Numbering ids, HashSet<string> looks)
@@ -122,8 +126,8 @@ public static class SaveKit
 
         public int Next()
         {
-            if (!IsInBlock(sceneIndex, _next))
-                throw new InvalidOperationException($"scene {sceneIndex} keeps more than {BlockSize} objects");
+            if (_next >= FirstId(sceneIndex) + PanelOffset)
+                throw new InvalidOperationException($"scene {sceneIndex} keeps more than {PanelOffset} objects of its own");
             return _next++;
         }
     }

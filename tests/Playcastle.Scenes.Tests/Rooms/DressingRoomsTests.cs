@@ -186,6 +186,60 @@ public sealed class DressingRoomsTests : ShellScenesTest
     }
 
     [Fact]
+    public void A_character_brought_in_from_the_panel_is_back_in_the_room_after_leaving_and_after_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-panel-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Load(Catalog.Build(), 6, new WorldOptions { StoreFolder = folder });
+            Advance(0.5f);
+            Step("open the bar and the girls' panel", () =>
+            {
+                Runner.Tap("CharacterBarButton");
+                Advance(1.2f);
+                Runner.Tap("Family_girl");
+                Advance(1f);
+            });
+            Step("carry the princess into the room", () =>
+            {
+                Runner.Press("girl1");
+                Runner.DragToCanvas(new Vector2(250f, -150f), 0.6f);
+                Runner.Release();
+            });
+            Advance(1.5f);
+            var placed = World.Find("girl1")!.Transform.LocalPosition;
+
+            Step("go to the map and come back", () =>
+            {
+                World.Scenes.Load(2);
+                Advance(0.5f);
+                World.Scenes.Load(6);
+            });
+            Advance(0.5f);
+            AssertInTheRoom(placed);
+
+            Load(Catalog.Build(), 6, new WorldOptions { StoreFolder = folder });
+            Advance(0.5f);
+            AssertInTheRoom(placed);
+            AssertNoErrors();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private void AssertInTheRoom(Vector3 placed)
+    {
+        var girl = World.Find("girl1")?.GetComponent<TovelleCharacters>();
+        Assert.NotNull(girl);
+        Assert.Equal("ItemParent", girl.Transform.Parent!.Object.Name);
+        Assert.False(girl.inPanel);
+        Assert.Equal(placed.X, girl.Transform.LocalPosition.X, 0);
+        Assert.False(girl.GetComponent<Playcastle.Engine.Physics.BoxCollider>()!.IsTrigger);
+    }
+
+    [Fact]
     public void The_princess_s_santa_swings_and_strikes_and_her_props_toggle()
     {
         Load(Catalog.Build(), "Princess Bedroom");
