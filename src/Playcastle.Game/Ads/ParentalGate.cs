@@ -34,8 +34,13 @@ public sealed class ParentalGate : Behaviour
 
     private Action? _onOpened;
 
+<<<<<<< HEAD
     // A grown-up's choice inside the game (tidying a room) that waits for the answer instead of a link.
     private Action? _pendingAction;
+=======
+    // The pending request runs an action instead of opening a link.
+    private bool _grant;
+>>>>>>> main
 
     public override void Awake()
     {
@@ -64,6 +69,17 @@ public sealed class ParentalGate : Behaviour
 
         pendingUrl = url.Trim();
         _onOpened = opened;
+        _grant = false;
+        NewQuestion();
+        panel?.SetActive(true);
+    }
+
+    /// <summary>Asks for the grown-up answer, then runs <paramref name="granted"/> (a parent's choice that opens no link).</summary>
+    public void RequestGrant(Action granted)
+    {
+        pendingUrl = "";
+        _onOpened = granted;
+        _grant = true;
         NewQuestion();
         panel?.SetActive(true);
     }
@@ -101,7 +117,11 @@ public sealed class ParentalGate : Behaviour
         typed = "";
         pendingUrl = "";
         _onOpened = null;
+<<<<<<< HEAD
         _pendingAction = null;
+=======
+        _grant = false;
+>>>>>>> main
         panel?.SetActive(false);
     }
 
@@ -109,11 +129,19 @@ public sealed class ParentalGate : Behaviour
     {
         var url = pendingUrl;
         var opened = _onOpened;
+<<<<<<< HEAD
         var action = _pendingAction;
         Close();
         if (action is not null)
         {
             action();
+=======
+        var grant = _grant;
+        Close();
+        if (grant)
+        {
+            opened?.Invoke();
+>>>>>>> main
             return;
         }
 
