@@ -34,13 +34,8 @@ public sealed class ParentalGate : Behaviour
 
     private Action? _onOpened;
 
-<<<<<<< HEAD
-    // A grown-up's choice inside the game (tidying a room) that waits for the answer instead of a link.
-    private Action? _pendingAction;
-=======
     // The pending request runs an action instead of opening a link.
     private bool _grant;
->>>>>>> main
 
     public override void Awake()
     {
@@ -84,16 +79,6 @@ public sealed class ParentalGate : Behaviour
         panel?.SetActive(true);
     }
 
-    /// <summary>Asks for the grown-up answer, then runs <paramref name="action"/>; nothing leaves the game.</summary>
-    public void RequestAction(Action action)
-    {
-        pendingUrl = "";
-        _onOpened = null;
-        _pendingAction = action;
-        NewQuestion();
-        panel?.SetActive(true);
-    }
-
     /// <summary>A number key.</summary>
     public void Digit(int digit)
     {
@@ -117,11 +102,7 @@ public sealed class ParentalGate : Behaviour
         typed = "";
         pendingUrl = "";
         _onOpened = null;
-<<<<<<< HEAD
-        _pendingAction = null;
-=======
         _grant = false;
->>>>>>> main
         panel?.SetActive(false);
     }
 
@@ -129,19 +110,11 @@ public sealed class ParentalGate : Behaviour
     {
         var url = pendingUrl;
         var opened = _onOpened;
-<<<<<<< HEAD
-        var action = _pendingAction;
-        Close();
-        if (action is not null)
-        {
-            action();
-=======
         var grant = _grant;
         Close();
         if (grant)
         {
             opened?.Invoke();
->>>>>>> main
             return;
         }
 

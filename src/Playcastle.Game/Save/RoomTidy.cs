@@ -22,7 +22,7 @@ public sealed class RoomTidy : Behaviour
     public void Open()
     {
         if (ParentalGate.instance is { Object.IsDestroyed: false } gate)
-            gate.RequestAction(ShowList);
+            gate.RequestGrant(ShowList);
         else
             Log.Warning("tidy the room: there is no grown-up check in this scene, so the list stays shut");
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using Playcastle.Engine.Core;
@@ -9,69 +8,38 @@ using Playcastle.Game.DressEat;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Save;
 using Playcastle.Scenes.Art;
-using Playcastle.Scenes.Sound;
 using Playcastle.Scenes.Tests.Shell;
 
 namespace Playcastle.Scenes.Tests.Rooms;
 
 public sealed class DressingRoomsTests : ShellScenesTest
 {
-    // References a room's components may leave empty until play fills them, or that are optional parts; a
-    // character's garment template is configured afresh before each copy, so it is not looked at.
-    private static readonly string[] FilledLater =
-        ["draggedObject", "recenetDropObject", "temp", "_tempPlayer", "indicator", "tempCollider", "obj", "hands", "mySibling",
-         "myImage", "standingtemp", "sittingtemp", "temp1", "Controller", "objectToGenerate", "posWhereToGenerate", "tempObject",
-         "babyhand", "hood", "hoodback", "TempChair", "boat", "myBedPosition1", "myBedPosition2", "TmpDrag", "spawnerScript",
-         "tempShirt", "tempPent", "oldItem", "oldSprite", "leftarms", "rightarms", "drag", "pickedBy", "myInitialParent",
-         "Object2BePicked", "kambal", "kambal2_close", "kambal2_open", "sleep1", "sleep2", "normalFrog", "normalFrogHolding",
-         "myFoldingFrog", "CurrentScroll", "glasses", "shoes", "standingshoes", "sittingshoe", "temchar", "tempdrag"];
-
     public static TheoryData<int, string> Rooms => new() { { 6, "Royal Wardrobe" }, { 9, "Princess Bedroom" } };
 
+    // Wiring, names and idling of every scene are checked for all rooms alike; these are what the dressing rooms add.
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void The_room_loads_wired_with_known_pictures_sounds_and_operations_and_idles_ten_seconds_without_an_error(int index, string name)
+    public void The_room_has_its_wardrobe_wired_its_garments_and_the_cloth_change_sound(int index, string name)
     {
         Load(Catalog.Build(), name);
         Tick();
         Assert.Equal(index, World.ActiveScene.BuildIndex);
 
-        var problems = new List<string>();
-        // The run-long objects are checked with the shell's scenes.
-        foreach (var o in World.AllObjects().Where(o => o.Transform.Root.Object.Scene == World.ActiveScene))
+        Component controller = index == 6 ? World.FindObjectOfType<king_bedroom>()! : World.FindObjectOfType<princess_and_prince>()!;
+        var unset = controller.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.FieldType.IsValueType && f.GetValue(controller) is null).Select(f => f.Name);
+        Assert.Empty(unset);
+        Assert.NotNull(World.Find("clothchange")?.GetComponent<AudioSource>());
+        var garments = World.FindObjectsOfType<PlayerDress>(includeHidden: true).Where(g => g.Object.Name != "FoldingDress").ToList();
+        Assert.True(garments.Count >= 10);
+        Assert.All(garments, g => Assert.True(SpriteCatalog.Default.Contains(g.newDressFolding!.Name) && SpriteCatalog.Default.Contains(g.newFrogSit!.Name)));
+        if (index == 9)
         {
-            foreach (var b in o.GetComponents<Button>().SelectMany(b => b.Bindings))
-            {
-                if (!OperationInvoker.Exists(b.Target.GetType(), b.Operation))
-                    problems.Add($"{o.Path}: {b}");
-            }
-
-            foreach (var c in o.Components)
-            {
-                foreach (var f in c.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-                {
-                    var value = f.GetValue(c);
-                    if (c.GetType().Namespace!.StartsWith("Playcastle.Game", StringComparison.Ordinal) && value is null
-                        && !f.FieldType.IsValueType && f.FieldType != typeof(string) && !FilledLater.Contains(f.Name)
-                        && o.Transform.Root.Object.Name != "CharacterCanvas" && o.Name != "FoldingDress")
-                        problems.Add($"{o.Path}: {c.GetType().Name}.{f.Name} unset");
-                    foreach (var item in value is IEnumerable list and not string ? list.Cast<object?>() : [value])
-                    {
-                        if (item is Sprite s && !SpriteCatalog.Default.Contains(s.Name))
-                            problems.Add($"{o.Path}: sprite {s.Name}");
-                        if (item is AudioClip a && !SoundCatalog.Shared.Contains(a.Name))
-                            problems.Add($"{o.Path}: sound {a.Name}");
-                    }
-                }
-
-                if (c is Image { Sprite: { } shown } && !SpriteCatalog.Default.Contains(shown.Name))
-                    problems.Add($"{o.Path}: picture {shown.Name}");
-            }
+            Assert.NotNull(World.Find("bed_pos"));
+            Assert.NotNull(World.Find("bed_pos2"));
+            Assert.False(World.FindObjectOfType<DummyClothsColiderController>()!.hasDress);
         }
 
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
-        Assert.NotNull(World.Find("clothchange")?.GetComponent<AudioSource>());
-        Advance(10f);
         AssertNoErrors();
     }
 
