@@ -25,8 +25,8 @@ public static class TidyKit
         var panel = ShellUi.Group(world, "TidyPanel", root);
         ShellUi.Rectangle(world, panel, "Dim", new Color(0.17f, 0.18f, 0.35f, 0.45f), new Vector2(1920f, 1080f), takesTaps: true);
         ShellUi.Image(world, panel, "Page", "shell_gdpr_panel", 0f, 20f, takesTaps: true);
-        ShellUi.Label(world, panel, "Title", Title, 0f, 280f, new Vector2(900f, 70f), 52f, bold: true);
-        ShellUi.Label(world, panel, "Hint", Hint, 0f, 215f, new Vector2(900f, 50f), 32f);
+        ShellUi.Label(world, panel, "Title", Title, 0f, 165f, new Vector2(900f, 70f), 52f, bold: true);
+        ShellUi.Label(world, panel, "Hint", Hint, 0f, 108f, new Vector2(900f, 50f), 32f);
         var tidy = panel.AddComponent<RoomTidy>();
         tidy.panel = panel;
 
@@ -35,7 +35,7 @@ public static class TidyKit
         {
             var (col, row) = (i % Columns, i / Columns);
             var bx = (col - ((Columns - 1) / 2f)) * 320f;
-            var by = 120f - (row * 110f);
+            var by = 15f - (row * 110f);
             var button = ShellUi.Button(world, panel, $"Tidy{rooms[i].Index}", "parents_room_button", bx, by, tidy, nameof(RoomTidy.TidyRoom), rooms[i].Index);
             button.Bind(sounds, nameof(SoundManager.playClick));
             var label = rooms[i].Index == 2 ? "Castle map" : rooms[i].Name;
