@@ -112,14 +112,14 @@ public sealed class PrincessBedroom : ISceneDefinition
         SceneObject Arm(string name, string sprite, float x)
         {
             var shoulder = world.Create(name, santa.Object);
-            shoulder.Transform.LocalPosition = new Vector3(x, 20f, 0f);
+            shoulder.Transform.LocalPosition = new Vector3(x, 25f, 0f);
             pieces.Decor(name + "Picture", sprite, new Vector2(0f, -100f), shoulder);
             return shoulder;
         }
 
-        control.arm1 = Arm("arm1", "princess_santa_arm_left", -100f);
+        control.arm1 = Arm("arm1", "princess_santa_arm_left", -72f);
         control.arm1.Transform.LocalRotation = -25f;
-        control.arm2 = Arm("arm2", "princess_santa_arm_right", 100f);
+        control.arm2 = Arm("arm2", "princess_santa_arm_right", 72f);
         var hit = pieces.Effect("hit", "princess_sparkle", new Vector2(110f, -130f), santa.Object, 0f, 60f, Vector2.UnitY, "obj40_doorbell", loop: false);
         (hit.Burst, hit.Spread, hit.Duration) = (8, 180f, 0.3f);
         control.hit = hit;
