@@ -23,6 +23,9 @@ internal sealed class DressingPieces(World world, SceneObject room, int sceneInd
 
     public const float PageHeight = 560f;
 
+    /// <summary>What a garment says when it is picked up.</summary>
+    public const string GarmentSound = "pop_2";
+
     public SceneObject RoomObject => Room;
 
     /// <summary>The sound a garment makes as it starts to fit someone ("clothchange").</summary>
@@ -140,6 +143,9 @@ internal sealed class DressingPieces(World world, SceneObject room, int sceneInd
         image.SetNativeSize();
         o.AddComponent<BoxCollider>().Size = PlayerDress.FoldedCollider;
         o.AddComponent<RigidBody>();
+
+        // The drag controller plays it as the garment is picked up.
+        Sound(o, GarmentSound);
         return o;
     }
 
