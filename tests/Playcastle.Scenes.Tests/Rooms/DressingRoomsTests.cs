@@ -9,6 +9,7 @@ using Playcastle.Game.Rooms;
 using Playcastle.Game.Save;
 using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Tests.Shell;
+using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Rooms;
 
@@ -205,6 +206,27 @@ public sealed class DressingRoomsTests : ShellScenesTest
         Assert.False(girl.inPanel);
         Assert.Equal(placed.X, girl.Transform.LocalPosition.X, 0);
         Assert.False(girl.GetComponent<Playcastle.Engine.Physics.BoxCollider>()!.IsTrigger);
+    }
+
+    [Fact]
+    public void Stored_values_of_the_wrong_type_are_ignored_with_a_line_each_and_the_wardrobe_stays_playable()
+    {
+        var store = Playcastle.Engine.Storage.PersistentStore.InMemory(new Log(() => 0));
+        store.SetInt("Royal Wardrobe,male1_shirt", 3);
+        store.SetString("savebool600", "yes");
+        Use(HeadlessRunner.NewWorld(new WorldOptions { Store = store, Catalog = Catalog.Build() }));
+        ExpectWarning("'savebool600'");
+        ExpectWarning("'Royal Wardrobe,male1_shirt'");
+        Step("open the wardrobe", () => World.Scenes.LoadNow(6));
+        Advance(0.5f);
+
+        Assert.Equal(2, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("saved room:", StringComparison.Ordinal)));
+        var king = World.Find("male1")!.GetComponent<TovelleCharacters>()!;
+        Assert.Equal("male1_shirt", king.shirt.Sprite!.Name);
+        Step("dress the king", () => Carry("king2_garment", "male1"));
+        Advance(0.5f);
+        Assert.Equal("king2", king.shirt.Sprite!.Name);
+        AssertNoErrors();
     }
 
     [Fact]
