@@ -12,7 +12,7 @@ from svgkit import (BLUE, GOLD, GREEN, OUTLINE, PINK, PURPLE, RED, SKY, THIN, TO
 import scenery as sc
 
 A = "rooms/bath"
-W = 3840
+W = 5760
 FLOOR_Y = 720
 TILE = "#DCEFF5"
 TILE2 = "#C8E4EE"
@@ -31,7 +31,7 @@ def tiles(c, x0, x1, y0, y1, size, a, b):
             c.rect(x + 3, y + 3, size - 6, min(size, y1 - y) - 6, 8, fill=a if (i + j) % 2 else b)
 
 
-@sprite(A, "bath_bg", W, 1080, "the bath house, two screens wide: tiled walls, a washroom arch at x 1900, round windows, a tiled floor from y 720", "Room")
+@sprite(A, "bath_bg", W, 1080, "the bath house, three screens wide: tiled walls, the pattern-wheel washroom's arch from x 2980 to 3980, round windows, a tiled floor from y 720", "Room")
 def _bg(c):
     c.rect(0, 0, W, FLOOR_Y, 0, fill=GROUT)
     tiles(c, 0, W, 40, 560, 80, TILE, TILE2)
@@ -45,7 +45,7 @@ def _bg(c):
     for x in range(10, W, 160):
         c.rect(x, 580, 140, 124, 14, fill=lighten(TEAL, 0.7), stroke=lighten(TEAL, 0.4), sw=THIN)
     # round windows with a bright sky
-    for x in (700, 1500, 2650, 3450):
+    for x in (560, 2360, 4330, 5300):
         c.circle(x, 220, 112, fill=lighten(WOOD, 0.45), stroke=OUTLINE, sw=THIN)
         g = c.lin([(0, "#8FD3F4"), (1, "#D6F0FB")])
         c.circle(x, 220, 92, fill=g, stroke=OUTLINE, sw=THIN)
@@ -53,9 +53,9 @@ def _bg(c):
         c.line(x - 92, 220, x + 92, 220, stroke=lighten(WOOD, 0.45), sw=10)
         c.line(x, 128, x, 312, stroke=lighten(WOOD, 0.45), sw=10)
     # the arch into the pattern-wheel washroom
-    c.path("M1890 720 L1890 300 C1890 120 2330 120 2330 300 L2330 720 Z", fill=lighten(PURPLE, 0.78), stroke=OUTLINE, sw=THIN)
-    c.path("M1925 720 L1925 305 C1925 160 2295 160 2295 305 L2295 720 Z", fill=lighten(PURPLE, 0.86))
-    tiles(c, 1930, 2290, 330, 560, 60, lighten(PURPLE, 0.82), lighten(PINK, 0.8))
+    c.path("M2980 720 L2980 330 C2980 60 3980 60 3980 330 L3980 720 Z", fill=lighten(PURPLE, 0.7), stroke=OUTLINE, sw=THIN)
+    c.path("M3020 720 L3020 335 C3020 100 3940 100 3940 335 L3940 720 Z", fill=lighten(PURPLE, 0.84))
+    tiles(c, 3030, 3930, 330, 700, 60, lighten(PURPLE, 0.8), lighten(PINK, 0.78))
     # floor: big soft tiles in perspective rows
     c.rect(0, FLOOR_Y, W, 1080 - FLOOR_Y, 0, fill=FLOOR)
     for j, h in enumerate((70, 100, 140)):
@@ -491,15 +491,15 @@ def _glow(c):
         c.path(star_path(210 + 150 * math.cos(a), 210 + 150 * math.sin(a), 14, 5), fill=WHITE, op=0.9)
 
 
-@sprite(A, "bath_cover", 1180, 760, "the cover over the pattern-wheel washroom while it is locked (`popup`)", "Pattern wheel")
+@sprite(A, "bath_cover", 1000, 760, "the cover over the pattern-wheel washroom while it is locked (`popup`)", "Pattern wheel")
 def _cover(c):
-    c.rect(6, 6, 1168, 748, 60, fill=lighten(PURPLE, 0.4), stroke=OUTLINE, sw=TOUCH, op=0.92)
-    for x in range(60, 1160, 120):
+    c.rect(6, 6, 988, 748, 60, fill=lighten(PURPLE, 0.4), stroke=OUTLINE, sw=TOUCH, op=0.92)
+    for x in range(60, 980, 120):
         c.path(star_path(x, 60, 18, 8), fill=WHITE, op=0.5)
-    c.rect(490, 280, 200, 160, 30, fill=GOLD, stroke=OUTLINE, sw=TOUCH)
-    c.path("M520 282 L520 220 C520 160 660 160 660 220 L660 282", stroke=OUTLINE, sw=26)
-    c.path("M520 282 L520 220 C520 160 660 160 660 220 L660 282", stroke=CHROME, sw=16)
-    c.circle(590, 350, 20, fill=OUTLINE)
+    c.rect(400, 280, 200, 160, 30, fill=GOLD, stroke=OUTLINE, sw=TOUCH)
+    c.path("M430 282 L430 220 C430 160 570 160 570 220 L570 282", stroke=OUTLINE, sw=26)
+    c.path("M430 282 L430 220 C430 160 570 160 570 220 L570 282", stroke=CHROME, sw=16)
+    c.circle(500, 350, 20, fill=OUTLINE)
 
 
 # --- bath corner ----------------------------------------------------------------------------------
@@ -766,8 +766,8 @@ def _basket(c):
     c.rect(6, 30, 248, 24, 12, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
 
 
-@sprite(A, "bath_shelf", 380, 90, "a wall shelf; things put on it stay where they are set", "Props")
+@sprite(A, "bath_shelf", 500, 90, "a wall shelf; its top is at y 10; things put on it stay where they are set", "Props")
 def _shelf(c):
-    c.rect(10, 10, 360, 30, 10, fill=lighten(WOOD, 0.2), stroke=OUTLINE, sw=TOUCH)
-    for x in (50, 330):
+    c.rect(10, 10, 480, 30, 10, fill=lighten(WOOD, 0.2), stroke=OUTLINE, sw=TOUCH)
+    for x in (60, 440):
         c.path("M%s 40 L%s 40 L%s 84 Z" % (x - 20, x + 20, x), fill=WOOD, stroke=OUTLINE, sw=4)
