@@ -10,14 +10,23 @@ public sealed class SetPosition : Behaviour
     public Vector3 myPos;
 
     [NotCopied] private bool _pressed;
+    [NotCopied] private bool _released;
 
     public override void OnPointerDown() => _pressed = true;
 
     public override void OnPointerUp()
     {
-        if (!_pressed)
-            return;
+        _released = _pressed;
         _pressed = false;
+    }
+
+    // The snap waits for the end of the frame's updates: the drag controller's drop, which runs after the
+    // release, would otherwise hand the thing back to gravity.
+    public override void LateUpdate()
+    {
+        if (!_released)
+            return;
+        _released = false;
         if (GetComponent<BoxCollider>() is { } box)
             box.IsTrigger = false;
         if (GetComponent<RigidBody>() is { } body)

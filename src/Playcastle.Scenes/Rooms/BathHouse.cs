@@ -33,6 +33,10 @@ public sealed class BathHouse : ISceneDefinition
     /// <summary>Where the muddy child stands and where its patches sit on it (its own units).</summary>
     public static readonly Vector2 MuddyChildAt = new(-1880f, KingsBedchamber.StandingY);
 
+    public const float VacuumX = 40f;
+
+    public static readonly Vector2 SpongeBasketAt = new(-2470f, FloorTop - 20f);
+
     public static readonly Vector2[] Patches = [new(-45f, 40f), new(55f, -60f), new(-30f, -170f)];
 
     /// <summary>Every picture that an image the child changes may show; the room keeps which one it shows.</summary>
@@ -54,18 +58,20 @@ public sealed class BathHouse : ISceneDefinition
         Tub(pieces, wash);
         Counter(pieces, wash);
         Booth(pieces, wash);
-        var vacuum = pieces.Decor("Vacuum", "bath_vacuum", new Vector2(-120f, FloorTop + 155f), takesTaps: true);
+        var vacuum = pieces.Decor("Vacuum", "bath_vacuum", new Vector2(VacuumX, FloorTop + 155f), takesTaps: true);
         var hum = vacuum.Object.AddComponent<ClipPlayer>();
         hum.Clip = new AnimationClip("hum")
             .Rotation("", (0f, 0f), (0.15f, -4f), (0.3f, 4f), (0.45f, -4f), (0.6f, 4f), (0.75f, -3f), (0.9f, 3f), (1.2f, 0f))
-            .Position("", TrackAxes.X, (0f, new Vector3(-120f, 0f, 0f)), (0.6f, new Vector3(-60f, 0f, 0f)), (1.2f, new Vector3(-120f, 0f, 0f)));
+            .Position("", TrackAxes.X, (0f, new Vector3(VacuumX, 0f, 0f)), (0.6f, new Vector3(VacuumX + 60f, 0f, 0f)), (1.2f, new Vector3(VacuumX, 0f, 0f)));
         vacuum.Object.AddComponent<Button>().Bind(wash, nameof(WashRoom.VacuumClicked));
         wash.Vacuum = hum;
 
         BathWing.Build(world, pieces, room, wash);
 
+        var basket = pieces.Decor("SpongeBasket", "bath_basket", SpongeBasketAt).Object;
         var items = scaffold.ItemsInFront();
-        Loose(world, pieces, wash, items);
+        BathWing.Brush(pieces, items);
+        Loose(world, pieces, wash, items, basket);
         pieces.Decor("FloorStrip", "bath_floor_strip", new Vector2(0f, -480f));
 
         var saver = world.Create<SpriteSaver>("SpriteSaver", room);
@@ -178,13 +184,14 @@ public sealed class BathHouse : ISceneDefinition
         swirl.Enabled = false;
         wash.ToiletWater = swirl;
 
-        var leverAt = new Vector2(BoothAt.X - 150f, floor + 300f);
+        var leverAt = new Vector2(BoothAt.X - 100f, floor + 300f);
         var off = pieces.Tap("FlushLeverOff", "bath_flush_off", leverAt, wash, nameof(WashRoom.Flush));
         var on = pieces.Tap("FlushLeverOn", "bath_flush_on", leverAt, wash, nameof(WashRoom.Flush));
         on.Enabled = false;
         (wash.FlushLeverOff, wash.FlushLeverOn) = (off, on);
 
-        var rollAt = new Vector2(BoothAt.X + 160f, floor + 250f);
+        // On the booth's outside wall, so the paper can be pulled with the doors shut; the pieces fall to the floor.
+        var rollAt = new Vector2(BoothAt.X + 310f, floor + 250f);
         pieces.Tap("ToiletRoll", "bath_paper_roll", rollAt, wash, nameof(WashRoom.ToiletRollerClicked));
         var hang = pieces.Empty("ToiletPaperPosition", new Vector2(rollAt.X, rollAt.Y - 120f));
         wash.ToiletPaperPosition = hang.Transform;
@@ -201,9 +208,13 @@ public sealed class BathHouse : ISceneDefinition
         var leaves = new Image[4];
         for (var i = 0; i < 2; i++)
         {
-            var at = new Vector2(BoothAt.X + (i == 0 ? -100f : 100f), doorY);
+            var side = i == 0 ? -1f : 1f;
+            var at = new Vector2(BoothAt.X + (side * 100f), doorY);
             leaves[i] = pieces.Tap(i == 0 ? "DoorL" : "DoorR", $"bath_booth_door_{sides[i]}", at, wash, nameof(WashRoom.ToiletDoorClicked));
-            leaves[i + 2] = pieces.Tap(i == 0 ? "OpenDoorL" : "OpenDoorR", $"bath_booth_door_{sides[i]}_open", at, wash, nameof(WashRoom.ToiletDoorClicked));
+
+            // An open leaf is folded against its side of the frame, clear of the lever inside.
+            var folded = new Vector2(BoothAt.X + (side * 190f), doorY);
+            leaves[i + 2] = pieces.Tap(i == 0 ? "OpenDoorL" : "OpenDoorR", $"bath_booth_door_{sides[i]}_open", folded, wash, nameof(WashRoom.ToiletDoorClicked));
             leaves[i + 2].Enabled = false;
         }
 
@@ -211,7 +222,7 @@ public sealed class BathHouse : ISceneDefinition
         seat.SetActive(false);
     }
 
-    private static void Loose(World world, BathPieces pieces, WashRoom wash, SceneObject items)
+    private static void Loose(World world, BathPieces pieces, WashRoom wash, SceneObject items, SceneObject basket)
     {
         // The towel stand: the towel lifted off it can be carried and hangs itself back when brought to it.
         var standAt = new Vector2(-1660f, FloorTop + 220f);
@@ -220,11 +231,13 @@ public sealed class BathHouse : ISceneDefinition
         empty.Enabled = false;
         (wash.TowelStand, wash.TowelStandEmpty) = (stand, empty);
         var hook = pieces.Empty("TowelHook", new Vector2(standAt.X, standAt.Y + 90f));
+        hook.Tag = BathWing.FixedTag;
         var hookBox = hook.AddComponent<BoxCollider>();
         (hookBox.Size, hookBox.IsTrigger) = (new Vector2(150f, 220f), true);
         hook.AddComponent<TowelCollider>();
         hook.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
-        var towel = pieces.Item("Towel", "bath_towel", new Vector2(standAt.X + 120f, standAt.Y + 20f), items);
+        // Lifted off, it drops beside the stand, clear of the hook (touching the hook hangs it back at once).
+        var towel = pieces.Item("Towel", "bath_towel", new Vector2(standAt.X + 200f, standAt.Y + 20f), items);
         towel.AddComponent<boundaries>();
         towel.SetActive(false);
         wash.Towel = towel;
@@ -238,10 +251,10 @@ public sealed class BathHouse : ISceneDefinition
         soap.AddComponent<SetPosition>().myPos = new Vector3(soapAt, 0f);
         BathPieces.Sound(soap, "pop_2");
 
-        MuddyChild(world, pieces, items);
+        MuddyChild(world, pieces, items, basket);
     }
 
-    private static void MuddyChild(World world, BathPieces pieces, SceneObject items)
+    private static void MuddyChild(World world, BathPieces pieces, SceneObject items, SceneObject basket)
     {
         var child = CharacterKit.Build(world, items, "boy1", MuddyChildAt).Object;
         for (var i = 0; i < Patches.Length; i++)
@@ -256,11 +269,12 @@ public sealed class BathHouse : ISceneDefinition
         }
 
         // The sponge waits in its basket by the tub and goes back into it, as it was, when it is brought there.
-        var basketAt = new Vector2(-2000f, FloorTop + 20f);
-        var basket = pieces.Decor("SpongeBasket", "bath_basket", basketAt).Object;
+        var basketAt = SpongeBasketAt;
+        basket.Tag = BathWing.FixedTag;
         var basketBox = basket.AddComponent<BoxCollider>();
         (basketBox.Size, basketBox.Offset, basketBox.IsTrigger) = (new Vector2(220f, 80f), new Vector2(0f, 10f), true);
-        var sponge = pieces.Item("Sponge", "bath_sponge", new Vector2(basketAt.X, basketAt.Y + 40f), items, "sponge", falls: false);
+        // It rests on the basket's rim, just clear of the basket's inside (a touch of the inside brings it home).
+        var sponge = pieces.Item("Sponge", "bath_sponge", new Vector2(basketAt.X, basketAt.Y + 112f), items, "sponge");
         sponge.AddComponent<reset_state>().parent = basket;
         BathPieces.Sound(sponge, "pop_2");
         var bubbles = pieces.Rising("SpongeBubbles", new Vector2(0f, 40f), sponge, "bath_bubble", 4f, 30f, 50f, 1.4f);

@@ -8,6 +8,7 @@ using Playcastle.Game.Decor;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Rooms.PatternWheel;
+using Playcastle.Scenes.Kit;
 using Playcastle.Game.Save;
 
 namespace Playcastle.Scenes.Rooms;
@@ -28,6 +29,11 @@ internal static class BathWing
     public static readonly string[] Segments = ["ice", "leaf", "flower", "star", "ice", "leaf", "flower", "star"];
 
     public const float SegmentRadius = 150f;
+
+    /// <summary>A tag the drag controller never picks up: for the colliders of things that stay put.</summary>
+    public const string FixedTag = "rect";
+
+    public static readonly Vector2 EaselAt = new(1640f, FloorTop + 260f);
 
     /// <summary>Where the candles' flames burn, on the tray's three candles.</summary>
     private static readonly Vector2[] CandleFlames = [new(-70f, 25f), new(0f, 65f), new(70f, 5f)];
@@ -58,14 +64,16 @@ internal static class BathWing
             var angle = MathF.PI / 2f - (i * MathF.PI / 4f);
             var segment = pieces.Empty(Segments[i], new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * SegmentRadius, wheel);
             segment.Transform.LocalRotation = (angle * 180f / MathF.PI) - 90f;
+            segment.Tag = FixedTag;
             var box = segment.AddComponent<BoxCollider>();
-            (box.Size, box.IsTrigger) = (new Vector2(125f, 90f), true);
+            (box.Size, box.IsTrigger) = (new Vector2(112f, 90f), true);
         }
 
         var pointerImage = pieces.Decor("pointer", "bath_wheel_pointer", new Vector2(WheelAt.X, WheelAt.Y + 245f));
         var pointer = pointerImage.Object;
+        pointer.Tag = FixedTag;
         var pointerBox = pointer.AddComponent<BoxCollider>();
-        (pointerBox.Size, pointerBox.Offset, pointerBox.IsTrigger) = (new Vector2(24f, 24f), new Vector2(0f, -80f), true);
+        (pointerBox.Size, pointerBox.Offset, pointerBox.IsTrigger) = (new Vector2(12f, 24f), new Vector2(0f, -80f), true);
         pointer.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
         pointer.AddComponent<pointer_collision>();
         pointerBox.Enabled = false;
@@ -115,8 +123,10 @@ internal static class BathWing
 
     private static void Shelf(BathPieces pieces, WashRoom wash)
     {
-        var at = new Vector2(BathHouse.CounterAt.X, 250f);
+        // Left of the mirror, clear of the achievements button in the screen's top right corner as the room opens.
+        var at = new Vector2(BathHouse.CounterAt.X - 250f, 250f);
         var shelf = pieces.Decor("Shelf", "bath_shelf", at).Object;
+        shelf.Tag = "surface";
         var board = shelf.AddComponent<BoxCollider>();
         (board.Size, board.Offset) = (new Vector2(480f, 30f), new Vector2(0f, 20f));
         shelf.AddComponent<Collision>();
@@ -147,7 +157,7 @@ internal static class BathWing
 
     private static void Painting(BathPieces pieces)
     {
-        var easelAt = new Vector2(1640f, FloorTop + 260f);
+        var easelAt = EaselAt;
         pieces.Decor("Easel", "bath_easel", easelAt);
         var picture = pieces.Decor(BurshTipHandler.PictureName, "bath_picture", new Vector2(easelAt.X, easelAt.Y + 80f));
         picture.Color = Color.White.WithAlpha(0f);
@@ -155,6 +165,7 @@ internal static class BathWing
         o.Tag = BurshTipHandler.PaintTag;
         var box = o.AddComponent<BoxCollider>();
         (box.Size, box.IsTrigger) = (picture.Size, true);
+        Steady(pieces, o, picture.Size);
 
         string[] pots = ["Red", "Blue", "Green", "Pink"];
         for (var i = 0; i < pots.Length; i++)
@@ -163,7 +174,30 @@ internal static class BathWing
             pot.Tag = BurshTipHandler.PaintTag;
             var potBox = pot.AddComponent<BoxCollider>();
             (potBox.Size, potBox.IsTrigger) = (new Vector2(90f, 60f), true);
+            Steady(pieces, pot, new Vector2(110f, 110f));
         }
+    }
+
+    /// <summary>The paint brush, standing by the easel's right leg, among the room's loose things; its tip carries the paint.</summary>
+    public static void Brush(BathPieces pieces, SceneObject items)
+    {
+        var brush = pieces.Item("Bursh", "bath_brush", new Vector2(EaselAt.X + 230f, FloorTop + 140f), items);
+        BathPieces.Sound(brush, "obj23_brush");
+        var tip = pieces.Empty("BurshTip", new Vector2(0f, -115f), brush);
+        var tipBox = tip.AddComponent<BoxCollider>();
+        (tipBox.Size, tipBox.IsTrigger) = (new Vector2(40f, 50f), true);
+        tip.AddComponent<BurshTipHandler>();
+    }
+
+    // Paint takes its colour by tag, so the pots and the picture cannot carry a fixed tag themselves: a press
+    // lands on this cover first and leaves them where they stand. It meets nothing in the physics.
+    private static void Steady(BathPieces pieces, SceneObject o, Vector2 size)
+    {
+        var cover = pieces.Empty("Steady", Vector2.Zero, o);
+        cover.Tag = FixedTag;
+        cover.Layer = CharacterKit.PressOnlyLayer;
+        var box = cover.AddComponent<BoxCollider>();
+        (box.Size, box.IsTrigger) = (size, true);
     }
 
     private static void BathCorner(World world, BathPieces pieces)
@@ -189,6 +223,7 @@ internal static class BathWing
         water.Color = Color.White.WithAlpha(0f);
         bath.sinkWater = water;
         var tap = pieces.Spray("SinkTap", new Vector2(sinkAt.X, sinkAt.Y + 150f), null, "bath_drop", -Vector2.UnitY, 120f, 30f, 5f, 20f);
+        tap.Lifetime = 0.22f;
         bath.tapWater = tap;
         pieces.Tap("SinkOn", "bath_knob_on", new Vector2(sinkAt.X - 90f, sinkAt.Y + 260f), bath, nameof(BathScene.SinkOnClicked));
         pieces.Tap("SinkOff", "bath_knob_off", new Vector2(sinkAt.X + 90f, sinkAt.Y + 260f), bath, nameof(BathScene.SinkOffClicked));
@@ -212,7 +247,7 @@ internal static class BathWing
         bath.toyOk = [.. toys.Select(pieces.Sprite)];
         bath.toyDeform = [.. toys.Select(t => pieces.Sprite(t + "_squeezed"))];
 
-        var shelfAt = new Vector2(2335f, 330f);
+        var shelfAt = new Vector2(2335f, 190f);
         pieces.Decor("CandleShelf", "bath_shelf", shelfAt);
         var top = shelfAt.Y + 35f;
         var candles = pieces.Tap("Candles", "bath_candles", new Vector2(shelfAt.X - 130f, top + 110f), bath, nameof(BathScene.CandleClicked));
@@ -226,13 +261,13 @@ internal static class BathWing
         foreach (var lit in new[] { candles, candle, incense })
             BathPieces.Also(lit, BathPieces.Sound(lit.Object, "sparkle_2"), nameof(AudioSource.Play));
 
-        var bucket = pieces.Decor("WaterBucket", "bath_bucket", new Vector2(xs[1] - 240f, FloorTop + 10f)).Object;
+        var bucket = pieces.Decor("WaterBucket", "bath_bucket", new Vector2(xs[1] - 165f, FloorTop + 20f)).Object;
         bucket.AddComponent<WaterBucket>();
-        var gun = pieces.Decor("WaterCannon", "bath_water_gun", new Vector2(xs[1] + 230f, FloorTop + 10f)).Object;
+        var gun = pieces.Decor("WaterCannon", "bath_water_gun", new Vector2(xs[0] + 170f, FloorTop + 30f)).Object;
         gun.Tag = "WaterItems";
         var gunBox = gun.AddComponent<BoxCollider>();
         gunBox.Size = new Vector2(190f, 140f);
-        var jet = pieces.Spray("waterParticle", new Vector2(-85f, 30f), gun, "bath_drop", new Vector2(-1f, 0.25f), 520f, 40f, 8f, 22f);
+        var jet = pieces.Spray("waterParticle", new Vector2(85f, 30f), gun, "bath_drop", new Vector2(1f, 0.25f), 520f, 40f, 8f, 22f);
         gun.AddComponent<WaterCannon>().waterParticle = jet;
     }
 

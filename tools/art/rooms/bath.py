@@ -319,8 +319,8 @@ add(A, "bath_flush_on", 110, 110, "the flush lever pressed (`FlushLeverOn`)", la
 
 
 def booth_door(c, side, open_):
-    w = 90 if open_ else 210
-    x0 = 10 if side == "l" else 220 - w - 10
+    w = 60 if open_ else 200
+    x0 = 10
     c.rect(x0, 10, w, 470, 14, fill=lighten(PURPLE, 0.35), stroke=OUTLINE, sw=TOUCH)
     c.rect(x0 + 16, 30, w - 32, 180, 10, fill=lighten(PURPLE, 0.55), stroke=OUTLINE, sw=3)
     c.rect(x0 + 16, 250, w - 32, 200, 10, fill=lighten(PURPLE, 0.55), stroke=OUTLINE, sw=3)
@@ -333,7 +333,7 @@ def booth_door(c, side, open_):
 for _s, _lab in (("l", "left"), ("r", "right")):
     add(A, "bath_booth_door_%s" % _s, 220, 490, "the booth's %s door leaf, closed (`Door%s`)" % (_lab, _s.upper()),
         (lambda s: lambda c: booth_door(c, s, False))(_s), "Toilet")
-    add(A, "bath_booth_door_%s_open" % _s, 220, 490, "the booth's %s door leaf folded open (`OpenDoor%s`)" % (_lab, _s.upper()),
+    add(A, "bath_booth_door_%s_open" % _s, 90, 490, "the booth's %s door leaf folded open (`OpenDoor%s`)" % (_lab, _s.upper()),
         (lambda s: lambda c: booth_door(c, s, True))(_s), "Toilet")
 
 
