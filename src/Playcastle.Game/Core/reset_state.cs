@@ -15,12 +15,18 @@ public sealed class reset_state : Behaviour
     public float start_rotation;
     public Vector2 start_pos;
 
+    // The remembered values are local to what the thing first stood in. Applied there, a thing that keeps
+    // touching its home lands on the same spot at every step instead of being moved again and again by its
+    // home's own offset.
+    [NotCopied] private Transform? _startParent;
+
     public override void Start()
     {
         var t = Transform;
         start_scale = new Vector2(t.LocalScale.X, t.LocalScale.Y);
         start_rotation = t.LocalRotation;
         start_pos = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
+        _startParent = t.Parent;
     }
 
     public override void OnTriggerStay2D(BoxCollider other)
@@ -28,6 +34,8 @@ public sealed class reset_state : Behaviour
         if (parent is not { IsDestroyed: false } home || other.Object.Name != home.Name)
             return;
         var t = Transform;
+        if (_startParent is { } first && !first.Object.IsDestroyed && t.Parent != first)
+            t.SetParent(first, keepWorldPosition: false);
         t.LocalScale = new Vector3(start_scale, 0f);
         t.LocalRotation = start_rotation;
         t.LocalPosition = new Vector3(start_pos, 0f);

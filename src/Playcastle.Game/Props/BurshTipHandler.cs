@@ -8,7 +8,8 @@ namespace Playcastle.Game.Props;
 /// <summary>
 /// The tip of a paint brush. Dipped into a colour pot it takes the pot's colour (as its name) and starts the
 /// picture afresh; moved over the picture "CharacterImgs" it makes the picture show a little more at every
-/// physics step, until it is fully there.
+/// physics step, until it is fully there. A brush that has not been dipped yet has no paint on it and
+/// leaves the picture as it is.
 /// </summary>
 public sealed class BurshTipHandler : Behaviour
 {
@@ -18,6 +19,8 @@ public sealed class BurshTipHandler : Behaviour
 
     public static float tempcolor;
 
+    private bool _dipped;
+
     public override void OnTriggerEnter2D(BoxCollider other)
     {
         if (!other.Object.CompareTag(PaintTag))
@@ -26,6 +29,7 @@ public sealed class BurshTipHandler : Behaviour
         {
             Object.Name = other.Object.Name;
             tempcolor = 0f;
+            _dipped = true;
         }
         else
         {
@@ -35,10 +39,10 @@ public sealed class BurshTipHandler : Behaviour
 
     public override void OnTriggerStay2D(BoxCollider other)
     {
-        if (!other.Object.CompareTag(PaintTag) || other.Object.Name != PictureName)
+        if (!_dipped || !other.Object.CompareTag(PaintTag) || other.Object.Name != PictureName)
             return;
         if (other.Object.GetComponent<Image>() is { } picture)
-            picture.Color = Color.White.WithAlpha(tempcolor);
+            picture.Color = Color.White.WithAlpha(Math.Min(tempcolor, 1f));
         tempcolor += StepOpacity;
     }
 

@@ -273,8 +273,7 @@ public sealed class BathHouse : ISceneDefinition
         basket.Tag = BathWing.FixedTag;
         var basketBox = basket.AddComponent<BoxCollider>();
         (basketBox.Size, basketBox.Offset, basketBox.IsTrigger) = (new Vector2(220f, 80f), new Vector2(0f, 10f), true);
-        // It rests on the basket's rim, just clear of the basket's inside (a touch of the inside brings it home).
-        var sponge = pieces.Item("Sponge", "bath_sponge", new Vector2(basketAt.X, basketAt.Y + 112f), items, "sponge");
+        var sponge = pieces.Item("Sponge", "bath_sponge", new Vector2(basketAt.X, basketAt.Y + 60f), items, "sponge");
         sponge.AddComponent<reset_state>().parent = basket;
         BathPieces.Sound(sponge, "pop_2");
         var bubbles = pieces.Rising("SpongeBubbles", new Vector2(0f, 40f), sponge, "bath_bubble", 4f, 30f, 50f, 1.4f);

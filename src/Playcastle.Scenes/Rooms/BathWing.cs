@@ -60,13 +60,14 @@ internal static class BathWing
         wheelButton.Bind(wheel.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
         for (var i = 0; i < Segments.Length; i++)
         {
-            // Boxes along the rim, turning with the wheel; neighbours overlap so the pointer always rests on one.
+            // Boxes along the rim, turning with the wheel; neighbours overlap a little at the pointer's height, so
+            // wherever the wheel stops the pointer rests on at least one.
             var angle = MathF.PI / 2f - (i * MathF.PI / 4f);
             var segment = pieces.Empty(Segments[i], new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * SegmentRadius, wheel);
             segment.Transform.LocalRotation = (angle * 180f / MathF.PI) - 90f;
             segment.Tag = FixedTag;
             var box = segment.AddComponent<BoxCollider>();
-            (box.Size, box.IsTrigger) = (new Vector2(112f, 90f), true);
+            (box.Size, box.IsTrigger) = (new Vector2(150f, 90f), true);
         }
 
         var pointerImage = pieces.Decor("pointer", "bath_wheel_pointer", new Vector2(WheelAt.X, WheelAt.Y + 245f));
