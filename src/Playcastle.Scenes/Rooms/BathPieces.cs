@@ -1,0 +1,117 @@
+using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
+using Playcastle.Game.Save;
+using Playcastle.Scenes.Kit;
+
+namespace Playcastle.Scenes.Rooms;
+
+/// <summary>Makes the bath house's pictures, buttons, water effects and loose things, in the room's canvas units.</summary>
+internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(world, room)
+{
+    /// <summary>Physics layer of the dirty patches: they meet only loose and carried things (the sponge).</summary>
+    public const int PatchLayer = 13;
+
+    /// <summary>Position numbers of the room's loose things (kept with their place between visits).</summary>
+    public const int FirstItemId = 801;
+
+    private int _nextItemId = FirstItemId;
+
+    public void Rules()
+    {
+        for (var layer = 0; layer < 32; layer++)
+        {
+            if (layer is not (DragAndDropOrlo.DroppedItemLayer or DragAndDropOrlo.HeldItemLayer))
+                World.Physics.IgnoreLayerCollision(PatchLayer, layer);
+        }
+    }
+
+    /// <summary>A picture that takes taps, with a button bound to <paramref name="operation"/> of <paramref name="target"/>.</summary>
+    public Image Tap(string name, string sprite, Vector2 at, Component target, string operation, int? argument = null, SceneObject? parent = null)
+    {
+        var image = Decor(name, sprite, at, parent, takesTaps: true);
+        image.Object.AddComponent<Button>().Bind(target, operation, argument);
+        return image;
+    }
+
+    /// <summary>Binds a tap of an existing picture to one more operation.</summary>
+    public static void Also(Image picture, Component target, string operation, int? argument = null)
+    {
+        picture.RaycastTarget = true;
+        var button = picture.Object.GetComponent<Button>() ?? picture.Object.AddComponent<Button>();
+        button.Bind(target, operation, argument);
+    }
+
+    public static AudioSource Sound(SceneObject o, string clip, bool loop = false)
+    {
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = GameSounds.Get(clip);
+        source.Loop = loop;
+        return source;
+    }
+
+    /// <summary>Something loose that can be carried and is kept where the child leaves it.</summary>
+    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, bool falls = true, bool kept = true)
+    {
+        var image = Decor(name, sprite, at, parent);
+        var o = image.Object;
+        o.Tag = tag;
+        o.Layer = DragAndDropOrlo.DroppedItemLayer;
+        o.AddComponent<BoxCollider>().Size = image.Size;
+        var body = o.AddComponent<RigidBody>();
+        if (!falls)
+            body.GravityScale = 0f;
+        if (kept)
+        {
+            var keep = o.AddComponent<SetLastPosition>();
+            (keep.ItemID, keep.defaultx, keep.defaulty) = (_nextItemId++, at.X, at.Y);
+        }
+
+        return o;
+    }
+
+    /// <summary>An object with nothing drawn: a place, a holder of effects, a trigger.</summary>
+    public SceneObject Empty(string name, Vector2 at, SceneObject? parent = null)
+    {
+        var o = World.Create(name, parent ?? Room);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        return o;
+    }
+
+    /// <summary>A stream of drops or bubbles, off until something plays it.</summary>
+    public ParticleEffect Spray(string name, Vector2 at, SceneObject? parent, string sprite, Vector2 direction, float speed, float rate, float spread = 25f, float size = 30f)
+    {
+        var o = World.Create(name, parent ?? Room);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var fx = o.AddComponent<ParticleEffect>();
+        fx.Sprite = Sprite(sprite);
+        (fx.EmissionRate, fx.Lifetime, fx.StartSpeed, fx.Spread) = (rate, 0.9f, speed, spread);
+        (fx.Direction, fx.Gravity, fx.StartSize, fx.EndSize) = (direction, new Vector2(0f, -600f), size, size * 0.6f);
+        (fx.SpeedJitter, fx.LifetimeJitter) = (speed * 0.25f, 0.2f);
+        return fx;
+    }
+
+    /// <summary>Something rising gently (smoke, flame, bubbles): no gravity, slow, fading.</summary>
+    public ParticleEffect Rising(string name, Vector2 at, SceneObject? parent, string sprite, float rate, float size, float speed = 40f, float lifetime = 1.6f)
+    {
+        var o = World.Create(name, parent ?? Room);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var fx = o.AddComponent<ParticleEffect>();
+        fx.Sprite = Sprite(sprite);
+        (fx.EmissionRate, fx.Lifetime, fx.StartSpeed, fx.Spread) = (rate, lifetime, speed, 12f);
+        (fx.Direction, fx.StartSize, fx.EndSize) = (Vector2.UnitY, size, size * 1.6f);
+        return fx;
+    }
+
+    /// <summary>A picture hung by its top edge at <paramref name="top"/>, shown at <paramref name="size"/> (a stream).</summary>
+    public Image Hanging(string name, string sprite, Vector2 top, Vector2 size, SceneObject? parent = null)
+    {
+        var image = Decor(name, sprite, top, parent);
+        image.Pivot = new Vector2(0.5f, 1f);
+        image.Size = size;
+        return image;
+    }
+}
