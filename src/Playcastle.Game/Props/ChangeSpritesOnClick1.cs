@@ -9,7 +9,7 @@ namespace Playcastle.Game.Props;
 /// <summary>
 /// The other picture-changing prop: like <see cref="ChangeSpritesOnClick"/>, with the extras of a few
 /// objects: the basement's mummy rises out of its case on the last picture, the "Numbers" board says its
-/// number and the "Bird" sings.
+/// number, the "Letters" board its letter, and the "Bird" sings.
 /// </summary>
 public sealed class ChangeSpritesOnClick1 : Behaviour
 {
@@ -45,6 +45,8 @@ public sealed class ChangeSpritesOnClick1 : Behaviour
         var sounds = SoundManager.Instance is { } s && !s.Object.IsDestroyed ? s : null;
         if (Name == "Numbers")
             sounds?.NumbersClicked(tempIndex + 1);
+        if (Name == "Letters")
+            sounds?.playAbc(tempIndex);
         if (Name == "Bird")
             sounds?.PlayBirds();
         tempIndex = (tempIndex + 1) % ChangeSprites.Length;

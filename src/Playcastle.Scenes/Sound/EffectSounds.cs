@@ -204,4 +204,24 @@ internal static class EffectSounds
         Gen.Tone(b, 1.5, 0.6, 1108, 1108, 0.15f, Env.Flat(0.03, 0.15), [1f, 0.1f], 6, 0.008);
         return Dsp.FadeEdges(b);
     }
+
+    /// <summary>A clock's tick and tock, one second long, so that it loops in step.</summary>
+    public static float[] ClockTick()
+    {
+        var b = Dsp.Buffer(1.0);
+        Gen.Click(b, 0, 3400, 0.5f, 51);
+        Gen.Tone(b, 0, 0.04, 2600, 2500, 0.18f, Env.Perc(0.01, 0.0005));
+        Gen.Click(b, 0.5, 2300, 0.45f, 52);
+        Gen.Tone(b, 0.5, 0.05, 1700, 1650, 0.18f, Env.Perc(0.012, 0.0005));
+        return b;
+    }
+
+    /// <summary>A low rumble of the ground with a thud at its start.</summary>
+    public static float[] Rumble()
+    {
+        var b = Dsp.Buffer(0.9);
+        Gen.Tone(b, 0, 0.35, 90, 45, 0.8f, Env.Perc(0.2, 0.002));
+        Gen.BandNoise(b, 0, 0.85, 220, 90, 0.7f, 0.8f, Env.Perc(0.45, 0.01), 53, 0.6f);
+        return Dsp.FadeEdges(b);
+    }
 }

@@ -110,6 +110,8 @@ internal static class SoundTable
         yield return (new SoundEntry("light_switch_1", "ui"), () => CreatureSounds.LightSwitch(1));
         yield return (new SoundEntry("light_switch_2", "ui"), () => CreatureSounds.LightSwitch(2));
         yield return (new SoundEntry("water_drop", "effect"), EffectSounds.WaterDrop);
+        yield return (new SoundEntry("clock_tick", "effect", Loops: true), EffectSounds.ClockTick);
+        yield return (new SoundEntry("rumble", "effect"), EffectSounds.Rumble);
         yield return (new SoundEntry("water_running", "effect", Loops: true), EffectSounds.WaterRunning);
         yield return (new SoundEntry("horn_car", "effect"), () => EffectSounds.Horn(1));
         yield return (new SoundEntry("horn_party", "effect"), () => EffectSounds.Horn(2));

@@ -20,11 +20,12 @@ import nursery  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
 import bath  # noqa: E402,F401
+import chambers  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/bath"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/bath", "rooms/hall", "rooms/basement"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
@@ -32,6 +33,8 @@ AREA_TITLES = {
     "rooms/bedchamber": "King's Bedchamber (assets/art/rooms/bedchamber)",
     "rooms/nursery": "Nursery (assets/art/rooms/nursery)",
     "rooms/bath": "Bath House (assets/art/rooms/bath)",
+    "rooms/hall": "Castle Hall (assets/art/rooms/hall)",
+    "rooms/basement": "Museum basement (assets/art/rooms/basement)",
 }
 
 
@@ -41,7 +44,9 @@ NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill"
                "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
                "shell_herald_lips_open2", "shell_herald_lips_open3",
                "bath_basin_stream", "bath_drop", "bath_bubble", "bath_stream1", "bath_stream2", "bath_flame", "bath_smoke",
-               "bath_basin_water", "bath_toilet_water", "bath_sink_water"}
+               "bath_basin_water", "bath_toilet_water", "bath_sink_water",
+               "hall_clock_minute", "hall_clock_hour", "hall_sand_top", "hall_sand_bottom", "hall_sand_grain", "hall_note", "hall_sparkle",
+               "basement_bubble", "basement_bat", "basement_flame", "basement_magic_fire"}
 TOUCH_MIN = 90
 
 
