@@ -195,6 +195,7 @@ public sealed class CastleHall : ISceneDefinition
 
         // The lid is the lift's moving part and the lift control itself: a character set on it becomes its child and rides down.
         var lid = pieces.Decor("Lift", "hall_lift_lid", new Vector2(lid_control.Raised.X, lid_control.Raised.Y), shaft, takesTaps: true);
+        lid.Object.Tag = "surface";
         var control = lid.Object.AddComponent<lid_control>();
         control.lid = lid.Object;
         lid.Object.AddComponent<Button>().Bind(control, nameof(lid_control.lid_click));

@@ -16,6 +16,7 @@ W = 3840
 FLOOR_Y = 720
 HALL_WALL = "#F3E4D0"
 HALL_TRIM = "#C9A27A"
+WB = 4800
 VAULT = "#B9B2C8"
 VAULT_D = "#8E86A3"
 
@@ -391,37 +392,37 @@ def _sparkle(c):
 # --- the museum basement --------------------------------------------------------------------------
 
 
-@sprite(B, "basement_bg", W, 1080, "the museum basement, two screens wide: a lilac stone vault with arches, torches' glow and a flagstone floor from y 720", "Room")
+@sprite(B, "basement_bg", WB, 1080, "the museum basement, two and a half screens wide: a lilac stone vault with arches, torches' glow and a flagstone floor from y 720", "Room")
 def _vault(c):
-    c.rect(0, 0, W, FLOOR_Y, 0, fill=VAULT)
+    c.rect(0, 0, WB, FLOOR_Y, 0, fill=VAULT)
     for j in range(10):
-        for i in range(0, W + 120, 140):
+        for i in range(0, WB + 120, 140):
             x = i + (j % 2) * 70 - 70
             c.rect(x + 4, 10 + j * 56, 132, 50, 12, fill=lighten(VAULT, 0.18), op=0.8)
-    for x in range(0, W, 640):
+    for x in range(0, WB, 640):
         c.path("M%d 0 Q%d 200 %d 0" % (x, x + 320, x + 640), stroke=VAULT_D, sw=28)
         c.path("M%d 0 Q%d 200 %d 0" % (x, x + 320, x + 640), stroke=lighten(VAULT, 0.1), sw=14)
         c.rect(x - 26, 0, 52, FLOOR_Y, 10, fill=lighten(VAULT_D, 0.1), stroke=OUTLINE, sw=THIN)
-    for x in (320, 1600, 2240, 3520):
+    for x in (320, 1600, 2240, 3520, 4480):
         g = c.rad([(0, "#FFE9A0", 0.55), (1, "#FFE9A0", 0)])
         c.circle(x, 260, 150, fill=g)
-    c.rect(0, 560, W, FLOOR_Y - 560, 0, fill=shade(VAULT, 0.1))
-    c.line(0, 560, W, 560, stroke=OUTLINE, sw=THIN)
-    sc.stone_floor(c, FLOOR_Y, W, 1080 - FLOOR_Y, "#A79FB8")
-    c.rect(0, FLOOR_Y - 12, W, 16, 0, fill=VAULT_D)
-    c.line(0, FLOOR_Y + 4, W, FLOOR_Y + 4, stroke=OUTLINE, sw=THIN)
+    c.rect(0, 560, WB, FLOOR_Y - 560, 0, fill=shade(VAULT, 0.1))
+    c.line(0, 560, WB, 560, stroke=OUTLINE, sw=THIN)
+    sc.stone_floor(c, FLOOR_Y, WB, 1080 - FLOOR_Y, "#A79FB8")
+    c.rect(0, FLOOR_Y - 12, WB, 16, 0, fill=VAULT_D)
+    c.line(0, FLOOR_Y + 4, WB, FLOOR_Y + 4, stroke=OUTLINE, sw=THIN)
     # where the lift comes down, on the left
     c.path("M140 720 L140 300 C140 140 540 140 540 300 L540 720 Z", fill=lighten(PURPLE, 0.6), stroke=OUTLINE, sw=THIN)
     c.path("M180 720 L180 310 C180 190 500 190 500 310 L500 720 Z", fill=lighten(PURPLE, 0.45))
 
 
-@sprite(B, "basement_floor_strip", W, 120, "the vault floor's front ledge", "Room")
+@sprite(B, "basement_floor_strip", WB, 120, "the vault floor's front ledge", "Room")
 def _vault_strip(c):
     tone = shade("#A79FB8", 0.15)
-    c.rect(0, 10, W, 110, 0, fill=tone)
-    c.rect(0, 10, W, 12, 0, fill=lighten(tone, 0.3))
-    c.line(0, 10, W, 10, stroke=OUTLINE, sw=THIN)
-    for x in range(0, W, 160):
+    c.rect(0, 10, WB, 110, 0, fill=tone)
+    c.rect(0, 10, WB, 12, 0, fill=lighten(tone, 0.3))
+    c.line(0, 10, WB, 10, stroke=OUTLINE, sw=THIN)
+    for x in range(0, WB, 160):
         c.rect(x + 20, 40, 120, 60, 14, fill=lighten(tone, 0.15))
 
 
