@@ -21,7 +21,7 @@ AREAS = {"kitchen": "Kitchen Room (assets/art/kitchen)", "mouths": "Mouths of ev
 NOT_TOUCHED = {"kitchen_tyre", "kitchen_sink_water", "kitchen_bubbles", "kitchen_tap_stream", "kitchen_milk_stream",
                "kitchen_milk_splash", "kitchen_smoke", "kitchen_flame", "kitchen_spot_sparkle", "kitchen_spot_ring",
                "kitchen_coffee_stream", "kitchen_coffee_lever", "kitchen_mug_coffee", "kitchen_steam", "kitchen_brew",
-               "kitchen_fizz", "kitchen_flask_cap", "kitchen_drop", "kitchen_bite_mark", "lips_rest", "lips_chew"}
+               "kitchen_fizz", "kitchen_flask_cap", "kitchen_drop", "kitchen_wall_shelf", "kitchen_bite_mark", "lips_rest", "lips_chew"}
 
 
 def main():

@@ -14,7 +14,7 @@ import scenery as sc  # noqa: E402
 
 A = "kitchen"
 M = "mouths"
-ROOM_W = 3840
+ROOM_W = 5760
 FLOOR_Y = 720
 WALL = "#FBEFD9"
 TILE = "#E3F1EE"
@@ -25,7 +25,7 @@ JUICE = "#F7A23B"
 
 
 # ------------------------------------------------------------------ room
-@sprite(A, "kitchen_bg", ROOM_W, 1080, "the castle kitchen, two screens wide: the first kitchen (x 0-1800), the baking kitchen (x 1800-3100) and the tap corner (x 3100-3840); floor from y 720", "Room")
+@sprite(A, "kitchen_bg", ROOM_W, 1080, "the castle kitchen, three screens wide: the first kitchen (x 0-1800), the baking kitchen (x 1800-4200) and the tap corner (x 4200-5760); floor from y 720", "Room")
 def _bg(c):
     c.rect(0, 0, ROOM_W, FLOOR_Y, 0, fill=WALL)
     # tiled splash-back along the worktops
@@ -35,12 +35,12 @@ def _bg(c):
     c.rect(0, 0, ROOM_W, 40, 0, fill=lighten(WOOD, 0.35))
     c.line(0, 40, ROOM_W, 40, stroke=OUTLINE, sw=THIN)
     # stone arches between the kitchens
-    for x in (1800, 3100):
+    for x in (1800, 4200):
         c.rect(x - 40, 40, 80, FLOOR_Y - 40, 20, fill=STONE, stroke=shade(STONE, 0.2), sw=THIN)
         for y in range(80, FLOOR_Y, 90):
             c.line(x - 40, y, x + 40, y, stroke=shade(STONE, 0.15), sw=THIN)
     # windows with a garden view
-    for x in (880, 2420, 3440):
+    for x in (880, 1960, 4400):
         g = c.lin([(0, SKY), (1, lighten(SKY, 0.5))])
         c.rect(x - 20, 70, 240, 230, 30, fill=lighten(WOOD, 0.45), stroke=OUTLINE, sw=THIN)
         c.rect(x, 90, 200, 190, 20, fill=g, stroke=OUTLINE, sw=THIN)
@@ -49,7 +49,7 @@ def _bg(c):
         c.line(x + 100, 90, x + 100, 280, stroke=lighten(WOOD, 0.45), sw=8)
         c.line(x, 185, x + 200, 185, stroke=lighten(WOOD, 0.45), sw=8)
     # shelves with jars (decoration only)
-    for x0 in (200, 1300, 2000):
+    for x0 in (200, 2420):
         c.rect(x0, 230, 300, 18, 6, fill=lighten(WOOD, 0.2), stroke=OUTLINE, sw=THIN)
         for k, col in enumerate((RED, GOLD, GREEN, BLUE)):
             c.rect(x0 + 20 + k * 70, 170, 50, 60, 14, fill=lighten(col, 0.55), stroke=shade(col, 0.3), sw=THIN)
@@ -675,6 +675,11 @@ def _bw(c):
     c.path("M0 8 Q40 0 75 8 T150 8 T225 8 T300 8", stroke=WHITE, sw=5)
 
 
+@sprite(A, "kitchen_wall_shelf", 940, 40, "a wall shelf things stand on (bottles, food)", "Tap corner")
+def _bshelf(c):
+    c.rect(4, 4, 932, 30, 10, fill=lighten(WOOD, 0.1), stroke=OUTLINE, sw=TOUCH)
+
+
 @sprite(A, "kitchen_tap_pipe", 220, 160, "the single tap's pipe and spout on the wall", "Tap corner")
 def _pipe(c):
     c.path("M10 40 L150 40 Q196 40 196 86 L196 150", stroke=OUTLINE, sw=34)
@@ -793,6 +798,10 @@ def _cupcake(c):
 
 
 def _cookie(c):
+    dough(c, 0, True)
+
+
+def _unused_cookie(c):
     c.circle(50, 50, 44, fill="#D9924A", stroke=OUTLINE, sw=TOUCH)
     for (x, y) in ((32, 34), (62, 30), (44, 60), (70, 62), (28, 64)):
         c.circle(x, y, 7, fill="#6B3E22")
@@ -827,8 +836,8 @@ food("kitchen_sandwich", 140, 120, "a sandwich", _sandwich, "soft")
 food("kitchen_cake", 140, 120, "a slice of strawberry cake", _cake, "soft")
 food("kitchen_cupcake", 120, 130, "a cupcake", _cupcake, "soft")
 food("kitchen_cookie_round", 100, 100, "a round chocolate-chip biscuit, baked", _cookie)
-add(A, "kitchen_cookie_star", 100, 100, "a star biscuit, baked (tray cell)", lambda c: dough(c, 1, True), "Foods")
-add(A, "kitchen_cookie_heart", 100, 100, "a heart biscuit, baked (tray cell)", lambda c: dough(c, 2, True), "Foods")
+food("kitchen_cookie_star", 100, 100, "a star biscuit, baked (tray cell)", lambda c: dough(c, 1, True))
+food("kitchen_cookie_heart", 100, 100, "a heart biscuit, baked (tray cell)", lambda c: dough(c, 2, True))
 food("kitchen_bread_slice", 100, 116, "a slice of bread from the board", _bread_slice)
 food("kitchen_bread_loaf", 180, 110, "a baked loaf from the oven", _bread_loaf)
 food("kitchen_donut", 110, 110, "a pink donut", _donut, "soft")
