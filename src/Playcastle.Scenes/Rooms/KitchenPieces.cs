@@ -56,10 +56,10 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
     /// A food eaten bite by bite: tagged "CanEat", its clipping effect showing the bitten look once bitten, and
     /// its bites waiting (switched off) until a mouth feeds on it; each bite crunches or squishes.
     /// </summary>
-    public SceneObject Food(string name, string sprite, Vector2 at, SceneObject parent, string bite = "bite_crunch")
+    public SceneObject Food(string name, string sprite, Vector2 at, SceneObject parent, string bite = "bite_crunch", string? eatenAs = null)
     {
         var o = Item(name, sprite, at, parent, "CanEat");
-        MakeEdible(o, sprite, bite);
+        MakeEdible(o, eatenAs ?? sprite, bite);
         return o;
     }
 

@@ -28,7 +28,7 @@ public sealed class KitchenRoom : ISceneDefinition
     public const float StandingY = FloorTop + (249f * CharacterKit.RoomScale);
 
     /// <summary>Where the oven stands; the item container is placed so that baked things come out on its top.</summary>
-    public static readonly Vector2 OvenAt = new(-400f, -190f);
+    public static readonly Vector2 OvenAt = new(501f, -190f);
 
     public int Index => 4;
 
@@ -50,12 +50,10 @@ public sealed class KitchenRoom : ISceneDefinition
         BakingKitchen(p, second, first, items);
         TapCorner(p, world, room, items);
 
-        // Baked things come out at (501, 200) of the container: right above the oven's top.
-        items.Transform.LocalPosition = new Vector3(OvenAt.X - 501f, 20f, 0f);
         scaffold.ItemsInFront();
-        var cast = new (string Name, float X)[] { ("female1", -1000f), ("girl1", -160f), ("boy1", 1290f), ("male1", 2900f - 120f) };
+        var cast = new (string Name, float X)[] { ("female1", -1000f), ("girl1", -160f), ("boy1", 1500f - 180f), ("male1", 2900f - 120f) };
         foreach (var (name, x) in cast)
-            CharacterKit.Build(world, items, name, new Vector2(x - items.Transform.LocalPosition.X, StandingY - items.Transform.LocalPosition.Y));
+            CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 
         p.Decor("FloorStrip", "kitchen_floor_strip", new Vector2(0f, -480f));
         CharacterPanelKit.Build(world, null);
@@ -186,35 +184,37 @@ public sealed class KitchenRoom : ISceneDefinition
 
         Oven(p, k, items);
 
-        var counter = p.Surface("Counter2", "kitchen_counter_long", new Vector2(200f, -285f), 10f);
-        Tray(p, k, new Vector2(70f, counter.Top + 75f));
-        CoffeeMachine(p, new Vector2(390f, counter.Top + 150f));
-        var shelf = p.Surface("FoodShelf", "kitchen_wall_shelf", new Vector2(200f, 150f), 4f);
-        p.Food("Carrot", "kitchen_carrot", new Vector2(-180f, shelf.Top + 45f), p.Content);
-        p.Food("Banana", "kitchen_banana", new Vector2(0f, shelf.Top + 50f), p.Content, "bite_soft");
-        p.Food("Sandwich", "kitchen_sandwich", new Vector2(170f, shelf.Top + 60f), p.Content, "bite_soft");
-        p.Food("Cake", "kitchen_cake", new Vector2(330f, shelf.Top + 60f), p.Content, "bite_soft");
-        p.Food("Donut", "kitchen_donut", new Vector2(490f, shelf.Top + 55f), p.Content, "bite_soft");
+        var counter = p.Surface("Counter2", "kitchen_counter_long", new Vector2(-100f, -285f), 10f);
+        Tray(p, k, new Vector2(-230f, counter.Top + 75f));
+        CoffeeMachine(p, new Vector2(90f, counter.Top + 150f));
+        var shelf = p.Surface("FoodShelf", "kitchen_wall_shelf", new Vector2(-100f, 150f), 4f);
+        shelf.Image.Size = new Vector2(1200f, 40f);
+        shelf.Image.Object.GetComponent<BoxCollider>()!.Size = new Vector2(1180f, 40f);
+        p.Food("Carrot", "kitchen_carrot", new Vector2(-450f, shelf.Top + 45f), p.Content);
+        p.Food("Banana", "kitchen_banana", new Vector2(-280f, shelf.Top + 50f), p.Content, "bite_soft");
+        p.Food("Sandwich", "kitchen_sandwich", new Vector2(-120f, shelf.Top + 60f), p.Content, "bite_soft");
+        p.Food("Cake", "kitchen_cake", new Vector2(40f, shelf.Top + 60f), p.Content, "bite_soft");
+        var dough = p.Item("Dough", "kitchen_dough_loaf", new Vector2(210f, shelf.Top + 55f), p.Content, "OvenItem");
+        p.MakeEdible(dough, "kitchen_bread_loaf", "bite_soft");
+        k.OvenitemIndicator = p.Hint("OvenItemHint", new Vector2(210f, shelf.Top + 190f));
+        KitchenPieces.Sound(dough, "pop_1");
 
-        (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-880f, 270f), nameof(kitchen.sidelamp1));
-        (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(650f, 270f), nameof(kitchen.sidelamp2));
+        (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-620f, shelf.Top + 140f), nameof(kitchen.sidelamp1));
+        (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(380f, shelf.Top + 140f), nameof(kitchen.sidelamp2));
 
-        first.Carpet2 = p.Tappable("Carpet2", "kitchen_carpet_2", new Vector2(950f, -395f), first, nameof(Kitchen.CarpetClicked), 2);
-        var table = p.Surface("Table", "kitchen_table", new Vector2(950f, -290f), 30f);
-        p.Chair("Chair1", "kitchen_chair", new Vector2(680f, FloorTop + 130f));
-        p.Chair("Chair2", "kitchen_chair", new Vector2(1220f, FloorTop + 130f));
-        Candle(p, k, new Vector2(760f, table.Top + 90f));
-        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1120f, table.Top + 90f), p.Content);
+        first.Carpet2 = p.Tappable("Carpet2", "kitchen_carpet_2", new Vector2(1025f, -395f), first, nameof(Kitchen.CarpetClicked), 2);
+        var table = p.Surface("Table", "kitchen_table", new Vector2(1025f, -290f), 30f);
+        p.Chair("Chair1", "kitchen_chair", new Vector2(800f, FloorTop + 130f));
+        p.Chair("Chair2", "kitchen_chair", new Vector2(1250f, FloorTop + 130f));
+        Candle(p, k, new Vector2(820f, table.Top + 90f));
+        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1160f, table.Top + 90f), p.Content);
         var pour = kettle.AddComponent<kattle_col>();
         (pour.halfcup, pour.fullcup) = (p.Sprite("kitchen_cup_half"), p.Sprite("kitchen_cup_full"));
         var steam = p.Particles("Steam", kettle, new Vector2(-80f, 40f), "kitchen_steam", 6f, 1.2f, 90f, 40f, new Vector2(-0.5f, 1f), 40f, 90f);
         KitchenPieces.Sound(steam.Object, "water_running", loop: true);
-        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(870f, table.Top + 50f), p.Content, startFull: false);
-        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(980f, table.Top + 50f), p.Content, startFull: false);
-        var dough = p.Item("Dough", "kitchen_dough_loaf", new Vector2(1230f, table.Top + 55f), p.Content, "OvenItem");
-        p.MakeEdible(dough, "kitchen_bread_loaf", "bite_soft");
-        k.OvenitemIndicator = p.Hint("OvenItemHint", new Vector2(1230f, table.Top + 190f));
-        KitchenPieces.Sound(dough, "pop_1");
+        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(915f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1020f, table.Top + 50f), p.Content, startFull: false);
+        p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft");
     }
 
     private static void Oven(KitchenPieces p, kitchen k, SceneObject items)
@@ -249,13 +249,12 @@ public sealed class KitchenRoom : ISceneDefinition
         var cells = new GridItems[shapes.Length];
         for (var i = 0; i < shapes.Length; i++)
         {
-            var cell = p.Food($"Biscuit{i + 1}", $"kitchen_dough_{shapes[i]}", new Vector2(-120f + (120f * i), 5f), tray, "bite_crunch");
+            var cell = p.Food($"Biscuit{i + 1}", $"kitchen_dough_{shapes[i]}", new Vector2(-120f + (120f * i), 5f), tray, "bite_crunch", $"kitchen_cookie_{shapes[i]}");
             var image = cell.GetComponent<Image>()!;
             image.RaycastTarget = true;
             cell.GetComponent<BoxCollider>()!.Enabled = false;
             cell.GetComponent<RigidBody>()!.GravityScale = 0f;
             cell.GetComponent<RightClipEffect>()!.whole = p.Sprite($"kitchen_cookie_{shapes[i]}");
-            cell.GetComponent<RightClipEffect>()!.bitten = p.Sprite($"kitchen_cookie_{shapes[i]}_bitten");
             var button = cell.AddComponent<Button>();
             button.Bind(k, nameof(kitchen.GridItemClicked), i);
             button.Bind(KitchenPieces.Sound(p.Scene.Create($"BakeSound{i + 1}", tray), "sparkle_1"), nameof(AudioSource.Play));
