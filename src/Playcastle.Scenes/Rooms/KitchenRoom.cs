@@ -214,7 +214,7 @@ public sealed class KitchenRoom : ISceneDefinition
         KitchenPieces.Sound(steam.Object, "water_running", loop: true);
         p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(915f, table.Top + 50f), p.Content, startFull: false);
         p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1020f, table.Top + 50f), p.Content, startFull: false);
-        p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft");
+        p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft").GetComponent<RigidBody>()!.GravityScale = 0f;
     }
 
     private static void Oven(KitchenPieces p, kitchen k, SceneObject items)
