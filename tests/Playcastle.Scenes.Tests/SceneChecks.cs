@@ -43,6 +43,13 @@ public static class SceneChecks
         "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
         "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
         "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+        "TovelleEating.TmpDrag",
+
+        // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,
+        // the cup standing in the coffee machine), a cup's optional drink layer and steam, and the lock
+        // popup the kitchen hides once the room is unlocked.
+        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "kitchen.popup", "CoffeeMachine.tempCup",
+        "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",

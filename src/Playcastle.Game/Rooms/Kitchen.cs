@@ -199,6 +199,11 @@ public sealed class Kitchen : Behaviour
     {
         if (BreadPosition!.ChildCount > 0)
             return;
+
+        // One cut slice is about at a time: the one carried off before goes when a fresh one is cut, so that
+        // an afternoon of tapping does not fill the kitchen with bread.
+        if (_tempBreadSlice is { IsDestroyed: false } old)
+            World.Destroy(old);
         var slice = World.Instantiate(BreadSliceTemplate!, BreadPosition.Object);
         slice.SetActive(true);
         slice.Transform.LocalPosition = Vector3.Zero;

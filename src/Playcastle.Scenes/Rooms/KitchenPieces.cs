@@ -66,6 +66,8 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
     public void MakeEdible(SceneObject o, string sprite, string bite)
     {
         var clip = o.AddComponent<RightClipEffect>();
+        clip.target = o.GetComponent<Image>();
+        clip.whole = Sprite(sprite);
         clip.bitten = Sprite(sprite + "_bitten");
         var eatable = o.AddComponent<DestroyEatable>();
         eatable.biteSound = Sound(o, bite);
@@ -77,12 +79,12 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
     {
         var o = Item(name, frames[0], at, parent, tag);
         var clip = new AnimationClip("eat", loop: true).Frames("", 0.4f, frames.Skip(1).Append(frames[0]).Select(Sprite));
-        clip.AddEvent(0f, nameof(AudioSource.Play));
+        clip.AddEvent(0f, nameof(BiteSound.Bite));
         var animator = o.AddComponent<Animator>();
         animator.AddState("eat", clip);
         animator.DefaultState = "eat";
         animator.Enabled = false;
-        Sound(o, "slurp");
+        o.AddComponent<BiteSound>().sound = Sound(World.Create("Slurp", o), "slurp");
         return o;
     }
 

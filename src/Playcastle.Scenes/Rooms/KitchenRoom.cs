@@ -4,7 +4,6 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
-using Playcastle.Game.DressEat;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Rooms.Cooking;
@@ -47,7 +46,7 @@ public sealed class KitchenRoom : ISceneDefinition
         var second = world.Create<kitchen>("kitchen", room);
 
         FirstKitchen(p, first, items);
-        BakingKitchen(p, second, first, items);
+        BakingKitchen(p, second, first, scaffold.Drag);
         TapCorner(p, world, room, items);
 
         scaffold.ItemsInFront();
@@ -109,6 +108,12 @@ public sealed class KitchenRoom : ISceneDefinition
         slice.GetComponent<RigidBody>()!.GravityScale = 0f;
         slice.SetActive(false);
         k.BreadSliceTemplate = slice;
+
+        // The board starts with a slice cut, ready to eat.
+        var ready = p.Scene.Instantiate(slice, place);
+        ready.SetActive(true);
+        ready.Transform.LocalPosition = Vector3.Zero;
+        k._tempBreadSlice = ready;
 
         k.Carpets = [p.Sprite("kitchen_carpet_2"), p.Sprite("kitchen_carpet_3"), p.Sprite("kitchen_carpet_1")];
         k.Carpet = p.Tappable("Carpet", "kitchen_carpet_1", new Vector2(-1730f, -385f), k, nameof(Kitchen.CarpetClicked), 1);
@@ -174,7 +179,7 @@ public sealed class KitchenRoom : ISceneDefinition
         toy.GetComponent<Button>()!.Bind(toy.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
     }
 
-    private static void BakingKitchen(KitchenPieces p, kitchen k, Kitchen first, SceneObject items)
+    private static void BakingKitchen(KitchenPieces p, kitchen k, Kitchen first, DragAndDropOrlo drag)
     {
         var stove = p.Tappable("Stove", "kitchen_stove", new Vector2(-830f, -235f), k, nameof(kitchen.chulah_btn));
         KitchenPieces.Sound(stove.Object, "obj47_oven_hum");
@@ -182,7 +187,7 @@ public sealed class KitchenRoom : ISceneDefinition
         k.smoke1 = Smoke(p, "smoke1", new Vector2(-870f, -60f));
         k.smoke2 = Smoke(p, "smoke2", new Vector2(-790f, -60f));
 
-        Oven(p, k, items);
+        Oven(p, k);
 
         var counter = p.Surface("Counter2", "kitchen_counter_long", new Vector2(-100f, -285f), 10f);
         Tray(p, k, new Vector2(-230f, counter.Top + 75f));
@@ -209,6 +214,7 @@ public sealed class KitchenRoom : ISceneDefinition
         Candle(p, k, new Vector2(820f, table.Top + 90f));
         var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1160f, table.Top + 90f), p.Content);
         var pour = kettle.AddComponent<kattle_col>();
+        pour.drag = drag;
         (pour.halfcup, pour.fullcup) = (p.Sprite("kitchen_cup_half"), p.Sprite("kitchen_cup_full"));
         var steam = p.Particles("Steam", kettle, new Vector2(-80f, 40f), "kitchen_steam", 6f, 1.2f, 90f, 40f, new Vector2(-0.5f, 1f), 40f, 90f);
         KitchenPieces.Sound(steam.Object, "water_running", loop: true);
@@ -217,7 +223,7 @@ public sealed class KitchenRoom : ISceneDefinition
         p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft").GetComponent<RigidBody>()!.GravityScale = 0f;
     }
 
-    private static void Oven(KitchenPieces p, kitchen k, SceneObject items)
+    private static void Oven(KitchenPieces p, kitchen k)
     {
         var at = OvenAt;
         p.Surface("Oven", "kitchen_oven", at, 10f);
@@ -239,7 +245,6 @@ public sealed class KitchenRoom : ISceneDefinition
         foreach (var door in new[] { k.OvenDoorClose, k.OvenDooropen })
             door.Object.GetComponent<Button>()!.Bind(KitchenPieces.Sound(door.Object, "obj16_door"), nameof(AudioSource.Play));
         k.OvenIndicator = p.Hint("OvenHint", at + new Vector2(0f, 300f));
-        _ = items;
     }
 
     private static void Tray(KitchenPieces p, kitchen k, Vector2 at)
@@ -254,7 +259,6 @@ public sealed class KitchenRoom : ISceneDefinition
             image.RaycastTarget = true;
             cell.GetComponent<BoxCollider>()!.Enabled = false;
             cell.GetComponent<RigidBody>()!.GravityScale = 0f;
-            cell.GetComponent<RightClipEffect>()!.whole = p.Sprite($"kitchen_cookie_{shapes[i]}");
             var button = cell.AddComponent<Button>();
             button.Bind(k, nameof(kitchen.GridItemClicked), i);
             button.Bind(KitchenPieces.Sound(p.Scene.Create($"BakeSound{i + 1}", tray), "sparkle_1"), nameof(AudioSource.Play));
