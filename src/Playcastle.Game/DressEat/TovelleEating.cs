@@ -25,6 +25,10 @@ public sealed class TovelleEating : Behaviour
     public Image? StandLips;
     public DragAndDropOrlo? TmpDrag;
 
+    // Cleared as soon as a mouth exists, before any food of the room starts: a flag left set by a room that
+    // was left mid-bite would otherwise make the new room's food bite itself away.
+    public override void Awake() => GameManager.Instance.b_gift_p_1 = false;
+
     public override void Start()
     {
         TmpDrag = World.FindObjectOfType<DragAndDropOrlo>();

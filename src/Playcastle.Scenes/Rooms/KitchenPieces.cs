@@ -19,12 +19,19 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
 
     public SceneObject Content => Room;
 
+    /// <summary>
+    /// Physics layer of worktops, shelves and tables: things rest on them, characters stand in front of them
+    /// (a character overlapping a worktop would otherwise be pushed under it).
+    /// </summary>
+    public const int TopLayer = 13;
+
     /// <summary>Furniture whose top things stand on; returns its picture and the room y of its top.</summary>
     public (Image Image, float Top) Surface(string name, string sprite, Vector2 at, float topBelowEdge, SceneObject? parent = null)
     {
         var image = Decor(name, sprite, at, parent);
         var o = image.Object;
         o.Tag = "surface";
+        o.Layer = TopLayer;
         var top = at.Y + (image.Size.Y / 2f) - topBelowEdge;
         var box = o.AddComponent<BoxCollider>();
         box.Size = new Vector2(image.Size.X - 20f, 40f);
@@ -54,7 +61,7 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
 
     /// <summary>
     /// A food eaten bite by bite: tagged "CanEat", its clipping effect showing the bitten look once bitten, and
-    /// its bites waiting (switched off) until a mouth feeds on it; each bite crunches or squishes.
+    /// each bite crunching or squishing.
     /// </summary>
     public SceneObject Food(string name, string sprite, Vector2 at, SceneObject parent, string bite = "bite_crunch", string? eatenAs = null)
     {
@@ -69,9 +76,8 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
         clip.target = o.GetComponent<Image>();
         clip.whole = Sprite(sprite);
         clip.bitten = Sprite(sprite + "_bitten");
-        var eatable = o.AddComponent<DestroyEatable>();
-        eatable.biteSound = Sound(o, bite);
-        eatable.Enabled = false;
+        // Switched on from the start, so the first bite leaves the bitten look for half a second before the next.
+        o.AddComponent<DestroyEatable>().biteSound = Sound(World.Create("Bite", o), bite);
     }
 
     /// <summary>A food that plays its own eating animation at the mouth (and is never used up): the cone or the soup.</summary>

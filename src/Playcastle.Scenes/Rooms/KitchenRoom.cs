@@ -24,6 +24,9 @@ public sealed class KitchenRoom : ISceneDefinition
 
     public const float RoomWidth = 5760f;
 
+    /// <summary>How many canvas units the tap's water rises for one unit of its level.</summary>
+    public const float WaterStretch = 5f;
+
     public const float StandingY = FloorTop + (249f * CharacterKit.RoomScale);
 
     /// <summary>Where the oven stands; the item container is placed so that baked things come out on its top.</summary>
@@ -36,6 +39,8 @@ public sealed class KitchenRoom : ISceneDefinition
     public void Build(World world)
     {
         var scaffold = RoomKit.Create(world, "kitchen_bg", RoomWidth, FloorTop);
+        world.Physics.IgnoreLayerCollision(KitchenPieces.TopLayer, CharacterKit.CharacterLayer);
+        world.Physics.IgnoreLayerCollision(KitchenPieces.TopLayer, CharacterKit.ZoneLayer);
         var room = scaffold.Content;
         var p = new KitchenPieces(world, room);
         var items = scaffold.ItemParent;
@@ -50,7 +55,7 @@ public sealed class KitchenRoom : ISceneDefinition
         TapCorner(p, world, room, items);
 
         scaffold.ItemsInFront();
-        var cast = new (string Name, float X)[] { ("female1", -1000f), ("girl1", -160f), ("boy1", 1500f - 180f), ("male1", 2900f - 120f) };
+        var cast = new (string Name, float X)[] { ("female1", -1200f), ("girl1", -160f), ("boy1", 2330f), ("male1", 1330f) };
         foreach (var (name, x) in cast)
             CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 
@@ -78,8 +83,8 @@ public sealed class KitchenRoom : ISceneDefinition
         k.DoorClose = p.Tappable("FridgeDoorClosed", "kitchen_fridge_door_closed", new Vector2(-2610f, -140f), k, nameof(Kitchen.FrigDoorClicked)).Object;
         k.DoorOpen = p.Tappable("FridgeDoorOpen", "kitchen_fridge_door_open", new Vector2(-2810f, -140f), k, nameof(Kitchen.FrigDoorClicked)).Object;
         k.DoorOpen.SetActive(false);
-        k.Plants = [p.Sprite("kitchen_plant_1"), p.Sprite("kitchen_plant_2"), p.Sprite("kitchen_plant_3")];
-        k.Flower2 = p.Tappable("Flower2", "kitchen_plant_2", new Vector2(-2610f, 240f), k, nameof(Kitchen.PlantClicked), 2);
+        k.Plants = [p.Sprite("kitchen_plant_2"), p.Sprite("kitchen_plant_3"), p.Sprite("kitchen_plant_1")];
+        k.Flower2 = p.Tappable("Flower2", "kitchen_plant_3", new Vector2(-2610f, 240f), k, nameof(Kitchen.PlantClicked), 2);
 
         // The cupboards: the wall pair (left) and the pair under the counter (right).
         k.leftClose = p.Tappable("WallCupboardClosed", "kitchen_wall_cupboard_closed", new Vector2(-2210f, 270f), k, nameof(Kitchen.DoorClicked), 1).Object;
@@ -91,7 +96,7 @@ public sealed class KitchenRoom : ISceneDefinition
         k.RightClose = low.Image.Object;
         k.RightOpen = p.Tappable("LowCupboardOpen", "kitchen_low_cupboard_open", new Vector2(-2280f, -280f), k, nameof(Kitchen.DoorClicked), 2).Object;
         k.RightOpen.SetActive(false);
-        k.Flower = p.Tappable("Flower", "kitchen_plant_1", new Vector2(-2280f, low.Top + 120f), k, nameof(Kitchen.PlantClicked), 1);
+        k.Flower = p.Tappable("Flower", "kitchen_plant_1", new Vector2(-2340f, low.Top + 120f), k, nameof(Kitchen.PlantClicked), 1);
 
         k.Pic = p.Tappable("Picture", "kitchen_picture_1", new Vector2(-1580f, 300f), k, nameof(Kitchen.PicClicked));
         k._pics = [p.Sprite("kitchen_picture_2"), p.Sprite("kitchen_picture_3"), p.Sprite("kitchen_picture_1")];
@@ -116,10 +121,10 @@ public sealed class KitchenRoom : ISceneDefinition
         k._tempBreadSlice = ready;
 
         k.Carpets = [p.Sprite("kitchen_carpet_2"), p.Sprite("kitchen_carpet_3"), p.Sprite("kitchen_carpet_1")];
-        k.Carpet = p.Tappable("Carpet", "kitchen_carpet_1", new Vector2(-1730f, -385f), k, nameof(Kitchen.CarpetClicked), 1);
-        ToyCar(p, k, new Vector2(-1760f, -350f));
-        Rocker(p, k, new Vector2(-2060f, -290f));
-        SpinningTop(p, k, new Vector2(-1190f, -350f));
+        k.Carpet = p.Tappable("Carpet", "kitchen_carpet_1", new Vector2(-1250f, -385f), k, nameof(Kitchen.CarpetClicked), 1);
+        ToyCar(p, k, new Vector2(-1400f, -350f));
+        Rocker(p, k, new Vector2(-1560f, -290f));
+        SpinningTop(p, k, new Vector2(-2170f, low.Top + 80f));
         var booster = p.Decor("Booster", "kitchen_booster", new Vector2(-2560f, -320f));
         Spot<FrigItemColliderController1>(p, booster.Object, new Vector2(0f, 40f), twoChildren: true);
     }
@@ -207,19 +212,19 @@ public sealed class KitchenRoom : ISceneDefinition
         (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-620f, shelf.Top + 140f), nameof(kitchen.sidelamp1));
         (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(380f, shelf.Top + 140f), nameof(kitchen.sidelamp2));
 
-        first.Carpet2 = p.Tappable("Carpet2", "kitchen_carpet_2", new Vector2(1025f, -395f), first, nameof(Kitchen.CarpetClicked), 2);
+        first.Carpet2 = p.Tappable("Carpet2", "kitchen_carpet_3", new Vector2(1025f, -395f), first, nameof(Kitchen.CarpetClicked), 2);
         var table = p.Surface("Table", "kitchen_table", new Vector2(1025f, -290f), 30f);
         p.Chair("Chair1", "kitchen_chair", new Vector2(800f, FloorTop + 130f));
         p.Chair("Chair2", "kitchen_chair", new Vector2(1250f, FloorTop + 130f));
-        Candle(p, k, new Vector2(820f, table.Top + 90f));
-        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1160f, table.Top + 90f), p.Content);
+        Candle(p, k, new Vector2(1245f, table.Top + 90f));
+        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1115f, table.Top + 90f), p.Content);
         var pour = kettle.AddComponent<kattle_col>();
         pour.drag = drag;
         (pour.halfcup, pour.fullcup) = (p.Sprite("kitchen_cup_half"), p.Sprite("kitchen_cup_full"));
         var steam = p.Particles("Steam", kettle, new Vector2(-80f, 40f), "kitchen_steam", 6f, 1.2f, 90f, 40f, new Vector2(-0.5f, 1f), 40f, 90f);
         KitchenPieces.Sound(steam.Object, "water_running", loop: true);
-        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(915f, table.Top + 50f), p.Content, startFull: false);
-        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1020f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(880f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(985f, table.Top + 50f), p.Content, startFull: false);
         p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft").GetComponent<RigidBody>()!.GravityScale = 0f;
     }
 
@@ -228,8 +233,6 @@ public sealed class KitchenRoom : ISceneDefinition
         var at = OvenAt;
         p.Surface("Oven", "kitchen_oven", at, 10f);
         var opening = at + new Vector2(0f, 30f);
-        k.OvenLight = p.Decor("OvenLight", "kitchen_oven_light", opening);
-        k.OvenLight.Enabled = false;
         var inside = p.Scene.Create("OvenInside", p.Content);
         inside.Tag = "Finish";
         inside.Transform.LocalPosition = new Vector3(opening, 0f);
@@ -242,6 +245,12 @@ public sealed class KitchenRoom : ISceneDefinition
         k.OvenDoorClose = p.Tappable("oven_door_close", "kitchen_oven_door_closed", opening, k, nameof(kitchen.OvenBtnController));
         k.OvenDooropen = p.Tappable("oven_door_open", "kitchen_oven_door_open", new Vector2(at.X, -340f), k, nameof(kitchen.OvenBtnController));
         k.OvenDooropen.Enabled = false;
+
+        // The light glows through the door's window while something bakes.
+        k.OvenLight = p.Decor("OvenLight", "kitchen_oven_light", opening + new Vector2(0f, -5f));
+        k.OvenLight.Size = new Vector2(220f, 150f);
+        k.OvenLight.Color = Color.White with { A = 0.8f };
+        k.OvenLight.Enabled = false;
         foreach (var door in new[] { k.OvenDoorClose, k.OvenDooropen })
             door.Object.GetComponent<Button>()!.Bind(KitchenPieces.Sound(door.Object, "obj16_door"), nameof(AudioSource.Play));
         k.OvenIndicator = p.Hint("OvenHint", at + new Vector2(0f, 300f));
@@ -332,12 +341,15 @@ public sealed class KitchenRoom : ISceneDefinition
 
         var tap = world.Create<KitchenScene>("Tap", room);
         p.Decor("Basin", "kitchen_basin", new Vector2(2180f, -250f));
-        var water = p.Decor("BasinWater", "kitchen_basin_water", new Vector2(2180f, -290f));
-        water.Pivot = new Vector2(0.5f, 1f);
+        // The water's level runs over a short scale, so its parent stretches it to the basin's depth.
         var level = world.Create("WaterLevel", room);
-        level.Transform.LocalPosition = new Vector3(2180f, -440f, 0f);
-        water.Transform.SetParent(level.Transform, keepWorldPosition: false);
+        level.Transform.LocalPosition = new Vector3(2180f, -540f, 0f);
+        level.Transform.LocalScale = new Vector3(1f, WaterStretch, 1f);
+        var water = p.Decor("BasinWater", "kitchen_basin_water", Vector2.Zero, level);
+        water.Pivot = new Vector2(0.5f, 1f);
+        water.Size = new Vector2(300f, 130f / WaterStretch);
         water.Transform.LocalPosition = new Vector3(0f, KitchenScene.LowWater, 0f);
+        p.Decor("BasinFront", "kitchen_basin_front", new Vector2(2180f, -395f));
         tap.water = water;
         p.Decor("TapPipe", "kitchen_tap_pipe", new Vector2(2090f, -20f));
         var lever = p.Tappable("TapLever", "kitchen_tap_lever", new Vector2(2000f, 40f), tap, nameof(KitchenScene.TapClicked));
@@ -347,7 +359,7 @@ public sealed class KitchenRoom : ISceneDefinition
         drops.StartColor = new Color(0.62f, 0.85f, 1f);
         KitchenPieces.Sound(drops.Object, "water_running", loop: true);
         tap.waterParticle = drops;
-        p.Decor("Duck", "kitchen_duck", new Vector2(0f, 10f), water.Object);
+        p.Decor("Duck", "kitchen_duck", new Vector2(60f, 0f), water.Object).Transform.LocalScale = new Vector3(1f, 1f / WaterStretch, 1f);
 
         var stool = p.Decor("Stool", "kitchen_stool", new Vector2(2490f, -300f));
         Spot<FrigItemColliderController>(p, stool.Object, new Vector2(0f, 60f), twoChildren: false);

@@ -669,6 +669,13 @@ def _basin(c):
     c.rect(10, 24, 400, 30, 14, fill=lighten(STONE, 0.1), stroke=OUTLINE, sw=TOUCH)
 
 
+@sprite(A, "kitchen_basin_front", 420, 90, "the basin's foot, drawn over the water so the water stays inside", "Tap corner")
+def _bfront(c):
+    c.path("M20 0 L400 0 L372 44 L48 44 Z", fill=STONE, stroke=OUTLINE, sw=TOUCH)
+    c.rect(0, 44, 420, 46, 0, fill="#EAD9C0")
+    c.shadow(210, 52, 190, 10)
+
+
 @sprite(A, "kitchen_basin_water", 300, 160, "the basin's water; it rises and falls with the tap", "Tap corner")
 def _bw(c):
     c.rect(0, 0, 300, 160, 16, fill=lighten(BLUE, 0.35), op=0.85)
