@@ -76,9 +76,9 @@ public sealed class KitchenRoom : ISceneDefinition
         p.Food("Cupcake", "kitchen_cupcake", new Vector2(65f, 25f), inside, "bite_soft");
         p.Cup("Milk", "kitchen_glass_empty", "kitchen_glass_milk", new Vector2(-60f, -95f), inside, startFull: true);
         p.Cup("Juice", "kitchen_glass_empty", "kitchen_glass_juice", new Vector2(60f, -95f), inside, startFull: true);
-        foreach (var c in inside.GetComponentsInChildren<BoxCollider>())
+        foreach (var c in inside.GetComponentsInChildren<BoxCollider>(includeHidden: true))
             c.Enabled = false;
-        foreach (var b in inside.GetComponentsInChildren<RigidBody>())
+        foreach (var b in inside.GetComponentsInChildren<RigidBody>(includeHidden: true))
             b.GravityScale = 0f;
         k.DoorClose = p.Tappable("FridgeDoorClosed", "kitchen_fridge_door_closed", new Vector2(-2610f, -140f), k, nameof(Kitchen.FrigDoorClicked)).Object;
         k.DoorOpen = p.Tappable("FridgeDoorOpen", "kitchen_fridge_door_open", new Vector2(-2810f, -140f), k, nameof(Kitchen.FrigDoorClicked)).Object;
@@ -197,20 +197,22 @@ public sealed class KitchenRoom : ISceneDefinition
         var counter = p.Surface("Counter2", "kitchen_counter_long", new Vector2(-100f, -285f), 10f);
         Tray(p, k, new Vector2(-230f, counter.Top + 75f));
         CoffeeMachine(p, new Vector2(90f, counter.Top + 150f));
-        var shelf = p.Surface("FoodShelf", "kitchen_wall_shelf", new Vector2(-100f, 150f), 4f);
-        shelf.Image.Size = new Vector2(1200f, 40f);
-        shelf.Image.Object.GetComponent<BoxCollider>()!.Size = new Vector2(1180f, 40f);
+        
+        // The shelf stops short of the oven, so that a loaf coming out drops onto the oven's top.
+        var shelf = p.Surface("FoodShelf", "kitchen_wall_shelf", new Vector2(-150f, 150f), 4f);
+        shelf.Image.Size = new Vector2(1100f, 40f);
+        shelf.Image.Object.GetComponent<BoxCollider>()!.Size = new Vector2(1080f, 40f);
         p.Food("Carrot", "kitchen_carrot", new Vector2(-450f, shelf.Top + 45f), p.Content);
         p.Food("Banana", "kitchen_banana", new Vector2(-280f, shelf.Top + 50f), p.Content, "bite_soft");
         p.Food("Sandwich", "kitchen_sandwich", new Vector2(-120f, shelf.Top + 60f), p.Content, "bite_soft");
         p.Food("Cake", "kitchen_cake", new Vector2(40f, shelf.Top + 60f), p.Content, "bite_soft");
-        var dough = p.Item("Dough", "kitchen_dough_loaf", new Vector2(210f, shelf.Top + 55f), p.Content, "OvenItem");
+        var dough = p.Item("Dough", "kitchen_dough_loaf", new Vector2(190f, shelf.Top + 55f), p.Content, "OvenItem");
         p.MakeEdible(dough, "kitchen_bread_loaf", "bite_soft");
-        k.OvenitemIndicator = p.Hint("OvenItemHint", new Vector2(210f, shelf.Top + 190f));
+        k.OvenitemIndicator = p.Hint("OvenItemHint", new Vector2(190f, shelf.Top + 190f));
         KitchenPieces.Sound(dough, "pop_1");
 
         (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-620f, shelf.Top + 140f), nameof(kitchen.sidelamp1));
-        (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(380f, shelf.Top + 140f), nameof(kitchen.sidelamp2));
+        (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(340f, shelf.Top + 140f), nameof(kitchen.sidelamp2));
 
         first.Carpet2 = p.Tappable("Carpet2", "kitchen_carpet_3", new Vector2(1025f, -395f), first, nameof(Kitchen.CarpetClicked), 2);
         var table = p.Surface("Table", "kitchen_table", new Vector2(1025f, -290f), 30f);
