@@ -55,7 +55,7 @@ public sealed class KitchenRoom : ISceneDefinition
         TapCorner(p, world, room, items);
 
         scaffold.ItemsInFront();
-        var cast = new (string Name, float X)[] { ("female1", -1200f), ("girl1", -160f), ("boy1", 2330f), ("male1", 1330f) };
+        var cast = new (string Name, float X)[] { ("female1", -1200f), ("girl1", -160f), ("boy1", 2330f), ("male1", -1000f) };
         foreach (var (name, x) in cast)
             CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 

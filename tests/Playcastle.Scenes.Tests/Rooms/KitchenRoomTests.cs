@@ -213,9 +213,9 @@ public sealed class KitchenRoomTests : GameTest
         Open();
         SlideRoom(-1920f);
         var spot = Shown("FrigItemColliderController");
-        var king = Shown("male1");
+        var king = Shown("boy1");
 
-        Step("carry the king above the stool and let go", () =>
+        Step("carry the prince above the stool and let go", () =>
         {
             Press(Centre(king));
             DragTo(Centre(spot) + new Vector2(0f, 2.5f), 0.8f);
@@ -227,6 +227,47 @@ public sealed class KitchenRoomTests : GameTest
         var at = king.Transform.Position;
         Advance(1f);
         Assert.Equal(at.Y, king.Transform.Position.Y, 2);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(0f, "SideLamp1Off", "SideLamp1On")]
+    [InlineData(0f, "SideLamp2Off", "SideLamp2On")]
+    [InlineData(-600f, "Candle", "Flame")]
+    [InlineData(1920f, "WallCupboardClosed", "WallCupboardOpen")]
+    [InlineData(1920f, "LowCupboard", "LowCupboardOpen")]
+    [InlineData(1920f, "FridgeDoorClosed", "FridgeDoorOpen")]
+    public void A_tap_switches_a_prop_and_the_next_tap_switches_it_back(float slide, string tap, string shows)
+    {
+        Open();
+        SlideRoom(slide);
+        Assert.Null(World.Find(shows));
+
+        Step($"tap {tap}", () => Tap(tap));
+        Assert.NotNull(World.Find(shows));
+        Step("tap it again", () => Runner.Tap(World.Find(shows)!.GetComponent<Button>() is not null ? World.Find(shows)! : Shown(tap)));
+        Assert.Null(World.Find(shows));
+        Assert.NotNull(World.Find(tap));
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("Carpet", "kitchen_carpet_2", "kitchen_carpet_3", "kitchen_carpet_1")]
+    [InlineData("Flower", "kitchen_plant_2", "kitchen_plant_3", "kitchen_plant_1")]
+    [InlineData("Picture", "kitchen_picture_2", "kitchen_picture_3", "kitchen_picture_1")]
+    public void Each_tap_shows_the_next_picture_and_the_cycle_comes_round(string prop, string first, string second, string third)
+    {
+        Open();
+        SlideRoom(1920f);
+        var image = Shown(prop).GetComponent<Image>()!;
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            Step($"tap {prop}", () => Tap(prop));
+            seen.Add(image.Sprite!.Name);
+        }
+
+        Assert.Equal([first, second, third, first], seen);
         AssertNoErrors();
     }
 
