@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
 using Playcastle.Game.Core;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
@@ -60,7 +61,10 @@ public sealed class KitchenRoom : ISceneDefinition
             CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 
         p.Decor("FloorStrip", "kitchen_floor_strip", new Vector2(0f, -480f));
+        KitchenKeeping.Equip(world, room, items);
+        second.popup = LockKit.Popup(world, RoomUnlocks.Kitchen);
         CharacterPanelKit.Build(world, null);
+        EdgeScrollKit.Equip(world, scaffold);
     }
 
     private static void FirstKitchen(KitchenPieces p, Kitchen k, SceneObject items)
@@ -211,8 +215,13 @@ public sealed class KitchenRoom : ISceneDefinition
         k.OvenitemIndicator = p.Hint("OvenItemHint", new Vector2(190f, shelf.Top + 190f));
         KitchenPieces.Sound(dough, "pop_1");
 
-        (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-620f, shelf.Top + 140f), nameof(kitchen.sidelamp1));
-        (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(340f, shelf.Top + 140f), nameof(kitchen.sidelamp2));
+        // The side lamps stand on wall brackets of their own, where no star of the room is ever placed over them.
+        var bracket1 = p.Surface("LampBracket1", "kitchen_wall_shelf", new Vector2(-910f, 150f), 4f);
+        var bracket2 = p.Surface("LampBracket2", "kitchen_wall_shelf", new Vector2(1160f, 150f), 4f);
+        foreach (var b in new[] { bracket1.Image, bracket2.Image })
+            b.Size = new Vector2(200f, 40f);
+        (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-910f, bracket1.Top + 140f), nameof(kitchen.sidelamp1));
+        (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(1160f, bracket2.Top + 140f), nameof(kitchen.sidelamp2));
 
         first.Carpet2 = p.Tappable("Carpet2", "kitchen_carpet_3", new Vector2(1025f, -395f), first, nameof(Kitchen.CarpetClicked), 2);
         var table = p.Surface("Table", "kitchen_table", new Vector2(1025f, -290f), 30f);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
+using Playcastle.Engine.Storage;
+using Playcastle.Game.Ads;
 using Playcastle.Game.Characters;
 using Playcastle.Game.DressEat;
 using Playcastle.Game.Props;
@@ -232,7 +234,7 @@ public sealed class KitchenRoomTests : GameTest
 
     [Theory]
     [InlineData(0f, "SideLamp1Off", "SideLamp1On")]
-    [InlineData(0f, "SideLamp2Off", "SideLamp2On")]
+    [InlineData(-600f, "SideLamp2Off", "SideLamp2On")]
     [InlineData(-600f, "Candle", "Flame")]
     [InlineData(1920f, "WallCupboardClosed", "WallCupboardOpen")]
     [InlineData(1920f, "LowCupboard", "LowCupboardOpen")]
@@ -271,9 +273,53 @@ public sealed class KitchenRoomTests : GameTest
         AssertNoErrors();
     }
 
-    private void Open()
+    [Fact]
+    public void The_kitchen_opens_behind_its_lock_popup_and_the_reward_film_opens_it_for_good()
     {
         Load(Catalog.Build(), "Kitchen Room");
+        Advance(0.5f);
+        Assert.NotNull(World.Find("popup"));
+
+        Step("watch the film", () => Tap("RewardButton"));
+        Until("the kitchen is open", () => World.Find("popup") is null, 20f);
+        Assert.True(RoomUnlocks.IsOpen(World.Store, RoomUnlocks.Kitchen));
+        Step("come back", () => World.Scenes.LoadNow(4));
+        Advance(0.5f);
+        Assert.Null(World.Find("popup"));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void What_the_child_moved_and_changed_is_there_on_the_next_visit()
+    {
+        Open();
+        SlideRoom(1920f);
+        Step("tap the carpet", () => Tap("Carpet"));
+        var apple = Shown("Apple");
+        Step("open the fridge and put the apple on the floor", () =>
+        {
+            Tap("FridgeDoorClosed");
+            Press(Centre(apple));
+            DragTo(Centre(apple) + new Vector2(5f, 0f), 0.5f);
+            Release();
+        });
+        Advance(1.5f);
+        var at = apple.Transform.LocalPosition;
+
+        Step("leave and come back", () => World.Scenes.LoadNow(4));
+        Advance(1f);
+        Assert.Equal("kitchen_carpet_2", Shown("Carpet").GetComponent<Image>()!.Sprite!.Name);
+        var again = Shown("Apple");
+        Assert.Equal("ItemParent", again.Transform.Parent!.Object.Name);
+        Assert.Equal(at.X, again.Transform.LocalPosition.X, 1);
+        AssertNoErrors();
+    }
+
+    private void Open()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        RoomUnlocks.Open(store, RoomUnlocks.Kitchen);
+        Load(Catalog.Build(), "Kitchen Room", new WorldOptions { Store = store });
         Advance(0.5f);
     }
 
