@@ -130,7 +130,7 @@ public sealed class KitchenRoom : ISceneDefinition
         Rocker(p, k, new Vector2(-1560f, -290f));
         SpinningTop(p, k, new Vector2(-2170f, low.Top + 80f));
         var booster = p.Decor("Booster", "kitchen_booster", new Vector2(-2560f, -320f));
-        Spot<FrigItemColliderController1>(p, booster.Object, new Vector2(0f, 40f), twoChildren: true);
+        Spot<FrigItemColliderController1>(p, booster.Object, new Vector2(0f, 20f), twoChildren: true);
     }
 
     private static void Sink(KitchenPieces p, Kitchen k, Vector2 at)
@@ -373,7 +373,7 @@ public sealed class KitchenRoom : ISceneDefinition
         p.Decor("Duck", "kitchen_duck", new Vector2(60f, 0f), water.Object).Transform.LocalScale = new Vector3(1f, 1f / WaterStretch, 1f);
 
         var stool = p.Decor("Stool", "kitchen_stool", new Vector2(2490f, -300f));
-        Spot<FrigItemColliderController>(p, stool.Object, new Vector2(0f, 60f), twoChildren: false);
+        Spot<FrigItemColliderController>(p, stool.Object, new Vector2(0f, 50f), twoChildren: false);
 
         Pot(p, world, room, new Vector2(2700f, -280f));
         _ = items;
@@ -428,8 +428,9 @@ public sealed class KitchenRoom : ISceneDefinition
         spot.Tag = "Finish";
         spot.Transform.LocalPosition = new Vector3(at, 0f);
         var box = spot.AddComponent<BoxCollider>();
-        (box.Size, box.IsTrigger) = (new Vector2(140f, 120f), true);
-        var sparkle = p.Particles("Sparkle", spot, new Vector2(0f, 60f), "kitchen_spot_sparkle", 12f, 0.8f, 120f, 360f, Vector2.UnitY, 36f, 12f);
+        // A thin box along the seat: a character let go above it is caught with its feet on the seat.
+        (box.Size, box.IsTrigger) = (new Vector2(140f, 30f), true);
+        var sparkle = p.Particles("Sparkle", spot, new Vector2(0f, 100f), "kitchen_spot_sparkle", 12f, 0.8f, 120f, 360f, Vector2.UnitY, 36f, 12f);
         sparkle.Loop = true;
         if (twoChildren)
             p.Decor("Ring", "kitchen_spot_ring", new Vector2(0f, -40f), spot);
