@@ -116,6 +116,18 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
         return p;
     }
 
+    /// <summary>Furniture that answers a tap with a little wobble and its own sound.</summary>
+    public void Wobble(Image image, string sound)
+    {
+        image.RaycastTarget = true;
+        var o = image.Object;
+        var player = o.AddComponent<ClipPlayer>();
+        player.Clip = new AnimationClip("wobble").Rotation("", (0f, 0f), (0.1f, 4f), (0.25f, -4f), (0.4f, 0f));
+        var button = o.AddComponent<Button>();
+        button.Bind(player, nameof(ClipPlayer.Play));
+        button.Bind(Sound(o, sound), nameof(AudioSource.Play));
+    }
+
     /// <summary>A hint arrow that bobs up and down, hidden until something shows it.</summary>
     public Image Hint(string name, Vector2 at)
     {

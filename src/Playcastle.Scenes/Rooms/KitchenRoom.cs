@@ -70,7 +70,7 @@ public sealed class KitchenRoom : ISceneDefinition
     private static void FirstKitchen(KitchenPieces p, Kitchen k, SceneObject items)
     {
         // The fridge: its food waits on the shelves, held still and out of reach while the door is shut.
-        p.Decor("Fridge", "kitchen_fridge", new Vector2(-2610f, -140f));
+        p.Wobble(p.Decor("Fridge", "kitchen_fridge", new Vector2(-2610f, -140f)), "obj10_cabinet");
         var inside = p.Scene.Create("FridgeItems", p.Content);
         inside.Transform.LocalPosition = new Vector3(-2610f, -140f, 0f);
         k.frigItemsContainer = inside.Transform;
@@ -130,6 +130,7 @@ public sealed class KitchenRoom : ISceneDefinition
         Rocker(p, k, new Vector2(-1560f, -290f));
         SpinningTop(p, k, new Vector2(-2170f, low.Top + 80f));
         var booster = p.Decor("Booster", "kitchen_booster", new Vector2(-2560f, -320f));
+        p.Wobble(booster, "pop_3");
         Spot<FrigItemColliderController1>(p, booster.Object, new Vector2(0f, 20f), twoChildren: true);
     }
 
@@ -337,7 +338,9 @@ public sealed class KitchenRoom : ISceneDefinition
     private static void TapCorner(KitchenPieces p, World world, SceneObject room, SceneObject items)
     {
         var counter = p.Surface("Counter3", "kitchen_counter_long", new Vector2(1640f, -285f), 10f);
-        var jug = p.Decor("Jug", "kitchen_jug", new Vector2(1440f, counter.Top + 110f)).Object;
+        var jugImage = p.Decor("Jug", "kitchen_jug", new Vector2(1440f, counter.Top + 110f));
+        p.Wobble(jugImage, "pop_1");
+        var jug = jugImage.Object;
         var mouth = world.Create("JugMouth", jug);
         mouth.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
         var box = mouth.AddComponent<BoxCollider>();
@@ -351,7 +354,7 @@ public sealed class KitchenRoom : ISceneDefinition
         p.AnimatedFood("Soup", "CanEat", ["kitchen_soup_0", "kitchen_soup_1", "kitchen_soup_2"], new Vector2(1730f, counter.Top + 52f), room);
 
         var tap = world.Create<KitchenScene>("Tap", room);
-        p.Decor("Basin", "kitchen_basin", new Vector2(2180f, -250f));
+        p.Wobble(p.Decor("Basin", "kitchen_basin", new Vector2(2180f, -250f)), "splash_2");
         // The water's level runs over a short scale, so its parent stretches it to the basin's depth.
         var level = world.Create("WaterLevel", room);
         level.Transform.LocalPosition = new Vector3(2180f, -540f, 0f);
@@ -370,9 +373,12 @@ public sealed class KitchenRoom : ISceneDefinition
         drops.StartColor = new Color(0.62f, 0.85f, 1f);
         KitchenPieces.Sound(drops.Object, "water_running", loop: true);
         tap.waterParticle = drops;
-        p.Decor("Duck", "kitchen_duck", new Vector2(60f, 0f), water.Object).Transform.LocalScale = new Vector3(1f, 1f / WaterStretch, 1f);
+        var duck = p.Decor("Duck", "kitchen_duck", new Vector2(60f, 0f), water.Object);
+        duck.Transform.LocalScale = new Vector3(1f, 1f / WaterStretch, 1f);
+        p.Wobble(duck, "obj29_squeak_toy");
 
         var stool = p.Decor("Stool", "kitchen_stool", new Vector2(2490f, -300f));
+        p.Wobble(stool, "click_1");
         Spot<FrigItemColliderController>(p, stool.Object, new Vector2(0f, 50f), twoChildren: false);
 
         Pot(p, world, room, new Vector2(2700f, -280f));
@@ -381,7 +387,9 @@ public sealed class KitchenRoom : ISceneDefinition
 
     private static void Pot(KitchenPieces p, World world, SceneObject room, Vector2 at)
     {
-        var pot = p.Decor("Pot", "kitchen_pot", at).Object;
+        var potImage = p.Decor("Pot", "kitchen_pot", at);
+        p.Wobble(potImage, "pot_brew");
+        var pot = potImage.Object;
         pot.Tag = "Finish";
         var mouth = pot.AddComponent<BoxCollider>();
         (mouth.Size, mouth.Offset, mouth.IsTrigger) = (new Vector2(260f, 160f), new Vector2(0f, 120f), true);
