@@ -61,7 +61,8 @@ public sealed class KitchenRoom : ISceneDefinition
             CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 
         p.Decor("FloorStrip", "kitchen_floor_strip", new Vector2(0f, -480f));
-        KitchenKeeping.Equip(world, room, items);
+        SaveKit.KeepRoom(world, scaffold, Index, Looks());
+        BreadSlices(p, first);
         second.popup = LockKit.Popup(world, RoomUnlocks.Kitchen);
         CharacterPanelKit.Build(world, null);
         EdgeScrollKit.Equip(world, scaffold);
@@ -113,6 +114,23 @@ public sealed class KitchenRoom : ISceneDefinition
         var place = p.Scene.Create("BreadPosition", board.Object);
         place.Transform.LocalPosition = new Vector3(40f, 60f, 0f);
         k.BreadPosition = place.Transform;
+        k.Carpets = [p.Sprite("kitchen_carpet_2"), p.Sprite("kitchen_carpet_3"), p.Sprite("kitchen_carpet_1")];
+        k.Carpet = p.Tappable("Carpet", "kitchen_carpet_1", new Vector2(-1250f, -385f), k, nameof(Kitchen.CarpetClicked), 1);
+        ToyCar(p, k, new Vector2(-1400f, -350f));
+        Rocker(p, k, new Vector2(-1560f, -290f));
+        SpinningTop(p, k, new Vector2(-2170f, low.Top + 80f));
+        var booster = p.Decor("Booster", "kitchen_booster", new Vector2(-2560f, -320f));
+        p.Wobble(booster, "pop_3");
+        Spot<FrigItemColliderController1>(p, booster.Object, new Vector2(0f, 20f), twoChildren: true);
+    }
+
+    /// <summary>
+    /// The bread board's slices, made after the room's things are numbered for keeping: a slice is cut afresh
+    /// each visit (and the board keeps only one about), so none keeps a place.
+    /// </summary>
+    private static void BreadSlices(KitchenPieces p, Kitchen k)
+    {
+        var place = k.BreadPosition!.Object;
         var slice = p.Food("BreadSlice", "kitchen_bread_slice", new Vector2(-1280f, 600f), p.Content);
         slice.GetComponent<RigidBody>()!.GravityScale = 0f;
         slice.SetActive(false);
@@ -123,15 +141,25 @@ public sealed class KitchenRoom : ISceneDefinition
         ready.SetActive(true);
         ready.Transform.LocalPosition = Vector3.Zero;
         k._tempBreadSlice = ready;
+    }
 
-        k.Carpets = [p.Sprite("kitchen_carpet_2"), p.Sprite("kitchen_carpet_3"), p.Sprite("kitchen_carpet_1")];
-        k.Carpet = p.Tappable("Carpet", "kitchen_carpet_1", new Vector2(-1250f, -385f), k, nameof(Kitchen.CarpetClicked), 1);
-        ToyCar(p, k, new Vector2(-1400f, -350f));
-        Rocker(p, k, new Vector2(-1560f, -290f));
-        SpinningTop(p, k, new Vector2(-2170f, low.Top + 80f));
-        var booster = p.Decor("Booster", "kitchen_booster", new Vector2(-2560f, -320f));
-        p.Wobble(booster, "pop_3");
-        Spot<FrigItemColliderController1>(p, booster.Object, new Vector2(0f, 20f), twoChildren: true);
+    /// <summary>The pictures a tap, the oven, the kettle or a mouth changes, with every look each may show.</summary>
+    private static (string Object, string[] Sprites)[] Looks()
+    {
+        string[] carpets = ["kitchen_carpet_1", "kitchen_carpet_2", "kitchen_carpet_3"];
+        string[] plants = ["kitchen_plant_1", "kitchen_plant_2", "kitchen_plant_3"];
+        string[] cup = ["kitchen_cup_empty", "kitchen_cup_half", "kitchen_cup_full"];
+        return
+        [
+            ("Carpet", carpets), ("Carpet2", carpets), ("Flower", plants), ("Flower2", plants),
+            ("Picture", ["kitchen_picture_1", "kitchen_picture_2", "kitchen_picture_3"]),
+            ("MilkGlass", ["kitchen_glass_empty", "kitchen_glass_milk"]), ("cup1", cup), ("cup2", cup),
+            ("Milk", ["kitchen_glass_empty", "kitchen_glass_milk"]), ("Juice", ["kitchen_glass_empty", "kitchen_glass_juice"]),
+            ("Biscuit1", ["kitchen_dough_round", "kitchen_cookie_round", "kitchen_cookie_round_bitten"]),
+            ("Biscuit2", ["kitchen_dough_star", "kitchen_cookie_star", "kitchen_cookie_star_bitten"]),
+            ("Biscuit3", ["kitchen_dough_heart", "kitchen_cookie_heart", "kitchen_cookie_heart_bitten"]),
+            ("Dough", ["kitchen_dough_loaf", "kitchen_bread_loaf", "kitchen_bread_loaf_bitten"]),
+        ];
     }
 
     private static void Sink(KitchenPieces p, Kitchen k, Vector2 at)
