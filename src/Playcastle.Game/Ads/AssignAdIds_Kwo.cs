@@ -23,13 +23,25 @@ public sealed class AssignAdIds_Kwo : Behaviour
     /// <summary>The strip shown while the banner is up.</summary>
     public SceneObject? bannerStrip;
 
-    /// <summary>Where the strip sits: at the top in the splash and menu, at the bottom in play scenes, whose top holds the home button, stars and trophy.</summary>
+    /// <summary>
+    /// Where the strip sits: at the top in the splash, the menu and the castle map (whose bottom is the road the
+    /// characters stand on), at the bottom of the rooms, over the front ledge below their floors; the rooms' top
+    /// holds the home button, stars and trophy.
+    /// </summary>
     public float menuStripY = 488f;
 
     public float playStripY = -492f;
 
+    /// <summary>Build index of the castle map.</summary>
+    public const int MapIndex = 2;
+
     /// <summary>The banner has been asked for and not hidden since.</summary>
     public bool bannerRequested;
+
+    /// <summary>The interstitial entry (found on this object when not set).</summary>
+    public AdsCaller_Kwo? adCaller;
+
+    public AdsCaller_Kwo? AdCaller => adCaller ??= GetComponent<AdsCaller_Kwo>();
 
     public override void Awake()
     {
@@ -56,6 +68,12 @@ public sealed class AssignAdIds_Kwo : Behaviour
         bannerStrip.SetActive(showBanner == ShowBannerEnum.showBanner);
     }
 
+    /// <summary>An interstitial request: the scene's dark fade, and no third-party ad.</summary>
+    public void CallInterstitialAd(Adspref adspref, int tempOneToOne)
+    {
+        AdCaller?.CallingAdsThroughAssignIds(adspref, tempOneToOne);
+    }
+
     public void HideBanner()
     {
         bannerRequested = false;
@@ -71,7 +89,7 @@ public sealed class AssignAdIds_Kwo : Behaviour
         if (bannerStrip is null)
             return;
         var t = bannerStrip.Transform;
-        t.LocalPosition = t.LocalPosition with { Y = scene.BuildIndex > 1 ? playStripY : menuStripY };
+        t.LocalPosition = t.LocalPosition with { Y = scene.BuildIndex > MapIndex ? playStripY : menuStripY };
     }
 
     private void ReadSettings()

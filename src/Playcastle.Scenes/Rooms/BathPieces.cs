@@ -12,8 +12,11 @@ namespace Playcastle.Scenes.Rooms;
 /// <summary>Makes the bath house's pictures, buttons, water effects and loose things, in the room's canvas units.</summary>
 internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(world, room)
 {
-    /// <summary>Physics layer of the dirty patches: they meet only loose and carried things (the sponge).</summary>
-    public const int PatchLayer = 13;
+    /// <summary>
+    /// Physics layer of the dirty patches: they meet only loose and carried things (the sponge). The layer rules
+    /// outlive the scene, so the number is one no other room uses.
+    /// </summary>
+    public const int PatchLayer = 15;
 
     /// <summary>Position numbers of the room's loose things (kept with their place between visits).</summary>
     public const int FirstItemId = 801;
@@ -24,7 +27,7 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
     {
         for (var layer = 0; layer < 32; layer++)
         {
-            if (layer is not (DragAndDropOrlo.DroppedItemLayer or DragAndDropOrlo.HeldItemLayer))
+            if (layer is not (DragAndDropOrlo.DroppedItemLayer or DragAndDropOrlo.HeldItemLayer or DragAndDropOrlo.CarriedItemLayer))
                 World.Physics.IgnoreLayerCollision(PatchLayer, layer);
         }
     }

@@ -18,6 +18,7 @@ import castle_map  # noqa: E402,F401
 import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
 import decor  # noqa: E402,F401
+import rewards  # noqa: E402,F401
 import bath  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
@@ -36,7 +37,7 @@ AREA_TITLES = {
 
 # Sprites smaller than the 90-unit touch minimum; none of them is meant to be tapped (particles,
 # overlays, indicators and decorations that lie on a touchable object).
-NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember",
+NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember", "map_sign_post",
                "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
                "shell_herald_lips_open2", "shell_herald_lips_open3",
                "bath_basin_stream", "bath_drop", "bath_bubble", "bath_stream1", "bath_stream2", "bath_flame", "bath_smoke",
