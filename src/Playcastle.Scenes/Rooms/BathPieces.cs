@@ -4,7 +4,6 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
-using Playcastle.Game.Save;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -18,10 +17,6 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
     /// </summary>
     public const int PatchLayer = 15;
 
-    /// <summary>Position numbers of the room's loose things (kept with their place between visits).</summary>
-    public const int FirstItemId = 801;
-
-    private int _nextItemId = FirstItemId;
 
     public void Rules()
     {
@@ -56,8 +51,8 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
         return source;
     }
 
-    /// <summary>Something loose that can be carried and is kept where the child leaves it.</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, bool falls = true, bool kept = true)
+    /// <summary>Something loose that can be carried (the room keeps it where the child leaves it).</summary>
+    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, bool falls = true)
     {
         var image = Decor(name, sprite, at, parent);
         var o = image.Object;
@@ -67,12 +62,6 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
         var body = o.AddComponent<RigidBody>();
         if (!falls)
             body.GravityScale = 0f;
-        if (kept)
-        {
-            var keep = o.AddComponent<SetLastPosition>();
-            (keep.ItemID, keep.defaultx, keep.defaulty) = (_nextItemId++, at.X, at.Y);
-        }
-
         return o;
     }
 
