@@ -66,6 +66,7 @@ public sealed class BathHouse : ISceneDefinition
             .Position("", TrackAxes.X, (0f, new Vector3(VacuumX, 0f, 0f)), (0.6f, new Vector3(VacuumX + 60f, 0f, 0f)), (1.2f, new Vector3(VacuumX, 0f, 0f)));
         vacuum.Object.AddComponent<Button>().Bind(wash, nameof(WashRoom.VacuumClicked));
         wash.Vacuum = hum;
+        (wash.NormalBursh, wash.OppsoiteBursh) = (pieces.Sprite("bath_brush"), pieces.Sprite("bath_brush"));
 
         var tissues = BathWing.Build(world, pieces, room, wash);
 
@@ -132,7 +133,8 @@ public sealed class BathHouse : ISceneDefinition
         (wash.Pombel, wash.Pombel1) = Toy(pieces, wash, "Pombel", "bath_whale", new Vector2(TubAt.X + 70f, rim), 3);
     }
 
-    // The frog's taps also count towards its achievement (the frame animation reports every press of "Frog").
+    // The frog's taps also count towards its achievement (the frame animation reports every press of "Frog"),
+    // and it gives a little squish of its own on the way back.
     private static (Image Normal, Image Squeezed) Toy(BathPieces pieces, WashRoom wash, string name, string sprite, Vector2 at, int number)
     {
         var normal = pieces.Tap(name, sprite, at, wash, nameof(WashRoom.ToysClicked), number);
@@ -141,7 +143,8 @@ public sealed class BathHouse : ISceneDefinition
         if (name == "Frog")
         {
             var report = normal.Object.AddComponent<Game.Decor.SpriteAnimation1>();
-            report.myImage = normal;
+            report.pics = [pieces.Sprite(sprite + "_squeezed"), pieces.Sprite(sprite)];
+            (report.oneTimePlay, report.timeDeleay) = (true, 0.5f);
             BathPieces.Also(squeezed, report, nameof(Game.Decor.FrameAnimation.PlayAnimation));
             BathPieces.Also(normal, report, nameof(Game.Decor.FrameAnimation.PlayAnimation));
         }
@@ -242,7 +245,7 @@ public sealed class BathHouse : ISceneDefinition
         hook.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
         // Lifted off, it drops beside the stand, clear of the hook (touching the hook hangs it back at once).
         var towel = pieces.Item("Towel", "bath_towel", new Vector2(standAt.X + 200f, standAt.Y + 20f), items);
-        towel.AddComponent<boundaries>();
+        towel.AddComponent<boundaries>().MainCamera = world.Camera;
         towel.SetActive(false);
         wash.Towel = towel;
 

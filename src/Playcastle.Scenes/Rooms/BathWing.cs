@@ -138,6 +138,7 @@ internal static class BathWing
         var salts = pieces.Decor("BathSalts", "bath_salts1", new Vector2(at.X - 40f, top + 85f), takesTaps: true).Object;
         var cycle = salts.AddComponent<ChangeSpritesOnClick>();
         cycle.ChangeSprites = [pieces.Sprite("bath_salts2"), pieces.Sprite("bath_salts3"), pieces.Sprite("bath_salts1")];
+        (cycle.Image1, cycle.Image2) = (pieces.Sprite("bath_salts1"), pieces.Sprite("bath_salts2"));
         BathPieces.Sound(salts, "pop_2");
         salts.AddComponent<Button>().Bind(cycle, nameof(ChangeSpritesOnClick.Clicked));
 
