@@ -25,6 +25,7 @@ public sealed class ArtTextures : IDisposable
     private readonly HashSet<string> _loadedAreas = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = [];
+    private readonly Dictionary<string, long> _bytesByArea = new(StringComparer.Ordinal);
     private Texture2D _placeholder;
 
     public ArtTextures(SpriteCatalog catalog, string? cacheDir, Log log, float windowScale)
@@ -44,6 +45,9 @@ public sealed class ArtTextures : IDisposable
     public int TextureCount => _textures.Count;
 
     public long TextureBytes { get; private set; }
+
+    /// <summary>Bytes on the GPU by art folder.</summary>
+    public IReadOnlyDictionary<string, long> BytesByArea => _bytesByArea;
 
     /// <summary>Seconds spent rasterising or reading the cache, and how many folders came from the cache.</summary>
     public double LoadSeconds { get; private set; }
@@ -151,6 +155,7 @@ public sealed class ArtTextures : IDisposable
             var texture = Gpu.Upload(page.Pixels, page.Width, page.Height);
             _textures.Add(texture);
             TextureBytes += page.Length;
+            _bytesByArea[area] = _bytesByArea.GetValueOrDefault(area) + page.Length;
             ids[i] = texture.Id;
         }
 
@@ -194,6 +199,7 @@ public sealed class ArtTextures : IDisposable
         _loadedAreas.Clear();
         _byName.Clear();
         _bySprite.Clear();
+        _bytesByArea.Clear();
         TextureBytes = 0;
     }
 

@@ -30,6 +30,20 @@ public sealed class AudioMirror : IDisposable
 
     public int PlayingCount => _playing.Count;
 
+    /// <summary>Bytes the sound device holds for the clips loaded so far, and for the music's in-memory files.</summary>
+    public long DeviceBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var sound in _sounds.Values)
+                bytes += (long)sound.FrameCount * sound.Stream.Channels * (sound.Stream.SampleSize / 8);
+            foreach (var (_, size) in _wavs.Values)
+                bytes += size;
+            return bytes;
+        }
+    }
+
     public void Update(AudioSystem audio)
     {
         if (!_device.IsReady)

@@ -107,6 +107,9 @@ public static partial class GameHost
             return 1;
         }
 
+        if (session is not null && options.Report)
+            session.LoadClock = new SceneLoadClock();
+
         var consentBefore = world.Store.KindOf(SceneStart.ConsentKey) == StoreValueKind.Int ? world.Store.GetInt(SceneStart.ConsentKey) : (int?)null;
         if (options.Scene is not null)
         {
@@ -133,6 +136,8 @@ public static partial class GameHost
         var runner = script is null ? null : new ScriptRunner(script, host);
         _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
         var exit = Loop(world, options, session, runner, host, started);
+        if (options.Report)
+            MemoryReport.Write(world, session);
 
         if (exit == 0 && options.DumpPath is not null)
         {

@@ -111,6 +111,29 @@ public sealed class SoundCatalog
         return names.ToDictionary(n => n, Get);
     }
 
+    /// <summary>How many clips are made so far and the bytes their samples hold, the music counted apart.</summary>
+    public (int Clips, long Bytes, long MusicBytes) Held()
+    {
+        var (clips, bytes, music) = (0, 0L, 0L);
+        foreach (var (name, lazy) in _clips)
+        {
+            if (!lazy.IsValueCreated || lazy.Value.Samples is not { } samples)
+                continue;
+            var size = (long)samples.Length * sizeof(float);
+            if (name == Music)
+            {
+                music += size;
+            }
+            else
+            {
+                clips++;
+                bytes += size;
+            }
+        }
+
+        return (clips, bytes, music);
+    }
+
     private void Add(SoundEntry entry, Func<float[]>? build)
     {
         _defs.Add(entry.Name, (entry, build));
