@@ -16,7 +16,13 @@ public static class AreaAtlasBuilder
     /// <summary>Largest side of one rasterised picture, so a mistaken size cannot exhaust memory.</summary>
     public const int MaxSide = 4096;
 
-    private const string Version = "pc-atlas-3";
+    /// <summary>
+    /// Pictures of at least this many pixels (a quarter of a 1024 page: backgrounds, big panels) get a page
+    /// of their own, so they are on the GPU only while something draws them.
+    /// </summary>
+    public const long SoloPixels = 512 * 512;
+
+    private const string Version = "pc-atlas-4";
 
     public static (int Width, int Height) PixelSize(Sprite sprite, float scale) => (
         Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, MaxSide),
@@ -29,12 +35,43 @@ public static class AreaAtlasBuilder
         string? cacheDir,
         int pageSize = DefaultPageSize)
     {
-        var sorted = entries.OrderBy(e => e.Sprite.Name, StringComparer.Ordinal).ToArray();
-        var key = Key(sorted, scale, pageSize);
-        var cacheFile = cacheDir is null ? null : Path.Combine(cacheDir, $"{Safe(area)}.{key}.atlas");
+        var sorted = Sorted(entries);
+        var cacheFile = CacheFileFor(area, sorted, scale, cacheDir, pageSize);
         if (cacheFile is not null && AtlasCacheFile.TryRead(cacheFile, area, scale) is { } cached)
             return cached;
+        return Rasterise(area, sorted, scale, cacheFile, pageSize);
+    }
 
+    /// <summary>
+    /// The folder from the cache without its pixels (pages are read when drawn), or rasterised, packed and
+    /// written to the cache when the cache has no good copy. Without a cache the pixels stay in the result.
+    /// </summary>
+    public static AreaAtlas Open(
+        string area,
+        IReadOnlyList<(Sprite Sprite, string Path)> entries,
+        float scale,
+        string? cacheDir,
+        int pageSize = DefaultPageSize)
+    {
+        var sorted = Sorted(entries);
+        var cacheFile = CacheFileFor(area, sorted, scale, cacheDir, pageSize);
+        if (cacheFile is not null && AtlasCacheFile.TryReadIndex(cacheFile, area, scale) is { } index)
+            return index;
+        return Rasterise(area, sorted, scale, cacheFile, pageSize);
+    }
+
+    /// <summary>True when the cache holds a good copy of the folder at this scale.</summary>
+    public static bool IsCached(string area, IReadOnlyList<(Sprite Sprite, string Path)> entries, float scale, string cacheDir, int pageSize = DefaultPageSize) =>
+        CacheFileFor(area, Sorted(entries), scale, cacheDir, pageSize) is { } file && AtlasCacheFile.TryReadIndex(file, area, scale) is not null;
+
+    private static (Sprite Sprite, string Path)[] Sorted(IReadOnlyList<(Sprite Sprite, string Path)> entries) =>
+        entries.OrderBy(e => e.Sprite.Name, StringComparer.Ordinal).ToArray();
+
+    private static string? CacheFileFor(string area, (Sprite Sprite, string Path)[] sorted, float scale, string? cacheDir, int pageSize) =>
+        cacheDir is null ? null : Path.Combine(cacheDir, $"{Safe(area)}.{Key(sorted, scale, pageSize)}.atlas");
+
+    private static AreaAtlas Rasterise(string area, (Sprite Sprite, string Path)[] sorted, float scale, string? cacheFile, int pageSize)
+    {
         // Each picture is drawn and trimmed to its visible part (in parallel), then the parts are packed.
         var sizes = sorted.Select(e => PixelSize(e.Sprite, scale)).ToArray();
         var pictures = new TrimmedPicture?[sorted.Length];
@@ -51,7 +88,7 @@ public static class AreaAtlasBuilder
                 drawn.Add(i);
         }
 
-        var (slots, pageSizes) = AtlasPacker.Pack(drawn.Select(i => (pictures[i]!.Width, pictures[i]!.Height)).ToList(), pageSize);
+        var (slots, pageSizes) = AtlasPacker.Pack(drawn.Select(i => (pictures[i]!.Width, pictures[i]!.Height)).ToList(), pageSize, SoloPixels);
         var pages = pageSizes.Select(p => new AtlasPage(p.Width, p.Height)).ToList();
         var byName = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
         for (var k = 0; k < drawn.Count; k++)
@@ -63,9 +100,9 @@ public static class AreaAtlasBuilder
             picture.Dispose();
         }
 
-        var atlas = new AreaAtlas { Area = area, Scale = scale, Pages = pages, Slots = byName, Failed = failed };
-        if (cacheFile is not null)
-            AtlasCacheFile.Write(cacheFile, atlas, $"{Safe(area)}.");
+        var atlas = new AreaAtlas { Area = area, Scale = scale, Pages = pages, PageSizes = pageSizes, Slots = byName, Failed = failed };
+        if (cacheFile is not null && AtlasCacheFile.Write(cacheFile, atlas, $"{Safe(area)}.") is { } offsets)
+            atlas = new AreaAtlas { Area = area, Scale = scale, Pages = pages, PageSizes = pageSizes, Slots = byName, Failed = failed, CacheFile = cacheFile, PageOffsets = offsets };
         return atlas;
     }
 

@@ -58,11 +58,11 @@ internal sealed class DesktopSession : IDisposable
         try
         {
             Renderer.Draw(world, Window.Letterbox);
-            if (LoadClock?.AfterDraw(world) is { } change)
+            var art = Renderer.Art;
+            if (LoadClock?.AfterDraw(world, art.LoadSeconds) is { } change)
             {
-                var art = Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
-                    $"report: scene.load.{change.Scene} = {change.Ms:0.0} ms (art {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB)"));
+                    $"report: scene.load.{change.Scene} = {change.Ms:0.0} ms (of which art {change.ArtMs:0.0} ms; {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB on the GPU)"));
             }
         }
         catch (Exception e)

@@ -13,21 +13,26 @@ internal sealed class SceneLoadClock
 {
     private long _askedAt;
     private Scene? _from;
+    private double _artSecondsAtAsk;
 
-    /// <summary>Called after every drawn frame; returns the scene and its milliseconds when a change has just been drawn.</summary>
-    public (string Scene, double Ms)? AfterDraw(World world)
+    /// <summary>
+    /// Called after every drawn frame with the art's running load time; returns the scene, its
+    /// milliseconds and the art's share of them when a change has just been drawn.
+    /// </summary>
+    public (string Scene, double Ms, double ArtMs)? AfterDraw(World world, double artSeconds)
     {
         if (_from is not null && !ReferenceEquals(world.ActiveScene, _from))
         {
             var ms = Stopwatch.GetElapsedTime(_askedAt).TotalMilliseconds;
             _from = null;
-            return (world.ActiveScene.Name, ms);
+            return (world.ActiveScene.Name, ms, (artSeconds - _artSecondsAtAsk) * 1000);
         }
 
         if (_from is null && world.Scenes.IsLoadPending)
         {
             _from = world.ActiveScene;
             _askedAt = Stopwatch.GetTimestamp();
+            _artSecondsAtAsk = artSeconds;
         }
 
         return null;
