@@ -74,6 +74,10 @@ public static partial class GameHost
         try
         {
             Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll();
+
+            // Rendering leaves the float buffers of every clip behind as garbage in the large-object heap; an
+            // aggressive collection compacts it and hands the emptied memory back to the system at once.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception e)
         {

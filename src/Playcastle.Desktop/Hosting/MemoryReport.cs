@@ -36,7 +36,9 @@ internal static class MemoryReport
         yield return Line("memory.music", musicBytes);
         yield return Line("memory.sound-device", device);
         yield return Line("memory.runtime", runtime);
-        yield return Line("memory.runtime.managed-heap", GC.GetGCMemoryInfo().TotalCommittedBytes);
+        var gc = GC.GetGCMemoryInfo();
+        yield return Line("memory.runtime.managed-heap", gc.TotalCommittedBytes);
+        yield return Line("memory.runtime.managed-live", gc.HeapSizeBytes - gc.FragmentedBytes);
     }
 
     public static void Write(World world, DesktopSession? session)

@@ -117,9 +117,9 @@ public sealed class SoundCatalog
         var (clips, bytes, music) = (0, 0L, 0L);
         foreach (var (name, lazy) in _clips)
         {
-            if (!lazy.IsValueCreated || lazy.Value.Samples is not { } samples)
+            if (!lazy.IsValueCreated)
                 continue;
-            var size = (long)samples.Length * sizeof(float);
+            var size = lazy.Value.SampleBytes;
             if (name == Music)
             {
                 music += size;
@@ -156,7 +156,10 @@ public sealed class SoundCatalog
         return new AudioClip(name, samples.Length / (float)Dsp.Rate, samples, Dsp.Rate);
     }
 
-    /// <summary>Evens out a made clip's level (in place: the unlevelled samples are not kept).</summary>
+    /// <summary>
+    /// Evens out a made clip's level and keeps it as 16-bit samples, half the memory of floats and as much
+    /// as the sound device plays (the unlevelled float samples are not kept).
+    /// </summary>
     private AudioClip Finish(AudioClip clip)
     {
         var samples = clip.Samples!;
@@ -172,7 +175,7 @@ public sealed class SoundCatalog
         }
 
         _unlevelled.TryRemove(clip.Name, out _);
-        return clip;
+        return new AudioClip(clip.Name, AudioClip.ToPcm(samples), clip.SampleRate);
     }
 
     private AudioClip Voice(string name)
