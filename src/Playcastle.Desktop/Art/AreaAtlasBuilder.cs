@@ -46,18 +46,20 @@ public static class AreaAtlasBuilder
     /// The folder from the cache without its pixels (pages are read when drawn), or rasterised, packed and
     /// written to the cache when the cache has no good copy. Without a cache the pixels stay in the result.
     /// </summary>
+    /// <remarks>At most <c>maxThreads</c> pictures are drawn at once (-1: as many as there are cores).</remarks>
     public static AreaAtlas Open(
         string area,
         IReadOnlyList<(Sprite Sprite, string Path)> entries,
         float scale,
         string? cacheDir,
-        int pageSize = DefaultPageSize)
+        int pageSize = DefaultPageSize,
+        int maxThreads = -1)
     {
         var sorted = Sorted(entries);
         var cacheFile = CacheFileFor(area, sorted, scale, cacheDir, pageSize);
         if (cacheFile is not null && AtlasCacheFile.TryReadIndex(cacheFile, area, scale) is { } index)
             return index;
-        return Rasterise(area, sorted, scale, cacheFile, pageSize);
+        return Rasterise(area, sorted, scale, cacheFile, pageSize, maxThreads);
     }
 
     /// <summary>True when the cache holds a good copy of the folder at this scale.</summary>
@@ -70,13 +72,13 @@ public static class AreaAtlasBuilder
     private static string? CacheFileFor(string area, (Sprite Sprite, string Path)[] sorted, float scale, string? cacheDir, int pageSize) =>
         cacheDir is null ? null : Path.Combine(cacheDir, $"{Safe(area)}.{Key(sorted, scale, pageSize)}.atlas");
 
-    private static AreaAtlas Rasterise(string area, (Sprite Sprite, string Path)[] sorted, float scale, string? cacheFile, int pageSize)
+    private static AreaAtlas Rasterise(string area, (Sprite Sprite, string Path)[] sorted, float scale, string? cacheFile, int pageSize, int maxThreads = -1)
     {
         // Each picture is drawn and trimmed to its visible part (in parallel), then the parts are packed.
         var sizes = sorted.Select(e => PixelSize(e.Sprite, scale)).ToArray();
         var pictures = new TrimmedPicture?[sorted.Length];
         var problems = new string?[sorted.Length];
-        Parallel.For(0, sorted.Length, i => pictures[i] = SvgRasterizer.RasterizeTrimmed(sorted[i].Path, sizes[i].Width, sizes[i].Height, out problems[i]));
+        Parallel.For(0, sorted.Length, new ParallelOptions { MaxDegreeOfParallelism = maxThreads }, i => pictures[i] = SvgRasterizer.RasterizeTrimmed(sorted[i].Path, sizes[i].Width, sizes[i].Height, out problems[i]));
 
         var failed = new Dictionary<string, string>(StringComparer.Ordinal);
         var drawn = new List<int>();

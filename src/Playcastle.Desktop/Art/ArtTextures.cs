@@ -156,20 +156,32 @@ public sealed class ArtTextures : IDisposable
         var token = _warming.Token;
         var scale = RasterScale;
         var work = AreaNames().Select(a => (Area: a, Entries: EntriesOf(a))).ToList();
+
+        // Half the cores, so the scene on screen keeps its frames.
+        var threads = Math.Max(1, Environment.ProcessorCount / 2);
+        var log = _log;
         _ = Task.Run(() =>
         {
+            var start = Stopwatch.GetTimestamp();
+            var made = new List<string>();
             foreach (var (area, entries) in work)
             {
                 if (token.IsCancellationRequested)
                     return;
                 lock (_buildLocks.GetOrAdd(area, _ => new object()))
                 {
-                    if (!AreaAtlasBuilder.IsCached(area, entries, scale, _cacheDir))
-                        AreaAtlasBuilder.Open(area, entries, scale, _cacheDir).Dispose();
+                    if (AreaAtlasBuilder.IsCached(area, entries, scale, _cacheDir))
+                        continue;
+                    AreaAtlasBuilder.Open(area, entries, scale, _cacheDir, maxThreads: threads).Dispose();
+                    made.Add(area);
                 }
             }
 
-            ReturnFreedMemory(collect: false);
+            if (made.Count == 0)
+                return;
+            ReturnFreedMemory();
+            log.Info(FormattableString.Invariant(
+                $"art: {made.Count} more folders rasterised in the background in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s ({string.Join(", ", made)})"));
         }, token);
     }
 

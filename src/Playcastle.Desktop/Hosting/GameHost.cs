@@ -114,6 +114,9 @@ public static partial class GameHost
         if (session is not null && options.Report)
             session.LoadClock = new SceneLoadClock();
 
+        // The font's glyphs are drawn while the first scene is built and shown.
+        session?.Renderer.Text.PrepareInBackground();
+
         var consentBefore = world.Store.KindOf(SceneStart.ConsentKey) == StoreValueKind.Int ? world.Store.GetInt(SceneStart.ConsentKey) : (int?)null;
         if (options.Scene is not null)
         {
@@ -133,12 +136,14 @@ public static partial class GameHost
             // The gallery is for reviewing all the art, so all of it is loaded up front.
             session?.Renderer.Art.LoadAll();
         }
+        _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
+        if (session is not null && world.ActiveScene.Name != GalleryScene.Name)
+            ArtPreparation.Run(world, session.Renderer.Art, session.Window);
 
         setup.OnWorldReady?.Invoke(world);
 
         var host = new ScriptHost(world, session);
         var runner = script is null ? null : new ScriptRunner(script, host);
-        _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
         var exit = Loop(world, options, session, runner, host, started);
         if (options.Report)
             MemoryReport.Write(world, session);
@@ -188,6 +193,9 @@ public static partial class GameHost
             if (firstFrame && session is not null)
             {
                 firstFrame = false;
+
+                // On a first run the folders the first scene did not need are rasterised while it plays.
+                session.Renderer.Art.WarmCacheInBackground();
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
                     $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (scene built in {_sceneSeconds:0.000} s; art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));
