@@ -4,7 +4,7 @@ namespace Playcastle.Desktop.Rendering;
 
 /// <summary>
 /// A font's glyphs drawn into one atlas image, on the CPU only, so any thread can make it; the window's
-/// thread then uploads it as a font. Owns the native glyph data until <see cref="Upload"/> hands it over.
+/// thread then uploads it (with its mipmap levels) as a font. Owns the native glyph data until <see cref="Upload"/> hands it over.
 /// </summary>
 internal sealed unsafe class FontGlyphs : IDisposable
 {
@@ -48,6 +48,9 @@ internal sealed unsafe class FontGlyphs : IDisposable
             return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+
+        // Labels are drawn well below the font's size: the smaller levels are made here too, off the window's thread.
+        Raylib.ImageMipmaps(&atlas);
         return new FontGlyphs(glyphs, recs, atlas, codepoints.Length, size);
     }
 

@@ -143,7 +143,10 @@ public sealed class TextRenderer : IDisposable
     private static void Smooth(ref Font font)
     {
         var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+
+        // Glyphs drawn on a worker thread come with their mipmaps; a software GL driver takes long to make them.
+        if (texture.Mipmaps <= 1)
+            Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
     }
