@@ -14,9 +14,11 @@ namespace Playcastle.Testing;
 /// Until("the character sits", () => girl.isSitting, 2f);
 /// AssertNoErrors();
 /// </code>
-/// A failing step or wait says which one failed, after which steps, and what the world logged.
+/// A failing step or wait says which one failed, after which steps, and what the world logged. Any error
+/// or warning the test did not announce with <see cref="ExpectError"/> or <see cref="ExpectWarning"/>
+/// fails it, in the frame it was written or at the end of the test.
 /// </summary>
-public abstract class GameTest
+public abstract class GameTest : IDisposable
 {
     private readonly List<string> _steps = [];
     private HeadlessRunner? _runner;
@@ -35,6 +37,7 @@ public abstract class GameTest
 
     protected HeadlessRunner Use(HeadlessRunner runner)
     {
+        _runner?.AssertLogAsExpected();
         _runner = runner;
         _steps.Clear();
         return runner;
@@ -47,6 +50,10 @@ public abstract class GameTest
         try
         {
             action();
+        }
+        catch (GameTestException e) when (!e.Message.StartsWith("step '", StringComparison.Ordinal))
+        {
+            throw new GameTestException($"step '{description}': {e.Message}", e);
         }
         catch (GameTestException)
         {
@@ -82,19 +89,33 @@ public abstract class GameTest
                 return frame * HeadlessRunner.FrameSeconds;
             if (frame >= limit)
                 throw new GameTestException($"'{description}' did not happen within {timeoutSeconds:0.###} s ({limit} frames){Context()}");
-            Runner.Tick();
+            try
+            {
+                Runner.Tick();
+            }
+            catch (GameTestException e)
+            {
+                throw new GameTestException($"while waiting until {description}: {e.Message}{Context()}", e);
+            }
         }
     }
 
     /// <summary>Lets time pass as a step.</summary>
     protected void Wait(float seconds) => Step($"wait {seconds:0.###} s", () => Runner.Advance(seconds));
 
-    /// <summary>Fails when the world logged any error.</summary>
-    protected void AssertNoErrors()
+    /// <summary>Fails when the world logged an error or warning the test did not expect.</summary>
+    protected void AssertNoErrors() => Runner.CheckLog("before the check");
+
+    /// <summary>Says that an error containing <paramref name="fragment"/> is part of this test (at least one must come).</summary>
+    protected void ExpectError(string fragment) => Runner.ExpectError(fragment);
+
+    protected void ExpectWarning(string fragment) => Runner.ExpectWarning(fragment);
+
+    /// <summary>After the test: the log holds nothing unexpected and everything expected.</summary>
+    public void Dispose()
     {
-        var errors = World.Log.Errors.Select(e => e.Message).ToList();
-        if (errors.Count > 0)
-            throw new GameTestException($"{errors.Count} error(s) logged:\n  {string.Join("\n  ", errors.Take(20))}");
+        _runner?.AssertLogAsExpected();
+        GC.SuppressFinalize(this);
     }
 
     protected void Tick() => Runner.Tick();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Input;
 using Playcastle.Engine.Scenes;
@@ -9,18 +10,23 @@ namespace Playcastle.Testing;
 /// Runs a world without a window at a fixed 1/60 s per frame, so that every run is the same, and plays
 /// the one pointer by hand. Before each frame it hands the pointer's screen position and held state to
 /// <see cref="Pointer.SetRawInput"/>, as the desktop host does. Each pointer helper runs the frames it
-/// needs (a press or release is one frame) so that the world sees it.
+/// needs (a press or release is one frame) so that the world sees it. Every frame ends with a check
+/// of the world's log: an error or warning the test did not announce with <see cref="ExpectError"/> or
+/// <see cref="ExpectWarning"/> fails it there. Frames in tests advance only through a runner.
 /// </summary>
 public sealed class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
+    private static readonly ConditionalWeakTable<World, HeadlessRunner> Runners = [];
+    private readonly LogExpectations _log;
     private bool _backKey;
 
-    public HeadlessRunner(World world)
+    private HeadlessRunner(World world)
     {
         World = world;
         PointerScreen = new Vector2(Camera.DesignWidth / 2f, Camera.DesignHeight / 2f);
+        _log = new LogExpectations(world.Log);
     }
 
     public World World { get; }
@@ -39,12 +45,27 @@ public sealed class HeadlessRunner
     /// <summary>Runs just before each frame, after the input is handed over (for recording or extra input).</summary>
     public event Action<HeadlessRunner>? BeforeFrame;
 
+    /// <summary>The one runner of a world, made on first use; tests that make their own world step it through this.</summary>
+    public static HeadlessRunner For(World world) => Runners.GetValue(world, w => new HeadlessRunner(w));
+
+    /// <summary>
+    /// A new world for a test: the game's run state starts empty (as in a new run of the app) and the
+    /// world's log is watched from its first line.
+    /// </summary>
+    public static HeadlessRunner NewWorld(WorldOptions? options = null)
+    {
+        StaticState.ResetAll();
+        return For(new World(options));
+    }
+
     /// <summary>A world whose active scene is made by <paramref name="builder"/>.</summary>
     public static HeadlessRunner Build(Action<World> builder, WorldOptions? options = null, string sceneName = "Fixture", int sceneIndex = -1)
     {
-        var world = new World(options);
+        var runner = NewWorld(options);
+        var world = runner.World;
         world.ActivateScene(world.BuildScene(sceneName, sceneIndex, builder));
-        return new HeadlessRunner(world);
+        runner.CheckLog("while the scene was built");
+        return runner;
     }
 
     /// <summary>A world with <paramref name="catalog"/> that starts in scene <paramref name="index"/>.</summary>
@@ -71,7 +92,25 @@ public sealed class HeadlessRunner
         return WorldToScreen(new Vector2(p.X, p.Y));
     }
 
-    public void Tick()
+    /// <summary>Says that an error containing <paramref name="fragment"/> is part of the test; any number may come, at least one must.</summary>
+    public void ExpectError(string fragment) => _log.Expect(LogLevel.Error, fragment);
+
+    public void ExpectWarning(string fragment) => _log.Expect(LogLevel.Warning, fragment);
+
+    /// <summary>Fails on an error or warning written since the last check that the test did not expect.</summary>
+    public void CheckLog(string when = "outside a frame") => _log.ThrowIfUnexpected(when);
+
+    /// <summary>The end of a test: nothing unexpected was logged and everything expected was.</summary>
+    public void AssertLogAsExpected()
+    {
+        _log.ThrowIfUnexpected("by the end of the test");
+        _log.ThrowIfUnmet();
+    }
+
+    public void Tick() => Tick(FrameSeconds);
+
+    /// <summary>One frame of <paramref name="seconds"/> (physics tests step by the fixed step).</summary>
+    public void Tick(float seconds)
     {
         World.Pointer.SetRawInput(PointerScreen, PointerHeld);
         if (_backKey)
@@ -81,8 +120,9 @@ public sealed class HeadlessRunner
         }
 
         BeforeFrame?.Invoke(this);
-        World.Tick(FrameSeconds);
+        World.Tick(seconds);
         FramesRun++;
+        CheckLog($"in frame {FramesRun}");
     }
 
     public void Frames(int count)
@@ -105,6 +145,14 @@ public sealed class HeadlessRunner
     {
         PointerScreen = screen;
         PointerHeld = true;
+        Tick();
+    }
+
+    /// <summary>One frame with the pointer at a screen point, held or not (for tests of the pointer itself).</summary>
+    public void PointerFrame(Vector2 screen, bool held)
+    {
+        PointerScreen = screen;
+        PointerHeld = held;
         Tick();
     }
 
@@ -166,18 +214,20 @@ public sealed class HeadlessRunner
         Tick();
     }
 
-    internal static int FramesFor(float seconds) =>
+    public static int FramesFor(float seconds) =>
         seconds <= 0 ? 0 : (int)Math.Ceiling((seconds / FrameSeconds) - 1e-3);
 
     private static HeadlessRunner Start(SceneCatalog catalog, WorldOptions? options, Func<SceneManager, bool> load, string what)
     {
-        var world = new World((options ?? new WorldOptions()) with { Catalog = catalog });
+        var runner = NewWorld((options ?? new WorldOptions()) with { Catalog = catalog });
+        var world = runner.World;
         if (!load(world.Scenes))
         {
             var errors = string.Join("; ", world.Log.Errors.Select(e => e.Message));
             throw new GameTestException($"scene {what} could not be loaded: {errors}");
         }
 
-        return new HeadlessRunner(world);
+        runner.CheckLog($"while scene {what} loaded");
+        return runner;
     }
 }

@@ -253,6 +253,9 @@ public static partial class GameHost
             catalog = SceneStart.GameCatalog(out catalogProblem);
 
         var seed = options.Seed ?? (options.FixedStep ? 1 : Random.Shared.Next());
+
+        // A new world is a new run of the game: current instances and counters start empty.
+        StaticState.ResetAll();
         var world = new World(new WorldOptions { Seed = seed, Store = store, Catalog = catalog });
         world.Log.Sink = sink;
         if (catalogProblem is not null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))

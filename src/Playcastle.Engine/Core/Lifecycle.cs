@@ -6,8 +6,9 @@ namespace Playcastle.Engine.Core;
 /// <summary>
 /// Keeps the behaviours that want start, update, fixed update and late update, and calls them in the
 /// world's frame order. Only behaviours whose class overrides a phase are listed for it, so thousands
-/// of idle components cost nothing. Lists may change while they are walked: removals leave a hole that
-/// is swept after the walk, additions are appended.
+/// of idle components cost nothing. Lists may change while they are walked: a removal leaves a hole
+/// (so the removed behaviour is skipped at once) that is swept after the walk, and an addition waits
+/// until the walk ends, so no behaviour runs a phase twice in one frame.
 /// </summary>
 public sealed class Lifecycle
 {
@@ -57,11 +58,11 @@ public sealed class Lifecycle
     internal void Register(Behaviour b)
     {
         var phases = PhasesOf(b.GetType());
-        if ((phases & Phases.Update) != 0 && b.UpdateSlot < 0)
+        if ((phases & Phases.Update) != 0 && b.UpdateSlot == SlotList.Unlisted)
             b.UpdateSlot = _update.Add(b);
-        if ((phases & Phases.Fixed) != 0 && b.FixedSlot < 0)
+        if ((phases & Phases.Fixed) != 0 && b.FixedSlot == SlotList.Unlisted)
             b.FixedSlot = _fixed.Add(b);
-        if ((phases & Phases.Late) != 0 && b.LateSlot < 0)
+        if ((phases & Phases.Late) != 0 && b.LateSlot == SlotList.Unlisted)
             b.LateSlot = _late.Add(b);
     }
 
@@ -137,8 +138,7 @@ public sealed class Lifecycle
             }
         }
 
-        list.Walking = false;
-        list.Sweep();
+        list.EndWalk();
     }
 
     private static string SafeName(Behaviour b) => b.IsAttached ? b.Object.Name : "?";
@@ -179,29 +179,63 @@ public sealed class Lifecycle
         public static void Call(Behaviour b) => b.LateUpdate();
     }
 
+    /// <summary>
+    /// A phase's behaviours by slot. A slot of -1 means not listed; one added during a walk waits with
+    /// a slot of -2 or below (its place among the waiting) until the walk ends.
+    /// </summary>
     private sealed class SlotList(SlotOf slotOf)
     {
+        public const int Unlisted = -1;
+
         public readonly List<Behaviour?> Items = [];
         public bool Walking;
+        private readonly List<Behaviour?> _waiting = [];
         private int _holes;
 
-        public int Live => Items.Count - _holes;
+        public int Live => Items.Count - _holes + _waiting.Count(b => b is not null);
 
         public int Add(Behaviour b)
         {
+            if (Walking)
+            {
+                _waiting.Add(b);
+                return -1 - _waiting.Count;
+            }
+
             Items.Add(b);
             return Items.Count - 1;
         }
 
         public void Remove(ref int slot)
         {
-            if (slot < 0)
+            if (slot == Unlisted)
                 return;
+            if (slot < Unlisted)
+            {
+                _waiting[-2 - slot] = null;
+                slot = Unlisted;
+                return;
+            }
+
             Items[slot] = null;
-            slot = -1;
+            slot = Unlisted;
             _holes++;
             if (!Walking)
                 Sweep();
+        }
+
+        /// <summary>Lists the behaviours added during the walk, then sweeps the holes it left.</summary>
+        public void EndWalk()
+        {
+            Walking = false;
+            foreach (var b in _waiting)
+            {
+                if (b is not null)
+                    slotOf(b) = Add(b);
+            }
+
+            _waiting.Clear();
+            Sweep();
         }
 
         public void Sweep()

@@ -24,6 +24,9 @@ public sealed class Log
     /// <summary>Receives every entry as it is written; the desktop program prints them.</summary>
     public Action<LogEntry>? Sink { get; set; }
 
+    /// <summary>Raised for every entry after it is kept; tests watch it for unexpected errors and warnings.</summary>
+    public event Action<LogEntry>? Written;
+
     public IReadOnlyList<LogEntry> Entries => _entries;
 
     public int ErrorCount { get; private set; }
@@ -43,9 +46,12 @@ public sealed class Log
             _entries.RemoveRange(0, MaxKept / 2);
         _entries.Add(entry);
         Sink?.Invoke(entry);
+        Written?.Invoke(entry);
     }
 
     public IEnumerable<LogEntry> Errors => _entries.Where(e => e.Level == LogLevel.Error);
+
+    public IEnumerable<LogEntry> Warnings => _entries.Where(e => e.Level == LogLevel.Warning);
 
     public void Clear()
     {

@@ -52,7 +52,11 @@ public sealed class Transform
         set { _localScale = value; MarkDirty(); }
     }
 
-    /// <summary>World position; setting it moves the object so that it lands exactly there.</summary>
+    /// <summary>
+    /// World position; setting it moves the object so that it lands exactly there. Under a parent
+    /// flattened to zero scale no local point lands there, so the local x and y are kept (the object
+    /// reappears where it was when the parent grows back) and only z follows.
+    /// </summary>
     public Vector3 Position
     {
         get
@@ -69,8 +73,9 @@ public sealed class Transform
             }
 
             Parent.Refresh();
-            Matrix3x2.Invert(Parent._world, out var inverse);
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            var local = Matrix3x2.Invert(Parent._world, out var inverse)
+                ? Vector2.Transform(new Vector2(value.X, value.Y), inverse)
+                : new Vector2(_localPosition.X, _localPosition.Y);
             LocalPosition = new Vector3(local, value.Z - Parent._worldZ);
         }
     }

@@ -9,6 +9,4 @@ namespace Playcastle.Game.Ads;
 public sealed class AdsInitilizer : Behaviour
 {
     public static bool PersonlizedAds;
-
-    public static void ResetRun() => PersonlizedAds = false;
 }

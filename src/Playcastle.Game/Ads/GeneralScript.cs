@@ -20,12 +20,6 @@ public sealed class GeneralScript : Behaviour
 
     public override void Start() => World.DontDestroyOnLoad(Object);
 
-    public static void ResetRun()
-    {
-        Instance = null;
-        reports = [];
-    }
-
     /// <summary>Records a caught failure; <paramref name="function"/> names where it happened.</summary>
     public static void SendExceptionEmail(string message, string function)
     {

@@ -39,16 +39,6 @@ public sealed class AchievementManager : Behaviour
     /// <summary>Hide the panel as soon as it has started, so that it is initialised once without being seen.</summary>
     public bool closeAfterFirstStart;
 
-    /// <summary>A new run: the key lists are filled again by the next panel shown.</summary>
-    public static void ResetRun()
-    {
-        achivementKeys = [];
-        achivementTargetPrograss = [];
-        achivementName = [];
-        s_runListed = false;
-        instance = null;
-    }
-
     public override void OnEnable()
     {
         if (instance is null || instance.Object.IsDestroyed)

@@ -5,7 +5,4 @@ public static class Quor_GlobalConstant
 {
     /// <summary>Complete achievements waiting to be claimed: the number on the achievements badge.</summary>
     public static int notificationCount;
-
-    /// <summary>A new run: the badge is rebuilt from the store when the panel first initialises.</summary>
-    public static void ResetRun() => notificationCount = 0;
 }

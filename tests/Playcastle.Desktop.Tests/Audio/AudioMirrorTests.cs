@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Scenes.Sound;
 
+using Playcastle.Testing;
 namespace Playcastle.Desktop.Tests.Audio;
 
 /// <summary>The engine's voices on a real sound device; skipped where there is none (CI has none).</summary>
@@ -28,7 +29,7 @@ public sealed class AudioMirrorTests
         music!.PlayOneShot(pop);
         for (var i = 0; i < 10; i++)
         {
-            world.Tick(1f / 60f);
+            HeadlessRunner.For(world).Tick(1f / 60f);
             mirror.Update(world.Audio);
         }
 
@@ -36,7 +37,7 @@ public sealed class AudioMirrorTests
         Assert.True(mirror.PlayingCount >= 1);
 
         music.Stop();
-        world.Tick(1f / 60f);
+        HeadlessRunner.For(world).Tick(1f / 60f);
         mirror.Update(world.Audio);
         Assert.Equal(world.Audio.Voices.Count, mirror.PlayingCount);
         Assert.DoesNotContain(world.Log.Entries, e => e.Level != LogLevel.Info);

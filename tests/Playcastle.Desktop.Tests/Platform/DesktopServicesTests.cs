@@ -2,6 +2,7 @@ using Playcastle.Desktop.Hosting;
 using Playcastle.Desktop.Platform;
 using Playcastle.Engine.Core;
 
+using Playcastle.Testing;
 namespace Playcastle.Desktop.Tests.Platform;
 
 public sealed class DesktopServicesTests : IDisposable
@@ -85,7 +86,7 @@ public sealed class DesktopServicesTests : IDisposable
         toasts.Show("short");
         toasts.Show("long", 1);
 
-        _world.Tick(DesktopToasts.ShortSeconds + 0.1f);
+        HeadlessRunner.For(_world).Tick(DesktopToasts.ShortSeconds + 0.1f);
         toasts.Expire();
         Assert.Equal(["long"], toasts.Shown.Select(t => t.Text));
 

@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class FindTests
@@ -8,7 +9,7 @@ public sealed class FindTests
         { "hidden itself", (_, o) => o.SetActive(false) },
         { "under a hidden parent", (_, o) => o.Transform.Parent!.Object.SetActive(false) },
         { "destroyed this frame", (w, o) => w.Destroy(o) },
-        { "destroyed with its parent", (w, o) => { w.Destroy(o.Transform.Parent!.Object); w.Tick(1 / 60f); } },
+        { "destroyed with its parent", (w, o) => { w.Destroy(o.Transform.Parent!.Object); HeadlessRunner.For(w).Tick(1 / 60f); } },
     };
 
     [Theory]

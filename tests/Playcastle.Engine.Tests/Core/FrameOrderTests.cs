@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class FrameOrderTests
@@ -11,11 +12,11 @@ public sealed class FrameOrderTests
         CallRecorder.Make(world, "a", calls);
         CallRecorder.Make(world, "b", calls);
 
-        world.Tick(0.04f);
+        HeadlessRunner.For(world).Tick(0.04f);
         Assert.Equal(["a:awake", "a:enable", "b:awake", "b:enable", "a:start", "b:start", "a:update", "b:update", "a:late", "b:late"], calls);
 
         calls.Clear();
-        world.Tick(0.04f);
+        HeadlessRunner.For(world).Tick(0.04f);
         Assert.Equal(["a:fixed", "b:fixed", "a:fixed", "b:fixed", "a:update", "b:update", "a:late", "b:late"], calls);
     }
 
@@ -29,12 +30,12 @@ public sealed class FrameOrderTests
     {
         var world = new World();
         var r = world.Create<CallRecorder>("a");
-        world.Tick(0f);
+        HeadlessRunner.For(world).Tick(0f);
         r.Calls.Clear();
         world.Time.Scale = scale;
 
         for (var i = 0; i < frames; i++)
-            world.Tick(frame);
+            HeadlessRunner.For(world).Tick(frame);
 
         Assert.Equal(expectedSteps, r.Calls.Count(c => c == "a:fixed"));
         Assert.Equal(frames, r.Calls.Count(c => c == "a:update"));
@@ -48,7 +49,7 @@ public sealed class FrameOrderTests
         var parent = world.Create("parent");
         var victim = CallRecorder.Make(world, "victim", calls, parent);
         var killer = CallRecorder.Make(world, "killer", calls);
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         calls.Clear();
 
         bool? destroyedDuringFrame = null;
@@ -58,7 +59,7 @@ public sealed class FrameOrderTests
             destroyedDuringFrame = victim.Object.IsDestroyed;
             killer.OnUpdate = null;
         };
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
 
         Assert.False(destroyedDuringFrame);
         Assert.True(victim.Object.IsDestroyed);
@@ -77,12 +78,12 @@ public sealed class FrameOrderTests
         var world = new World();
         var o = world.Create("a");
         var r = o.AddComponent<CallRecorder>();
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         r.Calls.Clear();
 
         world.Destroy(r);
         Assert.Same(r, o.GetComponent<CallRecorder>());
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
 
         Assert.Null(o.GetComponent<CallRecorder>());
         Assert.False(o.IsDestroyed);

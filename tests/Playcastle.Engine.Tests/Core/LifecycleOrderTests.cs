@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class LifecycleOrderTests
@@ -20,8 +21,8 @@ public sealed class LifecycleOrderTests
                     made = true;
                     CallRecorder.Make(w, "made", calls);
                 };
-                w.Tick(Frame);
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
             },
             ["maker:awake", "maker:enable", "maker:start", "maker:update", "made:awake", "made:enable", "maker:late",
              "maker:fixed", "made:start", "maker:update", "made:update", "maker:late", "made:late"]
@@ -34,7 +35,7 @@ public sealed class LifecycleOrderTests
                 parent.SetActive(false);
                 w.Create<CallRecorder>("child", parent).Calls = calls;
                 parent.AddComponent<CallRecorder>().Calls = calls;
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
                 calls.Add("-- shown");
                 parent.SetActive(true);
             },
@@ -50,10 +51,10 @@ public sealed class LifecycleOrderTests
                 r.Calls = calls;
                 r.Enabled = false;
                 o.SetActive(true);
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
                 calls.Add("-- on");
                 r.Enabled = true;
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
             },
             ["a:awake", "-- on", "a:enable", "a:start", "a:update", "a:late"]
         },
@@ -67,10 +68,10 @@ public sealed class LifecycleOrderTests
                 r.Calls = calls;
                 r.OnAwake = self => self.Object.SetActive(false);
                 o.SetActive(true);
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
                 calls.Add("-- shown");
                 o.SetActive(true);
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
             },
             ["a:awake", "-- shown", "a:enable", "a:start", "a:update", "a:late"]
         },
@@ -82,7 +83,7 @@ public sealed class LifecycleOrderTests
                 o.SetActive(false);
                 o.AddComponent<CallRecorder>().Calls = calls;
                 w.Destroy(o);
-                w.Tick(Frame);
+                HeadlessRunner.For(w).Tick(Frame);
                 calls.Add(o.IsDestroyed ? "-- gone" : "-- still here");
             },
             ["-- gone"]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class LifecycleTests
@@ -25,18 +26,18 @@ public sealed class LifecycleTests
         var o = world.Create("a");
         o.SetActive(false);
         var r = o.AddComponent<Recorder>();
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         Assert.Empty(r.Calls);
 
         o.SetActive(true);
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         o.SetActive(false);
         o.SetActive(true);
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         world.Destroy(o);
         Assert.False(o.ActiveInHierarchy);
         Assert.False(o.IsDestroyed);
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         Assert.True(o.IsDestroyed);
         Assert.Equal(["awake", "enable", "start", "update", "disable", "enable", "update", "disable", "destroy"], r.Calls);
     }

@@ -148,4 +148,58 @@ public sealed class TransformTests
         Assert.True(loose.ActiveInHierarchy);
         Assert.Same(loose, world.Find("cup"));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 45f)]
+    [InlineData(-20f, 2f, 0f)]
+    [InlineData(170f, 1f, 360f)]
+    public void A_world_rotation_set_under_a_turned_parent_is_the_rotation_seen(float parentRotation, float grandRotation, float wanted)
+    {
+        var world = new World();
+        var grand = world.Create("grand");
+        grand.Transform.LocalRotation = grandRotation;
+        var parent = world.Create("parent", grand);
+        parent.Transform.LocalRotation = parentRotation;
+        var child = world.Create("child", parent);
+        var root = world.Create("root");
+
+        child.Transform.Rotation = wanted;
+        root.Transform.Rotation = wanted;
+
+        Assert.Equal(wanted, child.Transform.Rotation, 3);
+        Assert.Equal(wanted - parentRotation - grandRotation, child.Transform.LocalRotation, 3);
+        Assert.Equal(wanted, root.Transform.LocalRotation, 3);
+        parent.Transform.LocalRotation += 10f;
+        Assert.Equal(wanted + 10f, child.Transform.Rotation, 3);
+    }
+
+    public static TheoryData<string, Vector3, bool> ZeroScaleCases => new()
+    {
+        { "world position set, parent flat", Vector3.Zero, false },
+        { "world position set, parent flat in x", new Vector3(0, 1, 1), false },
+        { "re-parented keeping the world position", Vector3.Zero, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ZeroScaleCases))]
+    public void Under_a_parent_of_zero_scale_a_world_position_keeps_the_local_one_and_the_object_reappears_when_the_parent_grows(
+        string what, Vector3 flatScale, bool reParent)
+    {
+        _ = what;
+        var world = new World();
+        var parent = world.Create("bar").Transform;
+        parent.LocalPosition = new Vector3(2, 1, 0);
+        parent.LocalScale = flatScale;
+        var child = world.Create("icon", reParent ? null : parent.Object).Transform;
+        child.LocalPosition = new Vector3(1, 3, 0);
+
+        if (reParent)
+            child.SetParent(parent, keepWorldPosition: true);
+        else
+            child.Position = new Vector3(9, 9, 0);
+
+        Assert.Equal(new Vector2(1, 3), new Vector2(child.LocalPosition.X, child.LocalPosition.Y));
+        parent.LocalScale = Vector3.One;
+        Near(new Vector3(3, 4, 0), child.Position);
+    }
 }

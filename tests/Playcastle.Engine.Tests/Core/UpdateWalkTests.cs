@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Core;
 
 public sealed class UpdateWalkTests
@@ -9,12 +10,19 @@ public sealed class UpdateWalkTests
         public int Lates;
         public bool Fail;
         public Behaviour? DisableOnUpdate;
+        public Behaviour? ToggleOnUpdate;
 
         public override void Update()
         {
             Updates++;
             if (DisableOnUpdate is { } other)
                 other.Enabled = false;
+            if (ToggleOnUpdate is { } toggled)
+            {
+                toggled.Enabled = false;
+                toggled.Enabled = true;
+                ToggleOnUpdate = null;
+            }
             if (Fail)
                 throw new InvalidOperationException("update broke");
         }
@@ -34,8 +42,9 @@ public sealed class UpdateWalkTests
         var all = Enumerable.Range(0, 5).Select(i => world.Create<Counter>($"c{i}")).ToArray();
         all[0].Fail = true;
         all[2].Fail = true;
+        HeadlessRunner.For(world).ExpectError("broke");
         for (var i = 0; i < 3; i++)
-            world.Tick(1 / 60f);
+            HeadlessRunner.For(world).Tick(1 / 60f);
 
         Assert.All(all, c => Assert.Equal(3, c.Updates));
         Assert.All(all, c => Assert.Equal(3, c.Lates));
@@ -51,10 +60,27 @@ public sealed class UpdateWalkTests
         var world = new World();
         var first = world.Create<Counter>("first");
         var second = world.Create<Counter>("second");
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         first.DisableOnUpdate = second;
-        world.Tick(1 / 60f);
+        HeadlessRunner.For(world).Tick(1 / 60f);
         Assert.Equal(2, first.Updates);
         Assert.Equal(1, second.Updates);
+    }
+
+    [Fact]
+    public void A_behaviour_switched_off_and_on_by_a_later_one_updates_once_that_frame_and_again_the_next()
+    {
+        var world = new World();
+        var first = world.Create<Counter>("first");
+        var second = world.Create<Counter>("second");
+        var runner = HeadlessRunner.For(world);
+        runner.Tick();
+        second.ToggleOnUpdate = first;
+
+        runner.Tick();
+        Assert.Equal((2, 2), (first.Updates, first.Lates));
+        runner.Tick();
+        Assert.Equal((3, 3), (first.Updates, first.Lates));
+        Assert.Equal(3, second.Updates);
     }
 }

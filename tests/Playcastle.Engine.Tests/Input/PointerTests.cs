@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Input;
 using Playcastle.Engine.Tests.Physics;
+using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Input;
 
@@ -27,8 +28,7 @@ public sealed class PointerTests
 
         foreach (var f in frames)
         {
-            p.SetRawInput(f.At, f.Held);
-            world.Tick(1f / 60);
+            HeadlessRunner.For(world).PointerFrame(f.At, f.Held);
             Assert.Equal((f.Held, f.Phase, f.Pressed, f.Released, f.At), (p.Held, p.Phase, p.PressedThisFrame, p.ReleasedThisFrame, p.ScreenPosition));
         }
     }
@@ -38,21 +38,21 @@ public sealed class PointerTests
     {
         var world = new World();
         world.Camera.Position = new Vector2(3, 1);
-        world.Pointer.SetRawInput(new Vector2(960 + 108, 540 + 216), true);
-        world.Tick(1f / 60);
+        HeadlessRunner.For(world).PointerFrame(new Vector2(960 + 108, 540 + 216), true);
         Assert.Equal(new Vector2(4, -1), world.Pointer.WorldPosition);
     }
 
     [Fact]
     public void The_back_key_reads_pressed_for_exactly_one_frame()
     {
-        var world = new World();
-        world.Pointer.PressBackKey();
+        var runner = HeadlessRunner.For(new World());
         var seen = new List<bool>();
-        for (var i = 0; i < 3; i++)
+        runner.PressKey(TestKey.Back);
+        seen.Add(runner.World.Pointer.BackKeyPressed);
+        for (var i = 0; i < 2; i++)
         {
-            world.Tick(1f / 60);
-            seen.Add(world.Pointer.BackKeyPressed);
+            runner.Tick();
+            seen.Add(runner.World.Pointer.BackKeyPressed);
         }
 
         Assert.Equal([true, false, false], seen);
@@ -62,12 +62,11 @@ public sealed class PointerTests
     public void A_broken_position_is_logged_once_and_the_last_good_one_kept()
     {
         var world = new World();
-        world.Pointer.SetRawInput(Centre, false);
-        world.Tick(1f / 60);
-        world.Pointer.SetRawInput(new Vector2(float.NaN, 3), true);
-        world.Tick(1f / 60);
-        world.Pointer.SetRawInput(new Vector2(float.NaN, 3), true);
-        world.Tick(1f / 60);
+        var runner = HeadlessRunner.For(world);
+        runner.PointerFrame(Centre, false);
+        runner.ExpectWarning("pointer: position <NaN, 3> is not finite");
+        runner.PointerFrame(new Vector2(float.NaN, 3), true);
+        runner.PointerFrame(new Vector2(float.NaN, 3), true);
 
         Assert.Equal(Centre, world.Pointer.ScreenPosition);
         Assert.True(world.Pointer.Held);
@@ -124,9 +123,5 @@ public sealed class PointerTests
         Assert.Equal(0, world.Log.ErrorCount);
     }
 
-    private static void Frame(World world, Vector2 at, bool held)
-    {
-        world.Pointer.SetRawInput(at, held);
-        world.Tick(1f / 60);
-    }
+    private static void Frame(World world, Vector2 at, bool held) => HeadlessRunner.For(world).PointerFrame(at, held);
 }

@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Media;
 
 public sealed class AnimatorTests
@@ -24,11 +25,11 @@ public sealed class AnimatorTests
             .AddState("PickIce", Clip("pick", 0.5f, loop: false))
             .AddTransition(AnimatorTransition.OnTrigger("Walk", "PickIce", "PickIce"))
             .AddTransition(AnimatorTransition.AfterEnd("PickIce", "Walk")));
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Equal("Walk", animator.CurrentState);
 
         animator.SetTrigger("PickIce");
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Equal("PickIce", animator.CurrentState);
         Assert.False(animator.IsTriggerSet("PickIce"));
 
@@ -47,7 +48,7 @@ public sealed class AnimatorTests
             .AddState("Jump", Clip("jump", 0.5f, loop: false))
             .AddTransition(AnimatorTransition.OnTrigger("Idle", "jump", "Jump"))
             .AddTransition(AnimatorTransition.AfterEnd("Busy", "Idle")));
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         animator.Play("Busy");
         animator.SetTrigger("jump");
         MediaFixture.Run(world, 0.3f);
@@ -75,7 +76,7 @@ public sealed class AnimatorTests
             for (var s = 0; s < 4; s++)
                 a.AddTransition(AnimatorTransition.OnInteger(null, "SetState", s, states[s]));
         });
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Equal("Idle", animator.CurrentState);
         animator.SetInteger("SetState", 1);
         MediaFixture.Run(world, 2f);
@@ -83,7 +84,7 @@ public sealed class AnimatorTests
         Assert.Single(listener.Calls);
 
         animator.SetInteger("SetState", 3);
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Equal("Reel", animator.CurrentState);
         Assert.Equal(3, animator.GetInteger("SetState"));
         Assert.Equal(0, animator.GetInteger("Unknown"));
@@ -95,7 +96,7 @@ public sealed class AnimatorTests
         var (world, animator, _) = Make(a => a
             .AddState("Rest", null)
             .AddState("Fly", Clip("route", 3f, loop: false)));
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         animator.Play("Fly");
         MediaFixture.Run(world, 1f);
         Assert.Equal(1f, animator.StateTime, 1);
@@ -119,7 +120,7 @@ public sealed class AnimatorTests
         animator.SetInteger("Click", 2);
         var copy = world.Instantiate(animator.Object).GetComponent<Animator>()!;
         copy.SetInteger("Click", 1);
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Same(animator.Controller, copy.Controller);
         Assert.Equal(2, animator.GetInteger("Click"));
         Assert.Equal("Off", animator.CurrentState);

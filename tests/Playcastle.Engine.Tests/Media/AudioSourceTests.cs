@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Media;
 
 public sealed class AudioSourceTests
@@ -76,7 +77,7 @@ public sealed class AudioSourceTests
         { "hide", (_, s) => s.Object.SetActive(false) },
         { "hide parent", (w, s) => s.Transform.Parent!.Object.SetActive(false) },
         { "disable", (_, s) => s.Enabled = false },
-        { "destroy", (w, s) => { w.Destroy(s.Object); w.Tick(MediaFixture.Frame); } },
+        { "destroy", (w, s) => { w.Destroy(s.Object); HeadlessRunner.For(w).Tick(MediaFixture.Frame); } },
         { "stop", (_, s) => s.Stop() },
     };
 

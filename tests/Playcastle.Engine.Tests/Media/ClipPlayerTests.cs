@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Media;
 
@@ -97,6 +98,8 @@ public sealed class ClipPlayerTests
             .AddEvent(0.2f, "Nobody")
             .AddEvent(0.3f, "Count", 7);
         var (world, player, listener) = Make(clip);
+        HeadlessRunner.For(world).ExpectError("animation event Boom");
+        HeadlessRunner.For(world).ExpectWarning("animation event Nobody");
         player.Play();
         MediaFixture.Run(world, 2.5f);
         Assert.Equal(["Count 7", "Count 7", "Count 7"], listener.Calls);

@@ -2,6 +2,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Media;
 
 /// <summary>Small pieces the media tests share: a stepping helper, a picture and an event listener.</summary>
@@ -14,7 +15,7 @@ internal static class MediaFixture
     {
         var frames = (int)Math.Round(seconds / Frame);
         for (var i = 0; i < frames; i++)
-            world.Tick(Frame);
+            HeadlessRunner.For(world).Tick(Frame);
     }
 
     public static Sprite Sprite(string name) => new(name, 100, 100);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Media;
 
 public sealed class ParticleEffectTests
@@ -111,7 +112,7 @@ public sealed class ParticleEffectTests
         effect.Object.SetActive(true);
         Assert.Equal(8, effect.ParticleCount);
         effect.Play(); // already playing: no second burst
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Equal(8, effect.ParticleCount);
     }
 
@@ -129,9 +130,9 @@ public sealed class ParticleEffectTests
             e.Lifetime = 10;
         });
         effect.Play();
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         effect.Transform.LocalPosition = new Vector3(10, 0, 0);
-        world.Tick(MediaFixture.Frame);
+        HeadlessRunner.For(world).Tick(MediaFixture.Frame);
         Assert.Equal(expectedX, effect.Particles[0].Position.X, 3);
     }
 

@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Media;
 
 public sealed class VideoPlayerTests
@@ -28,7 +29,7 @@ public sealed class VideoPlayerTests
         player.Play();
         for (var i = 0; i < 150; i++)
         {
-            world.Tick(MediaFixture.Frame);
+            HeadlessRunner.For(world).Tick(MediaFixture.Frame);
             if (seen.Count == 0 || seen[^1] != screen.Sprite!.Name)
                 seen.Add(screen.Sprite!.Name);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Physics;
 
 public sealed class BodyTests
@@ -152,14 +153,14 @@ public sealed class BodyTests
         world.Time.Scale = 0;
 
         for (var i = 0; i < 60; i++)
-            world.Tick(1f / 60);
+            HeadlessRunner.For(world).Tick(1f / 60);
 
         Assert.Equal(5f, crate.Transform.Position.Y);
         Assert.Empty(probe.Events);
 
         world.Time.Scale = 1;
-        world.Tick(1f / 60);
-        world.Tick(1f / 60);
+        HeadlessRunner.For(world).Tick(1f / 60);
+        HeadlessRunner.For(world).Tick(1f / 60);
         Assert.True(crate.Transform.Position.Y < 5f);
         Assert.Equal(["trigger-enter:sensor"], probe.Events);
     }
@@ -177,7 +178,7 @@ public sealed class BodyTests
         // Held at the finger for five seconds, as the drag controller does in every frame's update.
         for (var i = 0; i < 300; i++)
         {
-            world.Tick(1f / 60);
+            HeadlessRunner.For(world).Tick(1f / 60);
             toy.Transform.Position = Vector3.Zero;
         }
 
@@ -231,6 +232,7 @@ public sealed class BodyTests
         var crate = world.Box("crate", 0, 0);
         var body = crate.Body(gravityScale: 0);
         body.Velocity = new Vector2(float.NaN, 0);
+        HeadlessRunner.For(world).ExpectWarning("body 'crate' has velocity <NaN, 0>; it is stopped");
 
         world.Steps(3);
 

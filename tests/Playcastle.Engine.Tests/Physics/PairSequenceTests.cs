@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
+using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Physics;
 
@@ -116,6 +117,7 @@ public sealed class PairSequenceTests
         var kid = world.Box("kid", 0, 0);
         kid.Body(gravityScale: 0);
         kid.Object.AddComponent<Thrower>();
+        HeadlessRunner.For(world).ExpectError("OnTriggerEnter2D on 'kid' failed: boom");
         var probe = kid.Probe();
         var bed = world.Box("bed", 0.2f, 0);
         bed.IsTrigger = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Physics;
 
 /// <summary>Small builders for physics fixtures: boxes with an optional body and a probe.</summary>
@@ -32,6 +33,6 @@ internal static class PhysicsWorld
     public static void Steps(this World world, int count)
     {
         for (var i = 0; i < count; i++)
-            world.Tick(Step);
+            HeadlessRunner.For(world).Tick(Step);
     }
 }

@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Scenes;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Scenes;
 
 public sealed class SceneManagerTests
@@ -55,7 +56,7 @@ public sealed class SceneManagerTests
     private static void Tick(World world, int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            world.Tick(1 / 60f);
+            HeadlessRunner.For(world).Tick(1 / 60f);
     }
 
     [Fact]
@@ -126,6 +127,7 @@ public sealed class SceneManagerTests
         _ = what;
         var world = Start(1);
         var menu = world.Find("MainMenu")!;
+        HeadlessRunner.For(world).ExpectError("scene load: ");
 
         load(world.Scenes);
         Tick(world, 5);

@@ -29,6 +29,8 @@ public sealed class GameTestTests
         public float RunUntil(string description, Func<bool> condition, float timeout) => Until(description, condition, timeout);
 
         public void CheckNoErrors() => AssertNoErrors();
+
+        public void Expect(string error) => ExpectError(error);
     }
 
     [Fact]
@@ -44,6 +46,7 @@ public sealed class GameTestTests
     public void A_wait_that_times_out_names_itself_the_steps_before_it_and_the_logged_errors()
     {
         var play = new Play();
+        play.Expect("the third update");
         play.RunStep("press the chair", () => { });
 
         var e = Assert.Throws<GameTestException>(() => play.RunUntil("the character sits", () => false, 0.1f));
@@ -63,14 +66,62 @@ public sealed class GameTestTests
     }
 
     [Fact]
-    public void Asserting_no_errors_fails_once_one_was_logged()
+    public void An_unexpected_error_fails_the_frame_it_is_logged_in_naming_the_wait_and_the_steps()
     {
         var play = new Play();
+        play.RunStep("press the chair", () => { });
         play.RunUntil("two updates", () => play.Counter.Updates >= 2, 1f);
         play.CheckNoErrors();
 
-        play.RunUntil("three updates", () => play.Counter.Updates >= 3, 1f);
-        var e = Assert.Throws<GameTestException>(play.CheckNoErrors);
-        Assert.Contains("the third update went wrong", e.Message);
+        var e = Assert.Throws<GameTestException>(() => play.RunUntil("ten updates", () => play.Counter.Updates >= 10, 1f));
+
+        Assert.Equal(3, play.Counter.Updates);
+        Assert.Contains("while waiting until ten updates: 1 unexpected log entry in frame 3", e.Message);
+        Assert.Contains("Error: the third update went wrong", e.Message);
+        Assert.Contains("press the chair", e.Message);
+    }
+
+    public static TheoryData<string, Action<HeadlessRunner>, string?> LogCases => new()
+    {
+        { "nothing logged", _ => { }, null },
+        { "an expected error", r => { r.ExpectError("oven"); r.World.Log.Error("the oven broke"); }, null },
+        { "an error said before the next frame", r => { r.World.Log.Error("the oven broke"); r.ExpectError("oven"); }, null },
+        { "an unexpected error", r => r.World.Log.Error("the oven broke"), "Error: the oven broke" },
+        { "an unexpected warning", r => r.World.Log.Warning("no sound"), "Warning: no sound" },
+        { "a warning where an error was expected", r => { r.ExpectError("no sound"); r.World.Log.Warning("no sound"); }, "Warning: no sound" },
+        { "an expected error that never came", r => r.ExpectError("oven"), "never came: Error containing \"oven\"" },
+        { "an info line", r => r.World.Log.Info("loaded"), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(LogCases))]
+    public void A_runner_passes_only_the_log_entries_the_test_expects(string what, Action<HeadlessRunner> act, string? failure)
+    {
+        _ = what;
+        var runner = HeadlessRunner.Build(_ => { });
+        act(runner);
+
+        var e = Record.Exception(() =>
+        {
+            runner.Tick();
+            runner.AssertLogAsExpected();
+        });
+
+        if (failure is null)
+            Assert.Null(e);
+        else
+            Assert.Contains(failure, Assert.IsType<GameTestException>(e).Message);
+    }
+
+    [Fact]
+    public void A_game_test_checks_the_log_when_it_ends()
+    {
+        var play = new Play();
+        play.RunUntil("two updates", () => play.Counter.Updates >= 2, 1f);
+        play.Expect("a fire");
+
+        var e = Assert.Throws<GameTestException>(play.Dispose);
+
+        Assert.Contains("expected log entries never came", e.Message);
     }
 }

@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Timing;
 
 public sealed class DelayedCallTests
@@ -115,7 +116,7 @@ public sealed class DelayedCallTests
         b.Invoke(b.Ping, 0.07f);
 
         // One long frame makes them all due in the same pass.
-        world.Tick(0.1f);
+        HeadlessRunner.For(world).Tick(0.1f);
         Assert.Equal(["b.Pong", "a.Pong", "c.Ping", "c.Pong", "b.Ping", "a.Ping"], order);
     }
 
@@ -169,6 +170,7 @@ public sealed class DelayedCallTests
     public void A_failing_call_is_logged_and_keeps_repeating()
     {
         var (world, c) = Make();
+        HeadlessRunner.For(world).ExpectError("Caller.Boom on 'caller' failed: kaboom");
         c.InvokeRepeating(nameof(Caller.Boom), 0.1f, 0.1f);
         Frames.RunFor(world, 0.35f);
 
@@ -192,6 +194,7 @@ public sealed class DelayedCallTests
     public void An_unknown_operation_is_logged_and_not_scheduled()
     {
         var (world, c) = Make();
+        HeadlessRunner.For(world).ExpectError("no operation 'NoSuchThing'");
         c.Invoke("NoSuchThing", 0.1f);
         Assert.False(c.IsInvoking("NoSuchThing"));
         Assert.Contains(world.Log.Errors, e => e.Message.Contains("NoSuchThing", StringComparison.Ordinal));

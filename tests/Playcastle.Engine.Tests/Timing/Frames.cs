@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Timing;
 
 /// <summary>Drives a world at a fixed 60 frames a second.</summary>
@@ -9,7 +10,7 @@ internal static class Frames
     public static void Run(World world, int frames)
     {
         for (var i = 0; i < frames; i++)
-            world.Tick(Step);
+            HeadlessRunner.For(world).Tick(Step);
     }
 
     public static void RunFor(World world, float seconds) => Run(world, (int)MathF.Round(seconds * 60f));

@@ -2,6 +2,7 @@ using System.Collections;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Timing;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Timing;
 
 public sealed class RoutineTests
@@ -165,11 +166,11 @@ public sealed class RoutineTests
         Frames.Run(world, 1);
         h.Trace.Clear();
         var r = h.StartRoutine(h.Steps(Wait.EndOfFrame, Wait.EndOfFrame));
-        world.Tick(Frames.Step);
+        HeadlessRunner.For(world).Tick(Frames.Step);
 
         // Started between frames 1 and 2: it resumes at the end of frame 2, and again at the end of frame 3.
         Assert.Equal(["begin@1", "late@2", "step@2"], h.Trace);
-        world.Tick(Frames.Step);
+        HeadlessRunner.For(world).Tick(Frames.Step);
         Assert.Equal(["begin@1", "late@2", "step@2", "late@3", "step@3", "end@3"], h.Trace);
         Assert.True(r.IsDone);
     }
@@ -205,6 +206,7 @@ public sealed class RoutineTests
     public void Hiding_the_object_stops_its_routines_and_a_hidden_object_starts_none()
     {
         var (world, h) = Make();
+        HeadlessRunner.For(world).ExpectWarning("cannot start routine '?' on hidden 'host'");
         var r = h.StartRoutine(h.Ticker());
         h.Enabled = false;
         Frames.Run(world, 1);
@@ -224,6 +226,7 @@ public sealed class RoutineTests
     public void A_routine_that_throws_is_logged_and_ended()
     {
         var (world, h) = Make();
+        HeadlessRunner.For(world).ExpectError("routine broke");
         var r = h.StartRoutine(h.Throws);
         Frames.Run(world, 2);
         Assert.True(r.IsDone);

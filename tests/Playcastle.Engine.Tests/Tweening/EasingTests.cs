@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Tweening;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Tweening;
 
 public sealed class EasingTests
@@ -83,11 +84,11 @@ public sealed class EasingTests
         world.Tweens.DoValue(() => value, v => value = v, 1f, 1f).SetEase(ease);
         for (var frame = 1; frame < 60; frame++)
         {
-            world.Tick(1f / 60f);
+            HeadlessRunner.For(world).Tick(1f / 60f);
             Assert.Equal(Easing.Evaluate(ease, frame / 60f), value, 0.003f);
         }
 
-        world.Tick(1f / 60f);
+        HeadlessRunner.For(world).Tick(1f / 60f);
         Assert.Equal(1f, value);
     }
 

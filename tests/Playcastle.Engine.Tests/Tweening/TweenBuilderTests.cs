@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Tests.Timing;
 using Playcastle.Engine.Tweening;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Tweening;
 
 public sealed class TweenBuilderTests
@@ -65,7 +66,7 @@ public sealed class TweenBuilderTests
         var highest = float.MinValue;
         for (var i = 0; i < 18; i++)
         {
-            world.Tick(Frames.Step);
+            HeadlessRunner.For(world).Tick(Frames.Step);
             highest = Math.Max(highest, t.LocalPosition.Y);
         }
 
@@ -96,7 +97,7 @@ public sealed class TweenBuilderTests
         var angles = new List<float>();
         for (var i = 0; i < 36; i++)
         {
-            world.Tick(Frames.Step);
+            HeadlessRunner.For(world).Tick(Frames.Step);
             angles.Add(t.LocalRotation);
         }
 
@@ -140,6 +141,7 @@ public sealed class TweenBuilderTests
     public void A_target_that_throws_is_logged_once_and_its_tween_killed()
     {
         var world = new World();
+        HeadlessRunner.For(world).ExpectError("tween of a value failed: gone");
         var tween = world.Tweens.DoValue(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
         Frames.RunFor(world, 0.5f);
         Assert.False(tween.IsActive);

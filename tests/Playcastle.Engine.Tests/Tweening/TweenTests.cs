@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Tests.Timing;
 using Playcastle.Engine.Tweening;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Tweening;
 
 public sealed class TweenTests
@@ -209,7 +210,7 @@ public sealed class TweenTests
             tween.From();
         if (relative)
             tween.SetRelative();
-        world.Tick(0f);
+        HeadlessRunner.For(world).Tick(0f);
         Assert.Equal(first, t.LocalPosition.X, 3);
         Frames.RunFor(world, 1f);
         Assert.Equal(last, t.LocalPosition.X, 3);
@@ -219,6 +220,7 @@ public sealed class TweenTests
     public void A_throwing_callback_is_logged_and_a_tween_made_on_completion_plays_next()
     {
         var (world, t) = Make();
+        HeadlessRunner.For(world).ExpectError("callback broke");
         MoveX(t, 10f, 0.5f).OnComplete(() =>
         {
             MoveX(t, 0f, 0.5f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Ui;
+using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Ui;
 
@@ -143,6 +144,8 @@ public sealed class ButtonTests
         button.Bind(target, "NoSuchOperation");
         button.Bind(target, nameof(Target.Open));
         button.AddListener(() => target.Calls.Add("listener"));
+        HeadlessRunner.For(f.World).ExpectError("Target.Explode failed: boom");
+        HeadlessRunner.For(f.World).ExpectError("NoSuchOperation");
 
         f.Tap(0, 0);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Ui;
 
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Ui;
 
 /// <summary>A world whose user interface is driven by hand, with builders for canvases and images in canvas units.</summary>
@@ -47,7 +48,7 @@ internal sealed class UiFixture
         _held = held;
         _at = canvasPoint;
         World.Ui.DispatchAt(Engine.Ui.Canvas.CanvasToScreen(canvasPoint), held, pressed, released);
-        World.Tick(Frame);
+        HeadlessRunner.For(World).Tick(Frame);
     }
 
     public void Press(float x, float y) => Step(new Vector2(x, y), true);

@@ -82,6 +82,7 @@ public sealed class BannerTests : ShellTest
         Start(null, 1);
         World.Create<GeneralScript>("Services");
         Tick();
+        ExpectError("error report (function not set): boom");
 
         GeneralScript.SendExceptionEmail("boom", "function not set");
 

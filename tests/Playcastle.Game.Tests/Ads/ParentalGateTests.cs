@@ -124,6 +124,7 @@ public sealed class ParentalGateTests : ShellTest
     public void Addresses_from_the_settings_that_are_not_web_pages_are_never_offered(string url)
     {
         Start(new RemoteSettings().Set("moreGames", url));
+        ExpectWarning("is not an http or https address; it is not offered");
         Assert.Equal(url, _ads.moreGames);
         _menu.MoreGames();
         Assert.False(_gate.IsOpen);

@@ -66,6 +66,7 @@ public sealed class BedColliderTests : GameTest
         Start();
         Board.BedTrigger("BabyBoy1", "Lovra1");
 
+        ExpectWarning("'Sofa' is not a bed or a mat");
         Step("put a baby on a sofa", () => Board.BedTrigger("BabyGirl1", "Sofa"));
 
         Assert.Equal("head0", Board.SleepingHead3!.Sprite!.Name);

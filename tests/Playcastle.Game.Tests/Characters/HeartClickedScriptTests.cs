@@ -43,6 +43,7 @@ public sealed class HeartClickedScriptTests : GameTest
             Heart(w, room, "Heart", 0f);
         });
         Tick();
+        ExpectWarning("no label under a shown \"HeartBg\"");
 
         Step("tap the heart", () => Tap("Heart"));
 

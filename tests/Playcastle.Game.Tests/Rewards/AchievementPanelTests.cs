@@ -117,6 +117,7 @@ public sealed class AchievementPanelTests : ShellTest
     {
         Build(_f.Builder(shownAtStart: false, ("clock", "Time Keeper", 100), ("tv", "TV Time", 50)));
         _f.Panel.achievementsRows.RemoveAt(1);
+        ExpectError("has 1 rows for 2 achievements");
         _f.Panel.Object.SetActive(true);
         Tick();
 

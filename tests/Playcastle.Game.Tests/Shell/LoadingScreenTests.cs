@@ -120,6 +120,8 @@ public sealed class LoadingScreenTests : ShellTest
     public void A_destination_that_does_not_exist_closes_the_screen_instead_of_waiting_for_ever()
     {
         Start(destination: "No Such Room");
+        ExpectError("there is no scene named 'No Such Room'");
+        ExpectError("loading screen: 'No Such Room' cannot be loaded");
         Advance(0.5f);
 
         Assert.False(_loading.Object.ActiveSelf);

@@ -100,6 +100,7 @@ public sealed class MainMenuButtonsTests : ShellTest
         Build(Menu);
         Tick();
         _buttons.RateUs = null;
+        ExpectError("error report (function not set)");
 
         _buttons.ClosePanel();
 

@@ -57,6 +57,7 @@ public sealed class OverlayTests : ShellTest
     {
         Load(Catalog(roomHasCamera: false), 1);
         Tick();
+        ExpectError("overlay 'Stars': scene 'Castle Hall' has no object tagged MainCamera");
         World.Scenes.Load(3);
         Frames(30);
 
@@ -80,6 +81,7 @@ public sealed class OverlayTests : ShellTest
     public void Two_camera_searches_before_a_camera_exists_both_end_with_the_first_stop()
     {
         Load(Catalog(roomHasCamera: false), 3);
+        ExpectError("has no object tagged MainCamera");
         Tick();
         _overlay1.chking_camera();
         _overlay1.chking_camera();

@@ -78,6 +78,8 @@ public sealed class SoundManagerTests : ShellTest
         Assert.Equal("one", Sounding);
         m.playAbc(1);
         Assert.Equal("B", Sounding);
+        ExpectWarning("there is no Numbers clip -1");
+        ExpectWarning("there is no Abc clip 2");
         m.NumbersClicked(0);
         m.playAbc(2);
         Assert.Equal("B", Sounding);

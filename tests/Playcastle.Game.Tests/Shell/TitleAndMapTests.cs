@@ -113,6 +113,8 @@ public sealed class TitleAndMapTests : ShellTest
 
         selection.PlayAnimation(0);
         Assert.True(selection.guards[0].IsPlaying);
+        ExpectWarning("Selection: there is no guard 5");
+        ExpectWarning("Entrance: there is no fire -1");
         selection.PlayAnimation(5);
         entrance.FireClicked(-1);
         Assert.Equal(2, World.Log.Entries.Count(e => e.Level == LogLevel.Warning));

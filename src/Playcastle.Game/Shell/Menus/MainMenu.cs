@@ -24,8 +24,6 @@ public sealed class MainMenu : Behaviour
 
     public int lipsCount;
 
-    public static void ResetRun() => playSound = 0;
-
     public override void OnEnable()
     {
         World.Find("Loading123")?.SetActive(false);

@@ -47,7 +47,4 @@ public sealed class GameManager
     public float f_is_scaling;
 
     public static GameManager Instance => s_instance ??= new GameManager();
-
-    /// <summary>A new run: the next use makes fresh flags.</summary>
-    public static void ResetRun() => s_instance = null;
 }

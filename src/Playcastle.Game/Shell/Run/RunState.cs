@@ -1,30 +1,12 @@
-using Playcastle.Game.Ads;
-using Playcastle.Game.Rewards;
-using Playcastle.Game.Shell.Menus;
-using Playcastle.Game.Shell.Overlays;
-using Playcastle.Game.Shell.Sound;
+using Playcastle.Engine.Core;
+
 namespace Playcastle.Game.Shell.Run;
 
 /// <summary>
-/// The app shell's game-wide state that lives for one run of the app (current instances, counters,
-/// key lists). A fresh run, such as each test's new world, starts from here.
+/// The game's state that lives for one run of the app: every mutable static field of this assembly
+/// (current instances, counters, key lists). A fresh run, such as each test's new world, starts here.
 /// </summary>
 public static class RunState
 {
-    public static void Reset()
-    {
-        Quor_GlobalConstant.ResetRun();
-        AchievementManager.ResetRun();
-        MainMenu.ResetRun();
-        GameManager.ResetRun();
-        AdsInitilizer.ResetRun();
-        GeneralScript.ResetRun();
-        AchievementUpdater.Instance = null;
-        Quor_GameData.Instance = null;
-        SoundManager.Instance = null;
-        AssignAdIds_Kwo.Instance = null;
-        ParentalGate.instance = null;
-        Dont_Destroy1.instance = null;
-        Dont_Destroy2.instance = null;
-    }
+    public static void Reset() => StaticState.Reset(typeof(RunState).Assembly);
 }

@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Reflection;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Ui;
+using Playcastle.Scenes.Art;
+using Playcastle.Scenes.Sound;
+
+namespace Playcastle.Scenes.Tests;
+
+/// <summary>
+/// What every built scene must get right, as lists of problems ("path: what"), so that a failing test
+/// names each: references the game's components need, picture and sound names, and bound operations.
+/// </summary>
+public static class SceneChecks
+{
+    private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+
+    /// <summary>
+    /// References a component may leave empty: set while the game runs, or parts that only some objects
+    /// of a kind have (a baby's hand, a hood, a frock).
+    /// </summary>
+    private static readonly HashSet<string> Optional =
+    [
+        "AchievementManager.achivementContainer", "AchievementManager.itemInfo", "AchievementManager.AchivementObjGenrated",
+        "AchievementUpdater.dictionaryToQue", "AchivementUnlockNotification.alreadyPoints", "AchivementUnlockNotification.addingPoints",
+        "LoadingHandeler_Kwo.sceneToLoad", "LoadingHandeler_Kwo.loadingButton",
+        "Dont_Destroy.cam", "Dont_Destroy1.cam", "Dont_Destroy2.cam", "Dont_Destroy.particles",
+        "SoundManager.Controller", "ObjectToggle.target",
+        "DragAndDropOrlo.draggedObject", "DragAndDropOrlo.recenetDropObject", "DragAndDropOrlo.temp",
+        "DragAndDropOrlo._tempPlayer", "DragAndDropOrlo.tempCollider", "DragAndDropOrlo.indicator",
+        "TovelleCharacters.babyhand", "TovelleCharacters.hood", "TovelleCharacters.hoodback", "TovelleCharacters.shoes", "TovelleCharacters.standingshoes", "TovelleCharacters.sittingshoe",
+        "TovelleCharacters.TempChair", "TovelleCharacters.boat", "TovelleCharacters.myBedPosition1", "TovelleCharacters.myBedPosition2",
+        "TovelleCharacters.TmpDrag", "TovelleCharacters.spawnerScript", "TovelleCharacters.tempShirt", "TovelleCharacters.tempPent",
+        "TovelleCharacters.oldItem", "TovelleCharacters.oldSprite", "TovelleCharacters.leftarms", "TovelleCharacters.rightarms",
+
+        // A blanket and sleep bubbles only for characters of a room with beds (that room's test asks for them).
+        "TovelleCharacters.kambal", "TovelleCharacters.kambal2_close", "TovelleCharacters.kambal2_open",
+        "TovelleCharacters.sleep1", "TovelleCharacters.sleep2",
+
+        // Taken while playing: what a hand holds, who holds an item, a mat laid out, the drag controller
+        // found when the part is first shown, what a character's spawner last made.
+        "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
+        "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
+        "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+
+        // A character's folded-garment template gets its pictures and wearer when clothes come off.
+        "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
+        "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
+    ];
+
+    /// <summary>Frock pictures a character needs only when it wears a frock.</summary>
+    private static readonly HashSet<string> FrockParts = ["normalFrog", "normalFrogHolding", "myFoldingFrog"];
+
+    /// <summary>
+    /// Every public reference field of the game's components, on every object shown or hidden, that is
+    /// empty (or an empty list, or a destroyed object) where the component needs it set.
+    /// </summary>
+    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null)
+    {
+        var optional = alsoOptional is null ? Optional : [.. Optional, .. alsoOptional];
+        var problems = new List<string>();
+        foreach (var o in world.AllObjects())
+        {
+            foreach (var c in o.Components.Where(c => c.GetType().Namespace?.StartsWith("Playcastle.Game", StringComparison.Ordinal) == true))
+            {
+                var type = c.GetType();
+                var wearsFrock = type.GetProperty("WearsFrock")?.GetValue(c) is true;
+                foreach (var f in type.GetFields(Public))
+                {
+                    if (f.FieldType.IsValueType || f.FieldType == typeof(string) || optional.Contains($"{type.Name}.{f.Name}"))
+                        continue;
+                    if (FrockParts.Contains(f.Name) && !wearsFrock && type.GetProperty("WearsFrock") is not null)
+                        continue;
+                    var value = f.GetValue(c);
+                    if (value is null || value is SceneObject { IsDestroyed: true } || (value is ICollection { Count: 0 } && f.FieldType != typeof(List<ButtonBinding>)))
+                        problems.Add($"{o.Path}: {type.Name}.{f.Name}");
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>Every sprite and sound a component holds (in fields, lists, or the plain records they list) that its catalogue lacks.</summary>
+    public static List<string> UnknownNames(World world, SpriteCatalog? sprites = null, SoundCatalog? sounds = null)
+    {
+        sprites ??= SpriteCatalog.Default;
+        sounds ??= SoundCatalog.Shared;
+        var problems = new List<string>();
+        foreach (var o in world.AllObjects())
+        {
+            foreach (var c in o.Components)
+            {
+                foreach (var value in Values(c, depth: 0))
+                {
+                    if (value is Sprite s && !sprites.Contains(s.Name))
+                        problems.Add($"{o.Path}: {c.GetType().Name} sprite '{s.Name}'");
+                    else if (value is AudioClip a && !sounds.Contains(a.Name))
+                        problems.Add($"{o.Path}: {c.GetType().Name} sound '{a.Name}'");
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>Every operation bound to a button (or held as a binding by a component) that its target lacks or does not make public.</summary>
+    public static List<string> BadBindings(World world)
+    {
+        var problems = new List<string>();
+        foreach (var o in world.AllObjects())
+        {
+            foreach (var c in o.Components)
+            {
+                var bindings = c is Button b ? b.Bindings : Values(c, depth: 0).OfType<ButtonBinding>();
+                foreach (var binding in bindings)
+                {
+                    if (!IsPublicOperation(binding.Target.GetType(), binding.Operation))
+                        problems.Add($"{o.Path}: {c.GetType().Name} binds {binding}, which is not a public operation of {binding.Target.GetType().Name}");
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>A public instance method of that name taking no argument or one.</summary>
+    public static bool IsPublicOperation(Type type, string operation) =>
+        type.GetMethods(Public).Any(m => m.Name == operation && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition);
+
+    /// <summary>The public field and property values of an object, with list items, and the values of plain records it holds.</summary>
+    private static IEnumerable<object?> Values(object owner, int depth)
+    {
+        var type = owner.GetType();
+        var values = type.GetFields(Public).Select(f => f.GetValue(owner))
+            .Concat(type.GetProperties(Public).Where(p => p.GetIndexParameters().Length == 0 && Watched(p.PropertyType)).Select(p => p.GetValue(owner)));
+        foreach (var value in values)
+        {
+            foreach (var item in value is IEnumerable list and not string ? list.Cast<object?>() : [value])
+            {
+                yield return item;
+                if (depth == 0 && item is not null && IsPlainRecord(item.GetType()))
+                {
+                    foreach (var inner in Values(item, depth + 1))
+                        yield return inner;
+                }
+            }
+        }
+    }
+
+    private static bool Watched(Type t) =>
+        t == typeof(Sprite) || t == typeof(AudioClip) || typeof(IEnumerable<Sprite>).IsAssignableFrom(t)
+        || typeof(IEnumerable<AudioClip>).IsAssignableFrom(t) || typeof(IEnumerable<ButtonBinding>).IsAssignableFrom(t);
+
+    /// <summary>A class of the game's own data (an achievement, an outfit), not a component or an object of the scene.</summary>
+    private static bool IsPlainRecord(Type t) =>
+        t.IsClass && t.Namespace?.StartsWith("Playcastle", StringComparison.Ordinal) == true
+        && !typeof(Component).IsAssignableFrom(t) && t != typeof(SceneObject) && t != typeof(Sprite) && t != typeof(AudioClip);
+}
