@@ -24,6 +24,8 @@ public static class AreaAtlasBuilder
 
     private const string Version = "pc-atlas-4";
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Names, float Scale, int PageSize), (int Stamp, string Key)> KnownKeys = new();
+
     public static (int Width, int Height) PixelSize(Sprite sprite, float scale) => (
         Math.Clamp((int)MathF.Ceiling(sprite.Width * scale), 1, MaxSide),
         Math.Clamp((int)MathF.Ceiling(sprite.Height * scale), 1, MaxSide));
@@ -108,7 +110,35 @@ public static class AreaAtlasBuilder
         return atlas;
     }
 
-    private static string Key(IEnumerable<(Sprite Sprite, string Path)> entries, float scale, int pageSize)
+    /// <summary>
+    /// The content key of a folder, remembered with the files' sizes and times: reading and hashing a few
+    /// hundred drawings again each time a folder opens costs more than looking at their dates.
+    /// </summary>
+    private static string Key((Sprite Sprite, string Path)[] entries, float scale, int pageSize)
+    {
+        var stamp = new HashCode();
+        stamp.Add(scale);
+        stamp.Add(pageSize);
+        foreach (var (sprite, path) in entries)
+        {
+            stamp.Add(sprite.Name, StringComparer.Ordinal);
+            stamp.Add(sprite.Width);
+            stamp.Add(sprite.Height);
+            var info = new FileInfo(path);
+            stamp.Add(info.Exists ? info.Length : -1);
+            stamp.Add(info.Exists ? info.LastWriteTimeUtc.Ticks : 0);
+        }
+
+        var memo = (Names: string.Join('|', entries.Select(e => e.Path)), Scale: scale, PageSize: pageSize);
+        var now = stamp.ToHashCode();
+        if (KnownKeys.TryGetValue(memo, out var known) && known.Stamp == now)
+            return known.Key;
+        var key = ContentKey(entries, scale, pageSize);
+        KnownKeys[memo] = (now, key);
+        return key;
+    }
+
+    private static string ContentKey(IEnumerable<(Sprite Sprite, string Path)> entries, float scale, int pageSize)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{Version}|{scale:0.000}|{pageSize}\n")));

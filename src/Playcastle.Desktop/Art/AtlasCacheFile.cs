@@ -115,8 +115,7 @@ internal static class AtlasCacheFile
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
-            var end = page + 1 < offsets.Length ? offsets[page + 1] : offsets[page] + ((long)w * h * 4);
-            if (offsets.Length == 0 || stream.Length != offsets[^1] + ((long)index.PageSizes[^1].Width * index.PageSizes[^1].Height * 4) || end > stream.Length)
+            if (!StillMatches(stream, index))
                 return null;
             stream.Position = offsets[page];
             pixels = new AtlasPage(w, h);
@@ -140,13 +139,13 @@ internal static class AtlasCacheFile
             return false;
         var (w, h) = index.PageSizes[page];
         var length = (long)w * h * 4;
-        var last = index.PageSizes[^1];
         try
         {
-            using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
-            using var view = file.CreateViewAccessor(offsets[page], length, MemoryMappedFileAccess.Read);
-            if (new FileInfo(path).Length != offsets[^1] + ((long)last.Width * last.Height * 4))
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            if (!StillMatches(stream, index))
                 return false;
+            using var file = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+            using var view = file.CreateViewAccessor(offsets[page], length, MemoryMappedFileAccess.Read);
             byte* p = null;
             view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
             try
@@ -161,6 +160,24 @@ internal static class AtlasCacheFile
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The file is still the one the index was read from: our format, and as long as its pages say.</summary>
+    private static bool StillMatches(FileStream stream, AreaAtlas index)
+    {
+        var offsets = index.PageOffsets!;
+        var last = index.PageSizes[^1];
+        if (offsets.Length == 0 || stream.Length != offsets[^1] + ((long)last.Width * last.Height * 4))
+            return false;
+        using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        try
+        {
+            return reader.ReadString() == Magic;
+        }
+        catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
         {
             return false;
         }

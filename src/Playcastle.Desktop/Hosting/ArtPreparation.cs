@@ -11,19 +11,21 @@ namespace Playcastle.Desktop.Hosting;
 /// <summary>
 /// A first run on a new machine has no art cache: before the first scene can be drawn, the folders it
 /// shows are rasterised. That happens on a worker thread while the window shows a filling bar, so the
-/// parent sees the game getting ready rather than a frozen window. Folders the scene does not show are
-/// left to the background warm that follows the first frame.
+/// parent sees the game getting ready rather than a frozen window. Folders the first frame does not show
+/// are left to the background warm that follows it.
 /// </summary>
 internal static class ArtPreparation
 {
     private static readonly Color32 Frame = Color32.From(Playcastle.Engine.Core.Color.FromHex("#3B2F4A"));
     private static readonly Color32 Fill = Color32.From(Playcastle.Engine.Core.Color.FromHex("#F2C14E"));
 
-    /// <summary>The sprites the scene's pictures, sprite renderers and particles name, shown or hidden.</summary>
+    /// <summary>The sprites the scene's shown pictures, sprite renderers and particles name: what its first frame draws.</summary>
     public static IEnumerable<Sprite> SpritesOf(World world)
     {
         foreach (var o in world.AllObjects())
         {
+            if (!o.ActiveInHierarchy)
+                continue;
             foreach (var c in o.Components)
             {
                 var sprite = c switch

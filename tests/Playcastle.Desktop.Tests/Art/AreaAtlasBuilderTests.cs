@@ -105,6 +105,54 @@ public sealed class AreaAtlasBuilderTests : IDisposable
         Assert.Contains("gone.svg", atlas.Failed["gone"], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void An_opened_cache_entry_holds_no_pixels_until_a_page_is_read()
+    {
+        using var built = Build(1f);
+
+        using var index = AreaAtlasBuilder.Open("test", Entries(), 1f, Cache);
+        Assert.True(index.FromCache);
+        Assert.Empty(index.Pages);
+        Assert.Equal(built.PageSizes, index.PageSizes);
+        using var page = AtlasCacheFile.TryReadPage(index, 0);
+        Assert.NotNull(page);
+        Assert.True(page.Pixels.SequenceEqual(built.Pages[0].Pixels));
+        byte[]? mapped = null;
+        Assert.True(AtlasCacheFile.TryUsePage(index, 0, (p, w, h) =>
+        {
+            mapped = new byte[w * h * 4];
+            System.Runtime.InteropServices.Marshal.Copy(p, mapped, 0, mapped.Length);
+        }));
+        Assert.Equal(built.Pages[0].Pixels.ToArray(), mapped);
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a byte more")]
+    [InlineData("another format")]
+    public void A_cache_file_damaged_after_it_was_opened_gives_no_page_and_is_drawn_again(string damage)
+    {
+        using (Build(1f))
+        {
+        }
+
+        using var index = AreaAtlasBuilder.Open("test", Entries(), 1f, Cache);
+        var file = Assert.Single(Directory.GetFiles(Cache, "*.atlas"));
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut short" => bytes[..^10],
+            "a byte more" => [.. bytes, 0],
+            _ => [.. "XX"u8, .. bytes[2..]],
+        });
+
+        Assert.Null(AtlasCacheFile.TryReadPage(index, 0));
+        Assert.False(AtlasCacheFile.TryUsePage(index, 0, (_, _, _) => { }));
+        using var again = AreaAtlasBuilder.Open("test", Entries(), 1f, Cache);
+        Assert.False(again.FromCache);
+        Assert.NotEmpty(again.Pages);
+    }
+
     [Theory]
     [InlineData(0.667f, 0.667f, false)]
     [InlineData(0.667f, 0.8f, false)]

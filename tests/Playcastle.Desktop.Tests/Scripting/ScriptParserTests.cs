@@ -22,6 +22,8 @@ public sealed class ScriptParserTests
         { "dump d.json   # at the end", new ScriptCommand(1, ScriptVerb.Dump) { File = "d.json" } },
         { "quit", new ScriptCommand(1, ScriptVerb.Quit) },
         { "tap Cup#2", new ScriptCommand(1, ScriptVerb.Tap) { ObjectName = "Cup#2" } },
+        { "load King's Bedchamber", new ScriptCommand(1, ScriptVerb.Load) { ObjectName = "King's Bedchamber" } },
+        { "load 7", new ScriptCommand(1, ScriptVerb.Load) { ObjectName = "7" } },
     };
 
     [Theory]
@@ -55,6 +57,7 @@ public sealed class ScriptParserTests
     [InlineData("key home", "unknown key")]
     [InlineData("release now", "takes no arguments")]
     [InlineData("screenshot", "needs a file name")]
+    [InlineData("load", "needs a scene name or index")]
     public void Bad_lines_are_reported_with_their_number(string line, string message)
     {
         ScriptParser.Parse("wait 0\n" + line, out var errors);

@@ -36,6 +36,7 @@ public sealed class ScriptedRunTests : IDisposable
     [Theory]
     [InlineData("tap Nobody\n", "line 1: no shown object named 'Nobody'")]
     [InlineData("wait 0\ntap op:Counter.Remove\n", "line 2: no shown button bound to Counter.Remove")]
+    [InlineData("load Nowhere\n", "line 1: no scene 'Nowhere'")]
     public void A_step_that_cannot_be_done_fails_the_run(string script, string message)
     {
         var (exit, _, errors) = Run(script);
