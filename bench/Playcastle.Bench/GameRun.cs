@@ -60,8 +60,9 @@ internal sealed class GameRun
                 var eq = body.LastIndexOf(" = ", StringComparison.Ordinal);
                 var value = body[(eq + 3)..].Split(' ', 2);
                 var name = body[..eq];
-                figures[name] = (double.Parse(value[0], CultureInfo.InvariantCulture), value.Length > 1 ? value[1].Split(' ')[0] : "");
-                at[name] = clock.Elapsed.TotalSeconds;
+                // A figure reported twice (a scene opened again) keeps its first value.
+                if (figures.TryAdd(name, (double.Parse(value[0], CultureInfo.InvariantCulture), value.Length > 1 ? value[1].Split(' ')[0] : "")))
+                    at[name] = clock.Elapsed.TotalSeconds;
             }
         }
 

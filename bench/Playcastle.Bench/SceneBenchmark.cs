@@ -45,18 +45,23 @@ public sealed class SceneBenchmark : IBenchmark
         }
     }
 
-    /// <summary>One run from the map through every scene in catalogue order, a second in each.</summary>
+    /// <summary>
+    /// One run from the map through every scene in catalogue order, a second in each, and back to the map:
+    /// the loads, and the memory on the map after the whole castle has been visited.
+    /// </summary>
     private static void Loads(BenchReport report, string data, IReadOnlyList<ISceneDefinition> scenes, string dir)
     {
         var script = new StringBuilder("wait 1\n");
         foreach (var scene in scenes)
             script.Append(CultureInfo.InvariantCulture, $"load {scene.Index}\nwait 1\n");
+        var start = scenes.FirstOrDefault(s => s.Index == 2) ?? scenes[0];
+        script.Append(CultureInfo.InvariantCulture, $"load {start.Index}\nwait 2\n");
         var path = Path.Combine(dir, "tour.txt");
         File.WriteAllText(path, script.ToString());
-        var start = scenes.FirstOrDefault(s => s.Index == 2) ?? scenes[0];
         var run = GameRun.Start(data, "--scene", start.Index.ToString(CultureInfo.InvariantCulture), "--script", path);
         foreach (var scene in scenes)
             report.Figure($"scene.load.{scene.Name}", run.Figure($"scene.load.{scene.Name}"), "ms");
+        Memory(report, $"scene.{start.Name}.after-visiting-every-scene", run);
     }
 
     private static void Memory(BenchReport report, string prefix, GameRun run)

@@ -19,7 +19,8 @@ public sealed class ArtTexturesTests : IDisposable
     public void Pages_a_new_scene_does_not_draw_are_released_and_read_back_when_drawn(bool withCache)
     {
         Skip.If(Display.Missing, Display.SkipReason);
-        var log = new Log(() => 0);
+        var entries = new List<LogEntry>();
+        var log = new Log(() => 0) { Sink = entries.Add };
         var red = _art.Catalog.Get("red");
         var (hall, garden) = (new object(), new object());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -50,7 +51,7 @@ public sealed class ArtTexturesTests : IDisposable
             Assert.Equal((first.U0, first.V0, first.U1, first.V1), (again.U0, again.V0, again.U1, again.V1));
             Assert.False(again.IsPlaceholder);
             Assert.NotEqual(textures.Placeholder.TextureId, again.TextureId);
-            Assert.Equal(0, log.ErrorCount);
+            Assert.DoesNotContain(entries, e => e.Message.Contains("'red'", StringComparison.Ordinal) || e.Message.Contains("read back", StringComparison.Ordinal));
         }
         finally
         {

@@ -45,6 +45,23 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Contains(message, errors, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("load King's Bedchamber\nwait 0.1\n", "King's Bedchamber")]
+    [InlineData("load 10\nwait 0.1\n", "Nursery")]
+    public void A_load_step_opens_a_scene_of_the_catalogue(string script, string scene)
+    {
+        var path = Path.Combine(_dir, "load.txt");
+        File.WriteAllText(path, script);
+        World? world = null;
+
+        var exit = GameHost.Run(
+            new LaunchOptions { Headless = true, ScriptPath = path, DataDir = Path.Combine(_dir, "data"), Scene = "1" },
+            new HostSetup { LogSink = _ => { }, OnWorldReady = w => world = w });
+
+        Assert.Equal(0, exit);
+        Assert.Equal(scene, world!.ActiveScene.Name);
+    }
+
     [Fact]
     public void A_script_that_does_not_parse_fails_before_running()
     {
