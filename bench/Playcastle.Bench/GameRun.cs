@@ -6,17 +6,16 @@ namespace Playcastle.Bench;
 
 /// <summary>
 /// One run of the game program as a child process under the display, with --report: its lines as they
-/// arrive, when (by the parent's clock from the launch) the first frame was drawn, and the
+/// arrive: when (by the parent's clock from the launch) the first frame was drawn, and the
 /// "report: NAME = VALUE UNIT" figures it printed.
 /// </summary>
 internal sealed class GameRun
 {
-    private GameRun(double? firstFrame, double? firstFrameInProgram, Dictionary<string, (double Value, string Unit)> figures, Dictionary<string, double> reportedAt, string errors)
+    private GameRun(double? firstFrame, double? firstFrameInProgram, Dictionary<string, (double Value, string Unit)> figures, string errors)
     {
         FirstFrame = firstFrame;
         FirstFrameInProgram = firstFrameInProgram;
         Figures = figures;
-        ReportedAt = reportedAt;
         Errors = errors;
     }
 
@@ -28,9 +27,6 @@ internal sealed class GameRun
 
     public IReadOnlyDictionary<string, (double Value, string Unit)> Figures { get; }
 
-    /// <summary>Seconds from the launch at which each report line arrived.</summary>
-    public IReadOnlyDictionary<string, double> ReportedAt { get; }
-
     public string Errors { get; }
 
     public static GameRun Start(string dataDir, params string[] args)
@@ -39,7 +35,6 @@ internal sealed class GameRun
         foreach (var arg in new[] { "exec", typeof(GameHost).Assembly.Location, "--data-dir", dataDir, "--mute", "--windowed", "--report" }.Concat(args))
             info.ArgumentList.Add(arg);
         var figures = new Dictionary<string, (double, string)>(StringComparer.Ordinal);
-        var at = new Dictionary<string, double>(StringComparer.Ordinal);
         double? first = null;
         double? firstInProgram = null;
         var clock = Stopwatch.StartNew();
@@ -61,13 +56,12 @@ internal sealed class GameRun
                 var value = body[(eq + 3)..].Split(' ', 2);
                 var name = body[..eq];
                 // A figure reported twice (a scene opened again) keeps its first value.
-                if (figures.TryAdd(name, (double.Parse(value[0], CultureInfo.InvariantCulture), value.Length > 1 ? value[1].Split(' ')[0] : "")))
-                    at[name] = clock.Elapsed.TotalSeconds;
+                figures.TryAdd(name, (double.Parse(value[0], CultureInfo.InvariantCulture), value.Length > 1 ? value[1].Split(' ')[0] : ""));
             }
         }
 
         process.WaitForExit();
-        return new GameRun(first, firstInProgram, figures, at, errors.Result);
+        return new GameRun(first, firstInProgram, figures, errors.Result);
     }
 
     public double Figure(string name) => Figures.TryGetValue(name, out var f)
