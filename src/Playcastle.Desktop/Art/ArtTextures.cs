@@ -42,6 +42,7 @@ public sealed class ArtTextures : IDisposable
     private int _generation;
     private int _framesInScene;
     private CancellationTokenSource? _warming;
+    private string? _warmed;
 
     public ArtTextures(SpriteCatalog catalog, string? cacheDir, Log log, float windowScale)
     {
@@ -96,6 +97,12 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     public void BeginFrame(object scene)
     {
+        if (Volatile.Read(ref _warmed) is { } warmed)
+        {
+            _warmed = null;
+            _log.Info(warmed);
+        }
+
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
@@ -159,7 +166,6 @@ public sealed class ArtTextures : IDisposable
 
         // Half the cores, so the scene on screen keeps its frames.
         var threads = Math.Max(1, Environment.ProcessorCount / 2);
-        var log = _log;
         _ = Task.Run(() =>
         {
             var start = Stopwatch.GetTimestamp();
@@ -180,7 +186,9 @@ public sealed class ArtTextures : IDisposable
             if (made.Count == 0)
                 return;
             ReturnFreedMemory();
-            log.Info(FormattableString.Invariant(
+
+            // The log belongs to the main thread; the next frame writes this line.
+            Volatile.Write(ref _warmed, FormattableString.Invariant(
                 $"art: {made.Count} more folders rasterised in the background in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s ({string.Join(", ", made)})"));
         }, token);
     }
