@@ -25,6 +25,7 @@ public static partial class GameHost
     // Ctrl+C in the terminal ends the run like closing the window: the store is saved on the way out.
     private static volatile bool _interrupted;
     private static double _sceneSeconds;
+    private static bool _soundsToWarm;
 
     public static int Run(LaunchOptions options, HostSetup? setup = null)
     {
@@ -54,10 +55,21 @@ public static partial class GameHost
         var started = Stopwatch.GetTimestamp();
         _interrupted = false;
 
-        // The sounds are synthesised while the window opens and the art loads; a scene that asks for a
-        // clip first waits only for the rest of that one clip.
-        if (setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
-            _ = Task.Run(WarmSounds);
+        // The music is synthesised while the window opens (every scene plays it); the other sounds follow
+        // the first frame on half the cores, so that they do not slow the start. A scene that asks for a
+        // clip first waits only for the rest of that one clip. A run without a window has no first frame
+        // to wait for.
+        _soundsToWarm = setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase);
+        if (_soundsToWarm && options.Headless)
+        {
+            _soundsToWarm = false;
+            _ = Task.Run(() => WarmSounds(-1));
+        }
+        else if (_soundsToWarm)
+        {
+            _ = Task.Run(WarmMusic);
+        }
+
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -69,11 +81,23 @@ public static partial class GameHost
         }
     }
 
-    private static void WarmSounds()
+    private static void WarmMusic()
     {
         try
         {
-            Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll();
+            Playcastle.Scenes.Sound.SoundCatalog.Shared.Get(Playcastle.Scenes.Sound.SoundCatalog.Music);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: the music could not be prepared ahead: {e.Message}");
+        }
+    }
+
+    private static void WarmSounds(int maxThreads)
+    {
+        try
+        {
+            Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll(maxThreads);
 
             // Rendering leaves the float buffers of every clip behind as garbage in the large-object heap; an
             // aggressive collection compacts it and hands the emptied memory back to the system at once.
@@ -196,6 +220,11 @@ public static partial class GameHost
 
                 // On a first run the folders the first scene did not need are rasterised while it plays.
                 session.Renderer.Art.WarmCacheInBackground();
+                if (_soundsToWarm)
+                {
+                    _soundsToWarm = false;
+                    _ = Task.Run(() => WarmSounds(Math.Max(1, Environment.ProcessorCount / 2)));
+                }
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
                     $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (scene built in {_sceneSeconds:0.000} s; art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));

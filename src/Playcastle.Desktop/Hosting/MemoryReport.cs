@@ -20,6 +20,7 @@ internal static class MemoryReport
         var art = session?.Renderer.Art;
         var artBytes = art?.TextureBytes ?? 0;
         var (clips, clipBytes, musicBytes) = SoundCatalog.Shared.Held();
+        clipBytes += SoundCatalog.Shared.DrawingBytes();
         var device = session?.Sound.DeviceBytes ?? 0;
         var runtime = resident - artBytes - clipBytes - musicBytes - device;
 

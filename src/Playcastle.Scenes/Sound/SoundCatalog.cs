@@ -100,14 +100,24 @@ public sealed class SoundCatalog
     /// <summary>The clip of that name, made on first use. An unknown name logs once and gives a short silence.</summary>
     public AudioClip Get(string name) => _clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => Finish(Unlevelled(n)))).Value;
 
-    /// <summary>Makes every clip, in parallel; what the program does at start-up.</summary>
-    public IReadOnlyDictionary<string, AudioClip> RenderAll()
+    /// <summary>Makes every clip, on up to <paramref name="maxThreads"/> threads (-1: every core); what the program does at start-up.</summary>
+    public IReadOnlyDictionary<string, AudioClip> RenderAll(int maxThreads = -1)
     {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
         var names = _entries.Select(e => e.Name).ToArray();
         // Synthesis first, all at once; levelling needs the music's loudness, so it comes second.
         // Clips differ a lot in cost (the music, the loops), so hand them out one at a time.
-        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), n => Unlevelled(n));
-        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), n => Get(n));
+        // Clips another thread has finished already are not drawn again.
+        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), options, n =>
+        {
+            if (!_clips.TryGetValue(n, out var made) || !made.IsValueCreated)
+                Unlevelled(n);
+        });
+        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), options, n => Get(n));
+
+        // A clip finished by another thread while this one drew it again leaves that float copy behind.
+        foreach (var n in names)
+            _unlevelled.TryRemove(n, out _);
         return names.ToDictionary(n => n, Get);
     }
 
@@ -132,6 +142,19 @@ public sealed class SoundCatalog
         }
 
         return (clips, bytes, music);
+    }
+
+    /// <summary>Bytes of float samples drawn but not yet levelled and kept (none once every clip asked for is made).</summary>
+    public long DrawingBytes()
+    {
+        var bytes = 0L;
+        foreach (var lazy in _unlevelled.Values)
+        {
+            if (lazy.IsValueCreated)
+                bytes += lazy.Value.SampleBytes;
+        }
+
+        return bytes;
     }
 
     private void Add(SoundEntry entry, Func<float[]>? build)

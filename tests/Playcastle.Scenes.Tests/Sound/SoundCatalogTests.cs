@@ -40,6 +40,18 @@ public sealed class SoundCatalogTests(RenderedSounds rendered) : IClassFixture<R
     }
 
     [Fact]
+    public void Rendering_everything_after_a_clip_was_asked_for_keeps_no_second_copy_of_it()
+    {
+        var catalog = new SoundCatalog(rendered.Catalog.VoiceFolder);
+        var pop = catalog.Get("pop_2");
+
+        catalog.RenderAll(2);
+
+        Assert.Same(pop, catalog.Get("pop_2"));
+        Assert.Equal(0, catalog.DrawingBytes());
+    }
+
+    [Fact]
     public void Nothing_is_louder_than_the_music_by_more_than_the_headroom()
     {
         var music = rendered.Clips[SoundCatalog.Music];
