@@ -38,6 +38,7 @@ public sealed class ArtTextures : IDisposable
     private readonly ConcurrentDictionary<string, object> _buildLocks = new(StringComparer.Ordinal);
     private readonly Entry _placeholderEntry;
     private Texture2D _placeholder;
+    private PictureFileTextures? _files;
     private object? _scene;
     private int _generation;
     private int _framesInScene;
@@ -118,6 +119,8 @@ public sealed class ArtTextures : IDisposable
     /// <summary>The sprite's region; opens its folder and uploads its page on first use.</summary>
     public SpriteRegion Get(Sprite sprite)
     {
+        if (sprite.ImageFile is { } file)
+            return (_files ??= new PictureFileTextures(Placeholder, _log)).Get(file);
         if (!_bySprite.TryGetValue(sprite, out var entry))
         {
             entry = EntryFor(sprite.Name);
@@ -217,6 +220,7 @@ public sealed class ArtTextures : IDisposable
     {
         _warming?.Cancel();
         UnloadAtlases();
+        _files?.Dispose();
         Raylib.UnloadTexture(_placeholder);
     }
 

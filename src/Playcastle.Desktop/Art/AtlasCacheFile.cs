@@ -14,6 +14,11 @@ internal static class AtlasCacheFile
 {
     private const string Magic = "PCATLAS4";
 
+    // The least bytes one slot and one failure take in the header: a length byte and a name character,
+    // then nine numbers for a slot, another short string for a failure.
+    private const int MinSlotBytes = 2 + (9 * 4);
+    private const int MinFailureBytes = 2 + 1;
+
     /// <summary>The whole folder, pixels included; null when absent or damaged.</summary>
     public static AreaAtlas? TryRead(string path, string area, float scale)
     {
@@ -39,33 +44,43 @@ internal static class AtlasCacheFile
         };
     }
 
-    /// <summary>The folder's slots, failures and page sizes without the pixels; null when absent or damaged.</summary>
+    /// <summary>
+    /// The folder's slots, failures and page sizes without the pixels; null when there is none or it is
+    /// damaged in any way (the caller then rasterises again and overwrites it). Every count and size in the
+    /// header is checked against what the file's length can hold before anything is allocated for it, so a
+    /// damaged header cannot ask for more memory than the file itself takes.
+    /// </summary>
     public static AreaAtlas? TryReadIndex(string path, string area, float scale)
     {
-        if (!File.Exists(path))
-            return null;
         try
         {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length == 0)
+                return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             using var reader = new BinaryReader(stream, Encoding.UTF8);
-            if (reader.ReadString() != Magic)
+            var length = stream.Length;
+            long Left() => length - stream.Position;
+
+            if (ReadString(reader, Left()) != Magic)
                 return null;
-            var pageCount = reader.ReadInt32();
-            if (pageCount is < 0 or > 4096)
-                return null;
+            var pageCount = Count(reader.ReadInt32(), Left(), 8);
             var sizes = new List<(int Width, int Height)>(pageCount);
+            long pixelBytes = 0;
             for (var i = 0; i < pageCount; i++)
             {
                 var (w, h) = (reader.ReadInt32(), reader.ReadInt32());
                 if (w is <= 0 or > 16384 || h is <= 0 or > 16384)
-                    return null;
+                    throw new FormatException($"page of {w} x {h}");
                 sizes.Add((w, h));
+                pixelBytes += (long)w * h * 4;
             }
 
-            var slots = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
-            for (int i = 0, n = reader.ReadInt32(); i < n; i++)
+            var slotCount = Count(reader.ReadInt32(), Left() - pixelBytes, MinSlotBytes);
+            var slots = new Dictionary<string, AtlasSlot>(slotCount, StringComparer.Ordinal);
+            for (var i = 0; i < slotCount; i++)
             {
-                var name = reader.ReadString();
+                var name = ReadString(reader, Left() - pixelBytes);
                 var slot = new AtlasSlot(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32())
                 {
                     TrimX = reader.ReadInt32(),
@@ -73,15 +88,20 @@ internal static class AtlasCacheFile
                     FullWidth = reader.ReadInt32(),
                     FullHeight = reader.ReadInt32(),
                 };
-                if (slot.Page < 0 || slot.Page >= pageCount)
-                    return null;
+                if (slot.Page < 0 || slot.Page >= pageCount || slot.X < 0 || slot.Y < 0 || slot.Width <= 0 || slot.Height <= 0
+                    || (long)slot.X + slot.Width > sizes[slot.Page].Width || (long)slot.Y + slot.Height > sizes[slot.Page].Height)
+                    throw new FormatException($"slot '{name}' outside its page");
                 slots[name] = slot;
             }
 
-            var failed = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (int i = 0, n = reader.ReadInt32(); i < n; i++)
-                failed[reader.ReadString()] = reader.ReadString();
+            var failedCount = Count(reader.ReadInt32(), Left() - pixelBytes, MinFailureBytes);
+            var failed = new Dictionary<string, string>(failedCount, StringComparer.Ordinal);
+            for (var i = 0; i < failedCount; i++)
+                failed[ReadString(reader, Left() - pixelBytes)] = ReadString(reader, Left() - pixelBytes);
 
+            // What is left is the pages' pixels, exactly.
+            if (Left() != pixelBytes)
+                throw new FormatException($"{Left()} bytes of pixels where the pages need {pixelBytes}");
             var offsets = new long[pageCount];
             var at = stream.Position;
             for (var i = 0; i < pageCount; i++)
@@ -90,19 +110,30 @@ internal static class AtlasCacheFile
                 at += (long)sizes[i].Width * sizes[i].Height * 4;
             }
 
-            if (at != stream.Length)
-                return null;
             return new AreaAtlas
             {
                 Area = area, Scale = scale, Pages = [], PageSizes = sizes, Slots = slots, Failed = failed,
                 FromCache = true, CacheFile = path, PageOffsets = offsets,
             };
         }
-        catch (Exception e) when (e is IOException or EndOfStreamException or FormatException or OverflowException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception)
         {
-            // A damaged cache entry is only a slower start: the caller rasterises again and overwrites it.
+            // Whatever is wrong with a cache entry, it is only a slower start.
             return null;
         }
+    }
+
+    /// <summary>A count from the header that the remaining bytes can hold at <paramref name="each"/> bytes apiece.</summary>
+    private static int Count(int count, long bytesLeft, int each) =>
+        count < 0 || (long)count * each > bytesLeft ? throw new FormatException($"a count of {count} in {bytesLeft} bytes") : count;
+
+    /// <summary>A length-prefixed string as <see cref="BinaryWriter"/> writes it, refused when its length passes the bytes left.</summary>
+    private static string ReadString(BinaryReader reader, long bytesLeft)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0 || length > bytesLeft)
+            throw new FormatException($"a string of {length} bytes in {bytesLeft}");
+        return Encoding.UTF8.GetString(reader.ReadBytes(length));
     }
 
     /// <summary>One page of a folder read by <see cref="TryReadIndex"/>; null when the file has gone or changed.</summary>
@@ -175,7 +206,7 @@ internal static class AtlasCacheFile
         using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
         try
         {
-            return reader.ReadString() == Magic;
+            return ReadString(reader, stream.Length) == Magic;
         }
         catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
         {
