@@ -22,7 +22,7 @@ public static class AreaAtlasBuilder
     /// </summary>
     public const long SoloPixels = 512 * 512;
 
-    private const string Version = "pc-atlas-4";
+    private const string Version = "pc-atlas-7";
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Names, float Scale, int PageSize), (int Stamp, string Key)> KnownKeys = new();
 
@@ -92,7 +92,7 @@ public static class AreaAtlasBuilder
                 drawn.Add(i);
         }
 
-        var (slots, pageSizes) = AtlasPacker.Pack(drawn.Select(i => (pictures[i]!.Width, pictures[i]!.Height)).ToList(), pageSize, SoloPixels);
+        var (slots, pageSizes) = PackInBins(drawn.Select(i => (sorted[i].Sprite.Name, pictures[i]!.Width, pictures[i]!.Height)).ToList(), pageSize);
         var pages = pageSizes.Select(p => new AtlasPage(p.Width, p.Height)).ToList();
         var byName = new Dictionary<string, AtlasSlot>(StringComparer.Ordinal);
         for (var k = 0; k < drawn.Count; k++)
@@ -109,6 +109,47 @@ public static class AreaAtlasBuilder
             atlas = new AreaAtlas { Area = area, Scale = scale, Pages = pages, PageSizes = pageSizes, Slots = byName, Failed = failed, CacheFile = cacheFile, PageOffsets = offsets };
         return atlas;
     }
+
+    /// <summary>
+    /// Packs pictures in bins of whole name groups ("male1_body", "male1_shirt", ... are the group "male1"),
+    /// taken in name order until a bin holds an eighth of a page, each bin on pages of its own. A room that
+    /// shows four characters of a folder of seventy then draws from the few pages that hold those four,
+    /// not from every page of the folder. A folder of one group packs as one bin, as before.
+    /// </summary>
+    internal static (AtlasSlot[] Slots, List<(int Width, int Height)> Pages) PackInBins(IReadOnlyList<(string Name, int Width, int Height)> pictures, int pageSize)
+    {
+        var binPixels = (long)pageSize * pageSize / 8;
+
+        // Shelves as wide as a bin is tall waste less than shelves across a whole page.
+        var binSide = Math.Max(256, pageSize / 2);
+        var slots = new AtlasSlot[pictures.Count];
+        var pages = new List<(int Width, int Height)>();
+        var bin = new List<int>();
+        long pixels = 0;
+        for (var i = 0; i <= pictures.Count; i++)
+        {
+            var groupEnds = i == pictures.Count || (bin.Count > 0 && Group(pictures[i].Name) != Group(pictures[bin[^1]].Name));
+            if (groupEnds && bin.Count > 0 && (pixels >= binPixels || i == pictures.Count))
+            {
+                var (binSlots, binPages) = AtlasPacker.Pack(bin.Select(k => (pictures[k].Width, pictures[k].Height)).ToList(), binSide, SoloPixels);
+                for (var k = 0; k < bin.Count; k++)
+                    slots[bin[k]] = binSlots[k] with { Page = binSlots[k].Page + pages.Count };
+                pages.AddRange(binPages);
+                bin.Clear();
+                pixels = 0;
+            }
+
+            if (i == pictures.Count)
+                break;
+            bin.Add(i);
+            pixels += (long)pictures[i].Width * pictures[i].Height;
+        }
+
+        return (slots, pages);
+    }
+
+    /// <summary>The name up to its first underscore: the character, prop or screen a picture belongs to.</summary>
+    private static string Group(string name) => name.IndexOf('_', StringComparison.Ordinal) is var cut and > 0 ? name[..cut] : name;
 
     /// <summary>
     /// The content key of a folder, remembered with the files' sizes and times: reading and hashing a few

@@ -171,6 +171,34 @@ public sealed class AreaAtlasBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_pack_in_bins_of_whole_groups_so_a_group_shares_no_page_with_a_full_bin()
+    {
+        // An eighth of a 1024 page is 131,072 pixels: each of "king" and "queen" fills a bin alone;
+        // the two small groups after them share one.
+        (string, int, int)[] pictures =
+        [
+            ("king_body", 300, 300), ("king_crown", 100, 80), ("king_robe", 300, 200),
+            ("queen_body", 300, 300), ("queen_crown", 100, 80), ("queen_robe", 300, 200),
+            ("cup_full", 40, 40), ("jug_full", 40, 40),
+        ];
+
+        var (slots, pages) = AreaAtlasBuilder.PackInBins(pictures, 1024);
+
+        int[] PagesOf(string group) => [.. pictures.Select((p, i) => (p.Item1, slots[i].Page)).Where(p => p.Item1.StartsWith(group + "_", StringComparison.Ordinal)).Select(p => p.Page).Distinct()];
+        Assert.Empty(PagesOf("king").Intersect(PagesOf("queen")));
+        Assert.Single(PagesOf("king"));
+        Assert.Equal(PagesOf("cup"), PagesOf("jug"));
+        Assert.Empty(PagesOf("cup").Intersect(PagesOf("king").Concat(PagesOf("queen"))));
+        Assert.Equal(3, pages.Count);
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            Assert.Equal((pictures[i].Item2, pictures[i].Item3), (slots[i].Width, slots[i].Height));
+            Assert.InRange(slots[i].X + slots[i].Width, 1, pages[slots[i].Page].Width);
+            Assert.InRange(slots[i].Y + slots[i].Height, 1, pages[slots[i].Page].Height);
+        }
+    }
+
+    [Fact]
     public void An_opened_cache_entry_holds_no_pixels_until_a_page_is_read()
     {
         using var built = Build(1f);
