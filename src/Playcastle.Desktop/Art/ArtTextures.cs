@@ -17,7 +17,7 @@ namespace Playcastle.Desktop.Art;
 /// away from it, everything is dropped and rasterised again at the new scale. A sprite without a
 /// drawable file is the placeholder, logged once.
 /// </summary>
-public sealed class ArtTextures : IDisposable
+public sealed partial class ArtTextures : IDisposable
 {
     /// <summary>Rasterise again when the window scale leaves this ratio of the raster scale.</summary>
     public const float RescaleRatio = 1.25f;
@@ -28,15 +28,15 @@ public sealed class ArtTextures : IDisposable
     private readonly SpriteCatalog _catalog;
     private readonly string? _cacheDir;
     private readonly Log _log;
-    private readonly Dictionary<Sprite, Entry> _bySprite = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Area> _areas = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, ArtEntry> _bySprite = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, ArtEntry> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ArtArea> _areas = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _bytesByArea = new(StringComparer.Ordinal);
 
     // One builder per folder at a time: the background warm and a draw that needs the folder now wait for each other.
     private readonly ConcurrentDictionary<string, object> _buildLocks = new(StringComparer.Ordinal);
-    private readonly Entry _placeholderEntry;
+    private readonly ArtEntry _placeholderEntry;
     private Texture2D _placeholder;
     private PictureFileTextures? _files;
     private object? _scene;
@@ -53,7 +53,7 @@ public sealed class ArtTextures : IDisposable
         RasterScale = Snap(windowScale);
         _placeholder = Gpu.Upload(Gpu.PlaceholderPixels(64), 64, 64);
         Placeholder = new SpriteRegion(_placeholder.Id, 0, 0, 1, 1, true);
-        _placeholderEntry = new Entry { Region = Placeholder };
+        _placeholderEntry = new ArtEntry { Region = Placeholder };
     }
 
     public float RasterScale { get; private set; }
@@ -154,68 +154,6 @@ public sealed class ArtTextures : IDisposable
         ReturnFreedMemory();
     }
 
-    /// <summary>
-    /// Rasterises, on a worker thread, the folders the disk cache does not hold yet, so that a first run
-    /// pays for them while the splash plays rather than when a room opens. Nothing is uploaded.
-    /// </summary>
-    public void WarmCacheInBackground()
-    {
-        if (_cacheDir is null || _warming is not null)
-            return;
-        _warming = new CancellationTokenSource();
-        var token = _warming.Token;
-        var scale = RasterScale;
-        var work = AreaNames().Select(a => (Area: a, Entries: EntriesOf(a))).ToList();
-
-        // Half the cores, so the scene on screen keeps its frames.
-        var threads = Math.Max(1, Environment.ProcessorCount / 2);
-        _ = Task.Run(() =>
-        {
-            var start = Stopwatch.GetTimestamp();
-            var made = new List<string>();
-            foreach (var (area, entries) in work)
-            {
-                if (token.IsCancellationRequested)
-                    return;
-                lock (_buildLocks.GetOrAdd(area, _ => new object()))
-                {
-                    if (AreaAtlasBuilder.IsCached(area, entries, scale, _cacheDir))
-                        continue;
-                    AreaAtlasBuilder.Open(area, entries, scale, _cacheDir, maxThreads: threads).Dispose();
-                    made.Add(area);
-                }
-            }
-
-            if (made.Count == 0)
-                return;
-            ReturnFreedMemory();
-
-            // The log belongs to the main thread; the next frame writes this line.
-            Volatile.Write(ref _warmed, FormattableString.Invariant(
-                $"art: {made.Count} more folders rasterised in the background in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s ({string.Join(", ", made)})"));
-        }, token);
-    }
-
-    /// <summary>The folders of these sprites whose cache copy is missing: what a first frame would rasterise.</summary>
-    public IReadOnlyList<string> UncachedAreas(IEnumerable<Sprite> sprites)
-    {
-        var areas = sprites.Select(s => _catalog.AreaOf(s.Name)).OfType<string>().Distinct(StringComparer.Ordinal).Where(a => !_areas.ContainsKey(a)).ToList();
-        return _cacheDir is null ? areas : [.. areas.Where(a => !AreaAtlasBuilder.IsCached(a, EntriesOf(a), RasterScale, _cacheDir))];
-    }
-
-    /// <summary>Rasterises one folder into the cache (any thread); the page uploads follow on first draw.</summary>
-    public void Prepare(string area)
-    {
-        if (_cacheDir is null)
-            return;
-        var entries = EntriesOf(area);
-        lock (_buildLocks.GetOrAdd(area, _ => new object()))
-        {
-            if (!AreaAtlasBuilder.IsCached(area, entries, RasterScale, _cacheDir))
-                AreaAtlasBuilder.Open(area, entries, RasterScale, _cacheDir).Dispose();
-        }
-    }
-
     public void Dispose()
     {
         _warming?.Cancel();
@@ -257,7 +195,7 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
-    private SpriteRegion Resident(Entry entry)
+    private SpriteRegion Resident(ArtEntry entry)
     {
         var page = entry.Page;
         if (page is null)
@@ -268,7 +206,7 @@ public sealed class ArtTextures : IDisposable
         return entry.Region;
     }
 
-    private Entry EntryFor(string name)
+    private ArtEntry EntryFor(string name)
     {
         if (_byName.TryGetValue(name, out var entry))
             return entry;
@@ -305,7 +243,7 @@ public sealed class ArtTextures : IDisposable
             AreasRasterised++;
 
         // With the pages safely in the cache file they are read back when drawn; without one they stay here.
-        var area = new Area(name, atlas);
+        var area = new ArtArea(name, atlas);
         if (atlas.CacheFile is not null)
         {
             atlas.Dispose();
@@ -314,7 +252,7 @@ public sealed class ArtTextures : IDisposable
 
         _areas[name] = area;
         for (var i = 0; i < atlas.PageSizes.Count; i++)
-            area.Pages.Add(new Page(area, i, atlas.PageSizes[i].Width, atlas.PageSizes[i].Height));
+            area.Pages.Add(new ArtPage(area, i, atlas.PageSizes[i].Width, atlas.PageSizes[i].Height));
 
         foreach (var (sprite, slot) in atlas.Slots)
         {
@@ -322,7 +260,7 @@ public sealed class ArtTextures : IDisposable
 
             // Half a texel in from the edge, so bilinear filtering never reads the gap beside the picture.
             var full = (W: (float)Math.Max(1, slot.FullWidth), H: (float)Math.Max(1, slot.FullHeight));
-            var entry = new Entry
+            var entry = new ArtEntry
             {
                 Page = page,
                 Region = new SpriteRegion(
@@ -354,7 +292,7 @@ public sealed class ArtTextures : IDisposable
             ReturnFreedMemory();
     }
 
-    private void Upload(Page page)
+    private void Upload(ArtPage page)
     {
         var area = page.Area;
         var start = Stopwatch.GetTimestamp();
@@ -410,7 +348,7 @@ public sealed class ArtTextures : IDisposable
         ReturnFreedMemory(collect: false);
     }
 
-    private void Unload(Page page)
+    private void Unload(ArtPage page)
     {
         Raylib.UnloadTexture(page.Texture!.Value);
         page.Texture = null;
@@ -442,45 +380,5 @@ public sealed class ArtTextures : IDisposable
         _bytesByArea.Clear();
         TextureBytes = 0;
         TextureCount = 0;
-    }
-
-    /// <summary>An opened folder: its index (with its pixels when there is no cache file to read them from) and its pages.</summary>
-    private sealed class Area(string name, AreaAtlas atlas)
-    {
-        public string Name { get; } = name;
-
-        public AreaAtlas Atlas { get; set; } = atlas;
-
-        public List<Page> Pages { get; } = [];
-    }
-
-    /// <summary>One page of a folder: on the GPU or not, and the scene count it was last drawn in.</summary>
-    private sealed class Page(Area area, int index, int width, int height)
-    {
-        public Area Area { get; } = area;
-
-        public int Index { get; } = index;
-
-        public int Width { get; } = width;
-
-        public int Height { get; } = height;
-
-        public long Bytes => (long)Width * Height * 4;
-
-        public Texture2D? Texture { get; set; }
-
-        public int LastUsed { get; set; }
-
-        public bool WasReleased { get; set; }
-
-        public List<Entry> Entries { get; } = [];
-    }
-
-    /// <summary>A sprite's region, whose texture follows its page's uploads.</summary>
-    private sealed class Entry
-    {
-        public SpriteRegion Region { get; set; }
-
-        public Page? Page { get; init; }
     }
 }
