@@ -160,6 +160,7 @@ public static class AreaAtlasBuilder
         var stamp = new HashCode();
         stamp.Add(scale);
         stamp.Add(pageSize);
+        var newest = DateTime.MinValue;
         foreach (var (sprite, path) in entries)
         {
             stamp.Add(sprite.Name, StringComparer.Ordinal);
@@ -168,6 +169,8 @@ public static class AreaAtlasBuilder
             var info = new FileInfo(path);
             stamp.Add(info.Exists ? info.Length : -1);
             stamp.Add(info.Exists ? info.LastWriteTimeUtc.Ticks : 0);
+            if (info.Exists && info.LastWriteTimeUtc > newest)
+                newest = info.LastWriteTimeUtc;
         }
 
         var memo = (Names: string.Join('|', entries.Select(e => e.Path)), Scale: scale, PageSize: pageSize);
@@ -175,7 +178,11 @@ public static class AreaAtlasBuilder
         if (KnownKeys.TryGetValue(memo, out var known) && known.Stamp == now)
             return known.Key;
         var key = ContentKey(entries, scale, pageSize);
-        KnownKeys[memo] = (now, key);
+
+        // A file written a moment ago may be written again within the same tick of the file times; only
+        // dates safely in the past stand for the contents.
+        if (newest < DateTime.UtcNow - TimeSpan.FromSeconds(2))
+            KnownKeys[memo] = (now, key);
         return key;
     }
 
