@@ -72,6 +72,36 @@ public sealed class TapToyTests : GameTest
     }
 
     [Fact]
+    public void A_pouring_tap_fills_the_rooms_cup_and_with_no_cup_says_so()
+    {
+        CoffeeCups_WaterGlass cup = null!;
+        Build(w =>
+        {
+            var canvas = w.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            var tap = w.Create("Tap", canvas);
+            tap.Transform.LocalPosition = new Vector3(-400f, 0f, 0f);
+            tap.AddComponent<Image>().Size = new Vector2(120f, 120f);
+            tap.AddComponent<Button>().Bind(tap.AddComponent<ChangeSpritesOnClick>(), nameof(ChangeSpritesOnClick.FillGlass));
+            var glass = w.Create("Glass", canvas);
+            glass.Transform.LocalPosition = new Vector3(400f, 0f, 0f);
+            glass.AddComponent<Image>().Sprite = A;
+            cup = glass.AddComponent<CoffeeCups_WaterGlass>();
+            (cup.empty, cup.full) = (A, C);
+        });
+        Tick();
+
+        Step("tap the tap", () => Tap("Tap"));
+        Assert.Equal("c", cup.GetComponent<Image>()!.Sprite?.Name);
+
+        World.Destroy(cup.Object);
+        Tick();
+        ExpectWarning("no cup in the room to fill");
+        Step("tap it with no cup left", () => Tap("Tap"));
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void A_second_quick_press_of_a_shower_turns_it_off_and_its_wheel_back_but_the_wheel_stops_two_seconds_after_the_first()
     {
         BathScene bath = null!;
