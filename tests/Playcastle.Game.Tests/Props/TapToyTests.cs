@@ -72,6 +72,23 @@ public sealed class TapToyTests : GameTest
     }
 
     [Fact]
+    public void The_bucket_tips_itself_mirrored_at_once_and_back_and_forth_every_three_seconds()
+    {
+        WaterBucket bucket = null!;
+        Build(w => bucket = w.Create<WaterBucket>("Bucket"));
+        Tick();
+
+        Assert.Equal(new Vector3(-1f, 1f, 1f), bucket.Transform.LocalScale);
+        Wait(2.9f);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), bucket.Transform.LocalScale);
+        Wait(0.2f);
+        Assert.Equal(Vector3.One, bucket.Transform.LocalScale);
+        Wait(3f);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), bucket.Transform.LocalScale);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void A_pouring_tap_fills_the_rooms_cup_and_with_no_cup_says_so()
     {
         CoffeeCups_WaterGlass cup = null!;
