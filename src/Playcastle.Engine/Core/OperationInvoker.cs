@@ -4,13 +4,14 @@ using System.Reflection;
 namespace Playcastle.Engine.Core;
 
 /// <summary>
-/// Calls a component's operation by name, as delayed calls, messages, button bindings and animation
+/// Calls a component's public operation by name, as delayed calls, messages, button bindings and animation
 /// events do. An operation takes no argument or one (an integer, float, string, bool or object).
 /// Look-ups are cached per class and name.
 /// </summary>
 public static class OperationInvoker
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    // Only public operations can be reached by name: a private method is no part of what scene data may call.
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
     /// <summary>True when the class has an operation of that name taking no argument or one.</summary>
