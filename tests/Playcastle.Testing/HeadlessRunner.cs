@@ -55,7 +55,8 @@ public sealed class HeadlessRunner
     public static HeadlessRunner NewWorld(WorldOptions? options = null)
     {
         StaticState.ResetAll();
-        return For(new World(options));
+        options ??= new WorldOptions();
+        return For(new World(options.Services is null ? options with { Services = FakeServices.Make() } : options));
     }
 
     /// <summary>A world whose active scene is made by <paramref name="builder"/>.</summary>
