@@ -43,6 +43,10 @@ public static class SceneChecks
         "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
         "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
         "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+
+        // A character's folded-garment template gets its pictures and wearer when clothes come off.
+        "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
+        "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

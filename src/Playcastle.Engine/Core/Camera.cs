@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playcastle.Engine.Physics;
 
 namespace Playcastle.Engine.Core;
 
@@ -29,6 +30,19 @@ public sealed class Camera
     public float ViewHeight => OrthographicSize * 2f;
 
     public float ViewWidth => ViewHeight * DesignWidth / DesignHeight;
+
+    /// <summary>The part of the world the camera shows.</summary>
+    public Bounds2D View
+    {
+        get
+        {
+            var half = new Vector2(ViewWidth / 2f, ViewHeight / 2f);
+            return new Bounds2D(Position - half, Position + half);
+        }
+    }
+
+    /// <summary>Whether any of <paramref name="bounds"/> is in view (touching the edge counts).</summary>
+    public bool Sees(Bounds2D bounds) => View.Overlaps(bounds);
 
     public Vector2 ScreenToWorld(Vector2 screen) => new(
         Position.X + ((screen.X - (DesignWidth / 2f)) * UnitsPerPixel),

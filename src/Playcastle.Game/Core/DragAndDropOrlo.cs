@@ -4,6 +4,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Core;
 
@@ -124,6 +125,9 @@ public sealed partial class DragAndDropOrlo : Behaviour
             }
 
             RunEffects(DropEffects, o);
+
+            // Put down by the child: the room keeps it where it now is, and in what it was put.
+            o.GetComponent<SetLastPosition>()?.MarkPlaced();
             if (o.GetComponent<AudioSource>() is { IsPlaying: true } audio)
                 audio.Stop();
             if (o.CompareTag("Towel"))

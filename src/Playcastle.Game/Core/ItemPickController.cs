@@ -42,7 +42,7 @@ public sealed class ItemPickController : Behaviour
         try
         {
             if (CanTake(other.Object))
-                Take(other.Object);
+                Hold(other.Object);
         }
         catch (Exception e)
         {
@@ -77,7 +77,8 @@ public sealed class ItemPickController : Behaviour
             && d.recenetDropObject == Object2BePicked;
     }
 
-    private void Take(SceneObject item)
+    /// <summary>Takes the item into this zone: it moves with the character from now on (also used to put a kept item back).</summary>
+    public void Hold(SceneObject item)
     {
         if (pickHolderType == PickHolderType.hat)
         {

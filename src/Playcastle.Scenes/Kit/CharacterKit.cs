@@ -5,6 +5,7 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
+using Playcastle.Game.DressEat;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;
@@ -136,7 +137,7 @@ public static class CharacterKit
         mask.Tag = "Face"; // lies over the face: a press there is a tap on the face, not a pick-up
         c.maskcol = mask.GetComponent<BoxCollider>();
 
-        c.myFoldingDress = FoldingTemplate(world, root, c.myFoldingShirt);
+        c.myFoldingDress = FoldingTemplate(world, root, c.myFoldingShirt, member.Tag);
         root.SetActive(true);
         return c;
     }
@@ -190,13 +191,18 @@ public static class CharacterKit
         ExpressionBarKit.Build(world, c, cls);
     }
 
-    private static SceneObject FoldingTemplate(World world, SceneObject root, Sprite? look)
+    /// <summary>The folded garment a character's clothes become when it takes them off: never shown itself, copied for each.</summary>
+    private static SceneObject FoldingTemplate(World world, SceneObject root, Sprite? look, string family)
     {
         var template = world.Create("FoldingDress", root);
+        template.Tag = family is "Female" or "Girl" ? family + "Pant" : family + "Shirt";
+        template.Layer = DragAndDropOrlo.DroppedItemLayer;
         var image = template.AddComponent<Image>();
         image.Sprite = look;
         image.SetNativeSize();
-        template.AddComponent<BoxCollider>().Size = new Vector2(200f, 100f);
+        template.AddComponent<BoxCollider>().Size = PlayerDress.FoldedCollider;
+        template.AddComponent<RigidBody>();
+        template.AddComponent<PlayerDress>().newDressFolding = look;
         template.SetActive(false);
         return template;
     }

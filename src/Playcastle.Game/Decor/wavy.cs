@@ -1,0 +1,17 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Tweening;
+
+namespace Playcastle.Game.Decor;
+
+/// <summary>A sway: the object turns to <see cref="value"/> degrees over <see cref="time"/> seconds and back, forever.</summary>
+public sealed class wavy : Behaviour
+{
+    public float value;
+    public float time = 1f;
+
+    public override void Start()
+    {
+        Transform.LocalRotation += 5f;
+        Transform.DoRotate(value, time).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
+using Playcastle.Game.Core;
+
+namespace Playcastle.Game.Save;
+
+/// <summary>
+/// Keeps where a character or item was left: its local position whenever it is hidden, and, once the child
+/// has put it down somewhere (the gate "savebool"), the object it was put in too. Shown again, it goes back
+/// there.
+/// </summary>
+public sealed class SetLastPosition : Behaviour
+{
+    public const string PositionXKey = "p_x";
+    public const string PositionYKey = "p_y";
+    public const string ParentKey = "parent";
+    public const string GateKey = "savebool";
+
+    private static readonly string[] BeachChairs = ["Beach_Chair1", "Beach_Chair2", "Beach_Chair3", "Beach_Chair4"];
+
+    public int ItemID = 1;
+    public float defaultx;
+    public float defaulty;
+    public float px;
+    public float py;
+    public SceneObject? obj;
+    public TovelleCharacters? temchar;
+    public Image? hands;
+
+    // A parent that was not shown yet while the room woke up is looked for once more before the first frame.
+    [NotCopied] private string? _parentToFind;
+
+    public static string Key(string family, int itemId) => family + itemId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The child put this object down: from now on its place and parent are kept.</summary>
+    public void MarkPlaced() => World.Store.SetFloat(Key(GateKey, ItemID), 1f);
+
+    public bool IsPlaced => StoredRead.Float(World, Key(GateKey, ItemID), 0f) == 1f;
+
+    public override void OnEnable() => Restore();
+
+    public override void Start()
+    {
+        if (_parentToFind is { } name && World.Find(name) is { } parent)
+        {
+            _parentToFind = null;
+            obj = parent;
+            PutUnder(parent);
+            Transform.LocalPosition = new Vector3(px, py, 0f);
+            AfterRestore();
+        }
+
+        _parentToFind = null;
+    }
+
+    public override void OnDisable()
+    {
+        if (IsPlaced && Transform.Parent is { } parent)
+            World.Store.SetString(Key(ParentKey, ItemID), parent.Object.Name);
+        var at = Transform.LocalPosition;
+        World.Store.SetFloat(Key(PositionXKey, ItemID), at.X);
+        World.Store.SetFloat(Key(PositionYKey, ItemID), at.Y);
+        World.Store.Save();
+    }
+
+    private void Restore()
+    {
+        if (!IsPlaced)
+            return;
+        var parentName = StoredRead.String(World, Key(ParentKey, ItemID));
+        if (parentName.Length > 0)
+        {
+            obj = World.Find(parentName);
+            if (obj is not null)
+                PutUnder(obj);
+            else
+                _parentToFind = parentName;
+        }
+
+        px = StoredRead.Float(World, Key(PositionXKey, ItemID), defaultx);
+        py = StoredRead.Float(World, Key(PositionYKey, ItemID), defaulty);
+        Transform.LocalPosition = new Vector3(px, py, 0f);
+        AfterRestore();
+    }
+
+    private void PutUnder(SceneObject parent)
+    {
+        if (parent == Object || parent.Transform.IsChildOf(Transform))
+            return;
+        Transform.SetParent(parent.Transform, keepWorldPosition: true);
+
+        // Put back into a hand, on a head or over a face, the item is held again rather than lying there.
+        if (parent.GetComponent<ItemPickController>() is { } zone && GetComponent<GroundDetect>() is not null)
+            zone.Hold(Object);
+    }
+
+    private void AfterRestore()
+    {
+        var parent = Transform.Parent?.Object;
+        if (parent is null)
+            return;
+        if (hands is not null && Array.IndexOf(BeachChairs, parent.Name) >= 0)
+            hands.Enabled = false;
+        if (temchar is null)
+            return;
+        if (parent.Name != "ItemParent" && World.FindWithTag("Chair") == parent)
+        {
+            temchar.CloseEyes();
+            temchar.isSleeping = true;
+        }
+        else
+        {
+            temchar.OpenEyes();
+            temchar.isSleeping = false;
+        }
+    }
+}
