@@ -5,7 +5,6 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Scenes.Kit;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -89,7 +88,7 @@ public sealed class Nursery : ISceneDefinition
         pieces.Item("Duck", "nursery_toy_duck", new Vector2(1290f, FloorTop + 65f), items);
 
         var lullaby = world.Create<AudioSource>("Lullaby", room);
-        lullaby.Clip = SoundCatalog.Shared.Get("obj32_music_box");
+        lullaby.Clip = GameSounds.Get("obj32_music_box");
         for (var i = 0; i < Babies.Length; i++)
         {
             var (name, tone, x) = Babies[i];
@@ -112,7 +111,7 @@ public sealed class Nursery : ISceneDefinition
         Sprite[] frames = [pieces.Sprite("nursery_portrait2_2"), pieces.Sprite("nursery_portrait2_1")];
         wave.Clip = new AnimationClip("wave").Frames("", 0.3f, frames.Concat(frames));
         var laugh = portrait.AddComponent<AudioSource>();
-        laugh.Clip = SoundCatalog.Shared.Get("baby_laugh_2");
+        laugh.Clip = GameSounds.Get("baby_laugh_2");
         var button = portrait.AddComponent<Button>();
         button.Bind(wave, nameof(ClipPlayer.Play));
         button.Bind(laugh, nameof(AudioSource.Play));
