@@ -47,6 +47,10 @@ public static class SceneChecks
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
         "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
+
+        // The promotion page reads its descriptor while it runs; the splash's copy only fetches and has no picture.
+        "SelfCrossPromotionHandler._currentDesc", "SelfCrossPromotionHandler.PromoImage", "SelfCrossPromotionHandler.PlayBtn",
+        "SelfCrossPromotionHandler.OkBtn", "SelfCrossPromotionHandler.promoFrame",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

@@ -37,7 +37,7 @@ public sealed class FakeDevice : IDeviceService
 
     public bool OpenLink(string url)
     {
-        if (!LinkPolicy.IsWebAddress(url))
+        if (!LinkPolicy.IsLink(url))
         {
             RefusedLinks.Add(url ?? "");
             return false;

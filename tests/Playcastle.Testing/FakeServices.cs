@@ -14,5 +14,6 @@ public static class FakeServices
         Share = new FakeShare(),
         ScreenCapture = new FakeScreenCapture(),
         Analytics = new FakeAnalytics(),
+        Clock = new FixedClock(),
     };
 }

@@ -21,6 +21,9 @@ public static class CommandLine
         Scripted, screenshot and headless runs advance a fixed 1/60 s per frame.
         """;
 
+    /// <summary>The longest --after: a day of game time.</summary>
+    public const float MaxAfterSeconds = 86_400f;
+
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -95,7 +98,15 @@ public static class CommandLine
                 return o with { DumpPath = value };
             case "--after":
                 if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s >= 0)
-                    return o with { After = s };
+                {
+                    if (s <= MaxAfterSeconds)
+                        return o with { After = s };
+
+                    // A longer run would never end on its own; nobody waits more than a day for a picture.
+                    error = $"--after {value} is more than a day of game time (at most {MaxAfterSeconds:0} seconds)";
+                    return o;
+                }
+
                 error = $"--after needs a number of seconds (0 or more), not '{value}'";
                 return o;
             case "--seed":

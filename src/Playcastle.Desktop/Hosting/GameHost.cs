@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Playcastle.Desktop.Cli;
 using Playcastle.Desktop.Dump;
 using Playcastle.Desktop.Gallery;
@@ -15,14 +16,23 @@ namespace Playcastle.Desktop.Hosting;
 /// <summary>
 /// One run of the game: builds the world and its start scene, opens the window and the sound device
 /// (or neither with --headless), and drives frames until the window closes, the script ends, the
-/// --after time is reached or the game quits. Exit codes: 0 done, 1 a run-time failure (window,
-/// script step, screenshot, dump), 2 bad arguments or script.
+/// --after time is reached, the game quits or the system asks the program to end (Ctrl+C, SIGTERM,
+/// SIGHUP: the store is saved on the way out as on a close). Exit codes: 0 done, 1 a run-time failure
+/// (window, script step, screenshot, dump, or the store could not be saved at the end), 2 bad arguments
+/// or script.
 /// </summary>
 public static partial class GameHost
 {
     public const float FixedStep = 1f / 60f;
 
-    // Ctrl+C in the terminal ends the run like closing the window: the store is saved on the way out.
+    /// <summary>Largest script read; a script of play steps is far smaller.</summary>
+    public const long MaxScriptBytes = 1024 * 1024;
+
+    /// <summary>How many bad lines of a script are printed before the rest are only counted.</summary>
+    public const int MaxScriptErrorsShown = 20;
+
+    // Ctrl+C in the terminal, a logout (SIGHUP) or a shutdown (SIGTERM) ends the run like closing the
+    // window: the loop stops at the next frame and the store is saved on the way out.
     private static volatile bool _interrupted;
     private static double _sceneSeconds;
 
@@ -35,7 +45,7 @@ public static partial class GameHost
             script = LoadScript(options.ScriptPath, out var problem);
             if (script is null)
             {
-                Console.Error.WriteLine($"playcastle: script {options.ScriptPath}: {problem}");
+                Console.Error.WriteLine($"playcastle: script {ScriptText.Printable(options.ScriptPath)}: {problem}");
                 return 2;
             }
         }
@@ -53,6 +63,7 @@ public static partial class GameHost
 
         var started = Stopwatch.GetTimestamp();
         _interrupted = false;
+        using var signals = EndSignals.Catch(() => _interrupted = true);
 
         // The sounds are synthesised while the window opens and the art loads; a scene that asks for a
         // clip first waits only for the rest of that one clip.
@@ -107,11 +118,11 @@ public static partial class GameHost
             return 1;
         }
 
-        var consentBefore = world.Store.KindOf(SceneStart.ConsentKey) == StoreValueKind.Int ? world.Store.GetInt(SceneStart.ConsentKey) : (int?)null;
         if (options.Scene is not null)
         {
-            // Starting in a named scene skips the parent's consent panel for this run only.
-            world.Store.SetInt(SceneStart.ConsentKey, 1);
+            // Starting in a named scene skips the parent's consent panel for this run only: no save of
+            // this run (at a scene change, at the end) writes it.
+            world.Store.SetIntForThisRun(SceneStart.ConsentKey, 1);
         }
 
         var sceneStart = Stopwatch.GetTimestamp();
@@ -147,15 +158,9 @@ public static partial class GameHost
             }
         }
 
-        if (options.Scene is not null)
-        {
-            if (consentBefore is { } before)
-                world.Store.SetInt(SceneStart.ConsentKey, before);
-            else
-                world.Store.DeleteKey(SceneStart.ConsentKey);
-        }
-
-        SaveStore(world);
+        // The store says once why it could not save; a run whose progress is lost does not end as done.
+        if (!SaveStore(world) && exit == 0)
+            exit = 1;
         return exit;
     }
 
@@ -187,7 +192,7 @@ public static partial class GameHost
             runner?.AfterFrame(world);
             if (runner?.Error is { } error)
             {
-                Console.Error.WriteLine($"playcastle: script {options.ScriptPath}: {error}");
+                Console.Error.WriteLine($"playcastle: script {ScriptText.Printable(options.ScriptPath!)}: {ScriptText.Printable(error)}");
                 session?.EndFrame();
                 return 1;
             }
@@ -267,31 +272,40 @@ public static partial class GameHost
 
     private static IReadOnlyList<ScriptCommand>? LoadScript(string path, out string? problem)
     {
-        string text;
-        try
+        var bytes = BoundedFile.TryReadAll(path, MaxScriptBytes, out var readProblem);
+        if (bytes is null)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
+            problem = ScriptText.Printable(readProblem);
             return null;
         }
 
+        // Bytes that are not UTF-8 become the replacement character; a byte-order mark is dropped.
+        var text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetString(bytes).TrimStart('\uFEFF');
         var commands = ScriptParser.Parse(text, out var errors);
-        problem = errors.Count == 0 ? null : string.Join(Environment.NewLine, errors);
-        return errors.Count == 0 ? commands : null;
+        if (errors.Count == 0)
+        {
+            problem = null;
+            return commands;
+        }
+
+        var shown = errors.Take(MaxScriptErrorsShown).Select(ScriptText.Printable).ToList();
+        if (errors.Count > MaxScriptErrorsShown)
+            shown.Add($"... and {errors.Count - MaxScriptErrorsShown} more bad lines ({errors.Count} in all)");
+        problem = string.Join(Environment.NewLine, shown);
+        return null;
     }
 
-    private static void SaveStore(World world)
+    /// <summary>Saves the store at the end of the run; false when the disk refused (the store has said why).</summary>
+    private static bool SaveStore(World world)
     {
         try
         {
-            world.Store.Save();
+            return world.Store.Save();
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"playcastle: the store could not be saved: {e.Message}");
+            return false;
         }
     }
 

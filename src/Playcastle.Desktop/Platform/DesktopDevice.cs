@@ -64,9 +64,9 @@ public sealed class DesktopDevice : IDeviceService
 
     public bool OpenLink(string url)
     {
-        if (!LinkPolicy.TryParse(url, out var uri))
+        if (!LinkPolicy.TryParseLink(url, out var uri, out var refused))
         {
-            _log.Warning($"device: refused to open '{url}': only http and https addresses leave the game");
+            _log.Warning($"device: refused to open '{url}': {refused}");
             return false;
         }
 

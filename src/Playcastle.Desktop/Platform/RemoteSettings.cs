@@ -54,6 +54,12 @@ public sealed class RemoteSettings : IRemoteSettings
         {
             log.Warning($"remote settings: {source} is not valid JSON; using defaults");
         }
+        catch (InvalidOperationException)
+        {
+            // Valid JSON whose text is not: half of a surrogate pair ("\ud800") has no string form.
+            settings._values.Clear();
+            log.Warning($"remote settings: {source} holds text that cannot be read (half of a surrogate pair); using defaults");
+        }
 
         return settings;
     }

@@ -5,13 +5,17 @@ namespace Playcastle.Desktop.Scripting;
 
 /// <summary>
 /// Reads the line-based script language: <c>wait S</c>, <c>press X Y</c> / <c>press NAME</c>, <c>move X Y</c>,
-/// <c>drag X Y S</c> / <c>drag NAME S</c>, <c>release</c>, <c>tap NAME</c> / <c>tap op:Component.Operation</c>,
+/// <c>drag X Y S</c> / <c>drag NAME S</c>, <c>release</c>, <c>tap X Y</c> / <c>tap NAME</c> / <c>tap op:Component.Operation</c>,
 /// <c>key back</c>, <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. A <c>#</c> at the start of a line or
 /// after a space starts a comment. Names are the rest of the line and may hold spaces; double quotes
-/// are allowed around a name or file.
+/// are allowed around a name or file. Wherever a step takes a place, two numbers first mean a point and
+/// must be all of it; anything else is a name. Times are at most <see cref="MaxSeconds"/>.
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>The longest wait or drag: a day of game time. A longer one would keep a run going for good.</summary>
+    public const float MaxSeconds = 86_400f;
+
     public static IReadOnlyList<ScriptCommand> Parse(string text, out IReadOnlyList<string> errors)
     {
         var commands = new List<ScriptCommand>();
@@ -81,18 +85,7 @@ public static class ScriptParser
                 }
 
             case "press" or "move":
-                {
-                    var v = verb == "press" ? ScriptVerb.Press : ScriptVerb.Move;
-                    if (Point(words, 0, out var p))
-                    {
-                        if (words.Length == 2)
-                            return new ScriptCommand(number, v) { Point = p };
-                        error = $"{verb} X Y takes two numbers";
-                        return null;
-                    }
-
-                    return Named(number, v, rest, out error);
-                }
+                return Place(number, verb == "press" ? ScriptVerb.Press : ScriptVerb.Move, rest, words, out error);
 
             case "drag":
                 {
@@ -102,11 +95,9 @@ public static class ScriptParser
                         return null;
                     }
 
-                    if (words.Length == 3 && Point(words, 0, out var p))
-                        return new ScriptCommand(number, ScriptVerb.Drag) { Point = p, Seconds = seconds };
-                    var name = rest[..rest.LastIndexOf(words[^1], StringComparison.Ordinal)].Trim();
-                    var named = Named(number, ScriptVerb.Drag, name, out error);
-                    return named is null ? null : named with { Seconds = seconds };
+                    var place = rest[..rest.LastIndexOf(words[^1], StringComparison.Ordinal)].Trim();
+                    var drag = Place(number, ScriptVerb.Drag, place, words[..^1], out error);
+                    return drag is null ? null : drag with { Seconds = seconds };
                 }
 
             case "tap":
@@ -125,13 +116,33 @@ public static class ScriptParser
                         return new ScriptCommand(number, ScriptVerb.Tap) { Operation = (op[..dot], op[(dot + 1)..]) };
                     }
 
-                    return Named(number, ScriptVerb.Tap, rest, out error);
+                    return Place(number, ScriptVerb.Tap, rest, words, out error);
                 }
 
             default:
                 error = $"unknown command '{verb}'";
                 return null;
         }
+    }
+
+    /// <summary>A point when the place starts with two numbers (and then it must be just those two), else a name.</summary>
+    private static ScriptCommand? Place(int number, ScriptVerb verb, string place, string[] words, out string? error)
+    {
+        if (Point(words, 0, out var p))
+        {
+            if (words.Length == 2)
+            {
+                error = null;
+                return new ScriptCommand(number, verb) { Point = p };
+            }
+
+            error = verb == ScriptVerb.Drag
+                ? "drag X Y SECONDS takes three numbers"
+                : $"{verb.ToString().ToLowerInvariant()} X Y takes two numbers";
+            return null;
+        }
+
+        return Named(number, verb, place, out error);
     }
 
     private static ScriptCommand? NoArguments(int number, ScriptVerb verb, string rest, out string? error)
@@ -170,13 +181,15 @@ public static class ScriptParser
 
     private static bool Seconds(string text, out float seconds, out string? error)
     {
-        if (Number(text, out seconds) && seconds >= 0)
+        if (Number(text, out seconds) && seconds >= 0 && seconds <= MaxSeconds)
         {
             error = null;
             return true;
         }
 
-        error = $"'{text}' is not a number of seconds (0 or more)";
+        error = Number(text, out var s) && s > MaxSeconds
+            ? $"'{text}' seconds is more than a day of game time (at most {MaxSeconds:0})"
+            : $"'{text}' is not a number of seconds (0 or more)";
         return false;
     }
 

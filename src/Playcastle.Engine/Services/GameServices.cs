@@ -14,6 +14,7 @@ public sealed class GameServices
     private IShareService? _share;
     private IScreenCapture? _screenCapture;
     private IAnalytics? _analytics;
+    private IClock? _clock;
 
     public IDeviceService Device { get => _device ?? throw Missing("device"); set => _device = value; }
 
@@ -28,6 +29,8 @@ public sealed class GameServices
     public IScreenCapture ScreenCapture { get => _screenCapture ?? throw Missing("screen capture"); set => _screenCapture = value; }
 
     public IAnalytics Analytics { get => _analytics ?? throw Missing("analytics"); set => _analytics = value; }
+
+    public IClock Clock { get => _clock ?? throw Missing("clock"); set => _clock = value; }
 
     private static InvalidOperationException Missing(string service) =>
         new($"the world was made without a {service} service (the host installs its services; tests use fakes)");

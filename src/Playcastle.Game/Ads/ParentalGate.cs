@@ -53,6 +53,12 @@ public sealed class ParentalGate : Behaviour
             return;
         }
 
+        if (!LinkPolicy.TryParseLink(url, out _, out var refused))
+        {
+            Log.Warning($"link '{url}' is not offered: {refused}");
+            return;
+        }
+
         pendingUrl = url.Trim();
         _onOpened = opened;
         NewQuestion();

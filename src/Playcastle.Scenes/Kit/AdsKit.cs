@@ -18,6 +18,7 @@ public static class AdsKit
         var root = ShellUi.Canvas(world, "AdsManager", 100);
         var strip = ShellUi.Image(world, root, "BannerStrip", "ui_ad_strip", 0f, 488f);
         var ads = root.AddComponent<AssignAdIds_Kwo>();
+        ads.adCaller = root.AddComponent<AdsCaller_Kwo>();
         ads.bannerStrip = strip.Object;
         ads.privacypolicy = PrivacyPolicyUrl;
         ads.moreGames = MoreGamesUrl;

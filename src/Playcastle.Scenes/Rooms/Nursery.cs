@@ -54,7 +54,7 @@ public sealed class Nursery : ISceneDefinition
         pieces.Decor("Mobile", "nursery_mobile", new Vector2(-760f, 370f));
         pieces.Decor("ToyShelf", "nursery_toy_shelf", new Vector2(1000f, 80f));
         pieces.Decor("NightLamp", "nursery_night_lamp", new Vector2(-1330f, FloorTop + 120f));
-        Portrait(pieces);
+        Portrait(world, pieces);
 
         var board = world.Create<BedCollider>("BedBoard", room);
         board.Heads = [.. Enumerable.Range(0, BedCollider.HeadOrder.Length).Select(i => pieces.Sprite($"BabyHead{i}"))];
@@ -101,19 +101,10 @@ public sealed class Nursery : ISceneDefinition
         HeartKit.Build(world, room, HeartCounterAt, Hearts);
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
+        NurseryDecor.Build(world, scaffold);
     }
 
     // "Potrait2": the teddy in the frame waves and laughs when tapped.
-    private static void Portrait(NurseryPieces pieces)
-    {
-        var portrait = pieces.Decor("Potrait2", "nursery_portrait2_1", new Vector2(-160f, 170f), takesTaps: true).Object;
-        var wave = portrait.AddComponent<ClipPlayer>();
-        Sprite[] frames = [pieces.Sprite("nursery_portrait2_2"), pieces.Sprite("nursery_portrait2_1")];
-        wave.Clip = new AnimationClip("wave").Frames("", 0.3f, frames.Concat(frames));
-        var laugh = portrait.AddComponent<AudioSource>();
-        laugh.Clip = GameSounds.Get("baby_laugh_2");
-        var button = portrait.AddComponent<Button>();
-        button.Bind(wave, nameof(ClipPlayer.Play));
-        button.Bind(laugh, nameof(AudioSource.Play));
-    }
+    private static void Portrait(World world, NurseryPieces pieces) =>
+        NurseryDecor.Portrait(world, pieces.Decor("Potrait2", "nursery_portrait2_1", new Vector2(-160f, 170f), takesTaps: true));
 }

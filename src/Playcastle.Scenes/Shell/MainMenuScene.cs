@@ -61,6 +61,9 @@ public sealed class MainMenuScene : ISceneDefinition
         ShellUi.Button(world, tray, "MoreGamesButton", "shell_more_games_button", -180f, 5f, buttons, nameof(MainMenuButtons_Kwo.MoreGames));
         ShellUi.Button(world, tray, "RateButton", "shell_rate_button", 0f, 5f, buttons, nameof(MainMenuButtons_Kwo.RateUsLink));
         ShellUi.Button(world, tray, "PrivacyButton", "shell_privacy_button", 180f, 5f, buttons, nameof(MainMenuButtons_Kwo.PrivacyPolicyLink));
+
+        // One of the maker's other apps, from the cached promotion descriptor; its page opens behind the gate.
+        CrossPromotionKit.Create(world, tray, -20f, 190f);
         tray.SetActive(false);
 
         var padlock = ShellUi.Button(world, root, "ParentButton", "shell_parent_button", 860f, -440f, sounds, nameof(SoundManager.playClick));

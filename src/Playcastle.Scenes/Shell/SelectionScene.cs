@@ -1,7 +1,6 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
-using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Shell.Navigation;
 using Playcastle.Game.Shell.Sound;
@@ -56,8 +55,7 @@ public sealed class SelectionScene : ISceneDefinition
         scroll.ContentPivot = 0.5f;
 
         ShellUi.Image(world, content, "Background", "map_bg", 0f, 0f);
-        Cloud(world, content, "Cloud1", -1040f, 380f, 1f);
-        Cloud(world, content, "Cloud2", 760f, 420f, 0.8f);
+        MapDecor.Clouds(world, content);
 
         var entrance = content.AddComponent<MainEntrance>();
         var selection = content.AddComponent<Mainselection>();
@@ -68,13 +66,6 @@ public sealed class SelectionScene : ISceneDefinition
         // Characters from the panel can be put down on the map, in front of everything on it.
         RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
         CharacterPanelKit.Build(world);
-    }
-
-    private static void Cloud(World world, SceneObject parent, string name, float x, float y, float scale)
-    {
-        var cloud = ShellUi.Image(world, parent, name, "map_cloud", x, y);
-        cloud.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        cloud.Transform.DoLocalMoveX(x + 160f, 9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     private static void BuildCastle(World world, SceneObject content, MainEntrance entrance, Mainselection selection, SoundManager sounds)
@@ -102,6 +93,7 @@ public sealed class SelectionScene : ISceneDefinition
         }
 
         ShellUi.Image(world, content, "Castle", "map_castle", 0f, 109f);
+        MapDecor.TowerFlags(world, content);
 
         var door = ShellUi.Group(world, "Door", content, 0f, -174f);
         var hit = door.AddComponent<Image>();
@@ -181,10 +173,7 @@ public sealed class SelectionScene : ISceneDefinition
             .Position("", (0f, new Vector3(-440f, -308f, 0f)), (0.375f, new Vector3(-440f, -290f, 0f)), (0.75f, new Vector3(-440f, -308f, 0f)));
         entrance.crocodile = snap;
 
-        var car = ShellUi.Image(world, content, "Car", "map_car", -840f, -410f);
-        car.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        ShellUi.Image(world, car.Object, "Tyre1", "map_car_tyre", -100f, -66f);
-        ShellUi.Image(world, car.Object, "Tyre2", "map_car_tyre", 100f, -66f);
+        MapDecor.Car(world, content);
     }
 
     /// <summary>One button for every room scene in the running game's catalogue; none for a room that does not exist.</summary>

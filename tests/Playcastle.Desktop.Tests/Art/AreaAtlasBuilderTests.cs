@@ -94,6 +94,71 @@ public sealed class AreaAtlasBuilderTests : IDisposable
         Assert.Equal(2, again.Slots.Count);
     }
 
+    // The header: the magic as a length-prefixed string (9 bytes), the page count, each page's width and
+    // height, the slot count, then each slot's name and nine numbers (page, x, y, ...).
+    private const int PageCountAt = 9;
+
+    public static TheoryData<string> HeaderDamages => new()
+    {
+        "huge page count",
+        "negative page count",
+        "huge slot count",
+        "huge name length",
+        "slot on a page that is not there",
+        "slot outside its page",
+        "bytes after the pixels",
+    };
+
+    [Theory]
+    [MemberData(nameof(HeaderDamages))]
+    public void A_cache_file_whose_header_lies_is_rebuilt_without_asking_for_the_memory_it_names(string damage)
+    {
+        using (Build(1f))
+        {
+        }
+
+        var file = Assert.Single(Directory.GetFiles(Cache, "*.atlas"));
+        var bytes = File.ReadAllBytes(file);
+        var pages = BitConverter.ToInt32(bytes, PageCountAt);
+        var slotCountAt = PageCountAt + 4 + (8 * pages);
+        var firstSlotNumbersAt = slotCountAt + 4 + 1 + bytes[slotCountAt + 4];
+        switch (damage)
+        {
+            case "huge page count":
+                BitConverter.TryWriteBytes(bytes.AsSpan(PageCountAt), int.MaxValue);
+                break;
+            case "negative page count":
+                BitConverter.TryWriteBytes(bytes.AsSpan(PageCountAt), -1);
+                break;
+            case "huge slot count":
+                BitConverter.TryWriteBytes(bytes.AsSpan(slotCountAt), int.MaxValue);
+                break;
+            case "huge name length":
+                new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0x07 }.CopyTo(bytes, slotCountAt + 4);
+                break;
+            case "slot on a page that is not there":
+                BitConverter.TryWriteBytes(bytes.AsSpan(firstSlotNumbersAt), pages);
+                break;
+            case "slot outside its page":
+                BitConverter.TryWriteBytes(bytes.AsSpan(firstSlotNumbersAt + 4), 1 << 20);
+                break;
+            default:
+                bytes = [.. bytes, 0, 0, 0, 0];
+                break;
+        }
+
+        File.WriteAllBytes(file, bytes);
+
+        using (var again = Build(1f))
+        {
+            Assert.False(again.FromCache);
+            Assert.Equal([255, 0, 0, 255], Pixel(again, again.Slots["red"].X + 5, again.Slots["red"].Y + 5));
+        }
+
+        using var rebuilt = Build(1f);
+        Assert.True(rebuilt.FromCache);
+    }
+
     [Fact]
     public void A_missing_or_broken_file_fails_alone_with_its_reason()
     {

@@ -45,6 +45,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--after", "soon" }, "--after needs a number")]
     [InlineData(new[] { "--after", "-1" }, "--after needs a number")]
     [InlineData(new[] { "--after", "NaN" }, "--after needs a number")]
+    [InlineData(new[] { "--after", "1e30" }, "more than a day")]
+    [InlineData(new[] { "--after", "86401" }, "more than a day")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--size", "800" }, "--size needs")]
     [InlineData(new[] { "--size", "10x10" }, "--size needs")]

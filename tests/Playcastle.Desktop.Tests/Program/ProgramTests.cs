@@ -57,6 +57,62 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("art: cannot draw sprite 'broken'", output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public async Task Being_told_to_end_by_the_system_saves_the_store_like_a_close(string signal)
+    {
+        // A store file that does not read and a good previous copy: the run starts from the copy and
+        // has to write the store file again, which only an orderly end does.
+        var store = Path.Combine(_art.DataDir, "store");
+        Directory.CreateDirectory(store);
+        File.WriteAllText(Path.Combine(store, "store.json.bak"), """{"version":1,"values":{"Stars":{"t":"i","v":7}}}""");
+        File.WriteAllText(Path.Combine(store, "store.json"), "{\"version\":1,\"val");
+
+        using var process = Start(["--headless", "--scene", "gallery", "--after", "86400", "--data-dir", _art.DataDir]);
+        string rest;
+        try
+        {
+            var output = new System.Text.StringBuilder();
+            var line = await process.StandardError.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            while (line is not null && !line.Contains("restored the previous copy", StringComparison.Ordinal))
+            {
+                output.AppendLine(line);
+                line = await process.StandardError.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            }
+
+            Assert.True(line is not null, output.ToString());
+            using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+                await kill.WaitForExitAsync();
+            rest = await process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
+
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {rest}");
+        Assert.Contains("\"Stars\"", File.ReadAllText(Path.Combine(store, "store.json")), StringComparison.Ordinal);
+        Assert.DoesNotContain("error", rest, StringComparison.Ordinal);
+    }
+
+    private Process Start(string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Playcastle.Desktop.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        info.Environment[AssetLocator.EnvironmentVariable] = _art.Root;
+        var process = Process.Start(info)!;
+        process.OutputDataReceived += static (_, _) => { };
+        process.BeginOutputReadLine();
+        return process;
+    }
+
     private (int Exit, string Output) Run(string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Playcastle.Desktop.dll");

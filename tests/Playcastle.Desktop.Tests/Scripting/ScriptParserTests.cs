@@ -22,6 +22,10 @@ public sealed class ScriptParserTests
         { "dump d.json   # at the end", new ScriptCommand(1, ScriptVerb.Dump) { File = "d.json" } },
         { "quit", new ScriptCommand(1, ScriptVerb.Quit) },
         { "tap Cup#2", new ScriptCommand(1, ScriptVerb.Tap) { ObjectName = "Cup#2" } },
+        { "tap 40 -60", new ScriptCommand(1, ScriptVerb.Tap) { Point = new Vector2(40, -60) } },
+        { "press 12", new ScriptCommand(1, ScriptVerb.Press) { ObjectName = "12" } },
+        { "drag 12 0.5", new ScriptCommand(1, ScriptVerb.Drag) { ObjectName = "12", Seconds = 0.5f } },
+        { "wait 86400", new ScriptCommand(1, ScriptVerb.Wait) { Seconds = 86_400f } },
     };
 
     [Theory]
@@ -48,6 +52,13 @@ public sealed class ScriptParserTests
     [InlineData("wait", "not a number of seconds")]
     [InlineData("wait -1", "not a number of seconds")]
     [InlineData("press 1 2 3", "two numbers")]
+    [InlineData("move 1 2 3", "two numbers")]
+    [InlineData("tap 1 2 3", "two numbers")]
+    [InlineData("drag 1 2 3 4", "three numbers")]
+    [InlineData("wait 1e30", "more than a day")]
+    [InlineData("wait 86401", "more than a day")]
+    [InlineData("drag 0 0 1e30", "more than a day")]
+    [InlineData("drag Bed 90000", "more than a day")]
     [InlineData("press", "needs X Y or an object name")]
     [InlineData("drag 1 2 soon", "not a number of seconds")]
     [InlineData("drag 5", "drag needs")]

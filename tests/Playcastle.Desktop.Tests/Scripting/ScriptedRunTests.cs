@@ -125,6 +125,118 @@ public sealed class ScriptedRunTests : IDisposable
     }
 
     [Fact]
+    public void The_run_only_consent_is_not_in_a_save_made_during_the_run()
+    {
+        var storeDir = Path.Combine(_dir, "data", "store");
+        int? savedDuring = null;
+
+        // Any save during the run (the game saves at every scene change) is as good as the last one
+        // for a run that is killed right after it.
+        var (exit, _, errors) = Run("wait 0\n", scene: "fixture", ready: w =>
+        {
+            Assert.Equal(1, w.Store.GetInt("PrivacyPolicy"));
+            Assert.True(w.Store.Save());
+            savedDuring = PersistentStore.Open(new Log(() => 0), storeDir).GetInt("PrivacyPolicy", -1);
+        });
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal(-1, savedDuring);
+    }
+
+    [Fact]
+    public void A_run_whose_last_save_fails_says_so_once_and_does_not_end_as_done()
+    {
+        var storeDir = Path.Combine(_dir, "data", "store");
+        var good = PersistentStore.Open(new Log(() => 0), storeDir);
+        good.SetInt("Stars", 7);
+        good.Save();
+        File.Move(Path.Combine(storeDir, PersistentStore.FileName), Path.Combine(storeDir, PersistentStore.FileName + PersistentStore.BackupSuffix));
+
+        // A folder with something in it where the store file goes: nothing can be saved there.
+        Directory.CreateDirectory(Path.Combine(storeDir, PersistentStore.FileName, "in the way"));
+        var log = new List<LogEntry>();
+
+        var (exit, world, errors) = Run("wait 0\n", ready: w => w.Store.Save(), log: log);
+
+        Assert.Equal(1, exit);
+        Assert.Equal(7, world!.Store.GetInt("Stars"));
+        var failed = Assert.Single(log, e => e.Level == LogLevel.Error);
+        Assert.Contains("could not be saved", failed.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("could not be saved", errors, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string> UnreadableScripts => new()
+    {
+        "a pipe",
+        "/dev/zero",
+        "a folder",
+        "over a megabyte",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableScripts))]
+    public async Task A_script_that_is_not_a_small_regular_file_is_refused_at_once(string what)
+    {
+        var path = Path.Combine(_dir, "script.txt");
+        switch (what)
+        {
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case "/dev/zero":
+                path = "/dev/zero";
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.WriteAllText(path, string.Concat(Enumerable.Repeat("wait 0\n", (int)(GameHost.MaxScriptBytes / 7) + 1)));
+                break;
+        }
+
+        var (exit, world, errors) = await Task.Run(() => RunFile(path)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(2, exit);
+        Assert.Null(world);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_script_full_of_bad_lines_prints_the_first_twenty_and_a_count()
+    {
+        var (exit, _, errors) = Run(string.Concat(Enumerable.Repeat("fly away\n", 500)));
+
+        Assert.Equal(2, exit);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(GameHost.MaxScriptErrorsShown + 1, lines.Length);
+        Assert.Contains("480 more bad lines (500 in all)", lines[^1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\u001b]0;owned\u0007 1\n", "unknown command '\\x1B]0;owned\\x07'")]
+    [InlineData("tap \u001b[2JRed\u009b\n", "no shown object named '\\x1B[2JRed\\x9B'")]
+    public void Control_characters_from_a_script_are_printed_escaped(string script, string printed)
+    {
+        var (_, _, errors) = Run(script);
+
+        Assert.Contains(printed, errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(errors, c => char.IsControl(c) && c is not ('\n' or '\r'));
+    }
+
+    [Fact]
+    public void A_script_that_starts_with_a_byte_order_mark_runs()
+    {
+        var path = Path.Combine(_dir, "script.txt");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "tap Play\nwait 0.1\n"u8]);
+
+        var (exit, world, errors) = RunFile(path);
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal(1, world!.FindObjectOfType<Counter>()!.Count);
+    }
+
+    [Fact]
     public void A_dump_that_cannot_be_written_fails_the_run()
     {
         var blocker = Path.Combine(_dir, "file");
@@ -136,10 +248,15 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Contains("dump", errors, StringComparison.Ordinal);
     }
 
-    private (int Exit, World? World, string Errors) Run(string script, string? dump = null, string? scene = null, Action<World>? ready = null)
+    private (int Exit, World? World, string Errors) Run(string script, string? dump = null, string? scene = null, Action<World>? ready = null, List<LogEntry>? log = null)
     {
         var path = Path.Combine(_dir, "script.txt");
         File.WriteAllText(path, script);
+        return RunFile(path, dump, scene, ready, log);
+    }
+
+    private (int Exit, World? World, string Errors) RunFile(string path, string? dump = null, string? scene = null, Action<World>? ready = null, List<LogEntry>? log = null)
+    {
         World? world = null;
         var errors = new StringWriter();
         var console = Console.Error;
@@ -151,7 +268,7 @@ public sealed class ScriptedRunTests : IDisposable
                 new HostSetup
                 {
                     StartScene = ("fixture", 7, BuildFixture),
-                    LogSink = _ => { },
+                    LogSink = e => log?.Add(e),
                     OnWorldReady = w =>
                     {
                         world = w;

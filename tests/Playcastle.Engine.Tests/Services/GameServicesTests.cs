@@ -6,7 +6,7 @@ namespace Playcastle.Engine.Tests.Services;
 public sealed class GameServicesTests
 {
     private static readonly Type[] ServiceInterfaces =
-        [typeof(IDeviceService), typeof(IWebService), typeof(IRemoteSettings), typeof(IToastService), typeof(IShareService), typeof(IScreenCapture), typeof(IAnalytics)];
+        [typeof(IDeviceService), typeof(IWebService), typeof(IRemoteSettings), typeof(IToastService), typeof(IShareService), typeof(IScreenCapture), typeof(IAnalytics), typeof(IClock)];
 
     [Fact]
     public void The_engine_holds_the_service_interfaces_and_no_implementation_of_them()
@@ -27,6 +27,7 @@ public sealed class GameServicesTests
         { "share", s => s.Share },
         { "screen capture", s => s.ScreenCapture },
         { "analytics", s => s.Analytics },
+        { "clock", s => s.Clock },
     };
 
     [Theory]

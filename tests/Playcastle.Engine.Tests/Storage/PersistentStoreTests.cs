@@ -209,7 +209,7 @@ public sealed class PersistentStoreTests : IDisposable
         var store = Open();
         Assert.Equal(["good", "name"], store.Keys);
         var line = Assert.Single(_log.Entries);
-        Assert.Contains("skipped 5", line.Message);
+        Assert.Contains("5 unreadable entries", line.Message);
     }
 
     [Fact]
@@ -224,6 +224,34 @@ public sealed class PersistentStoreTests : IDisposable
         Assert.Single(_log.Errors);
         Assert.Equal(8, store.GetInt("Coins"));
         Assert.True(store.HasUnsavedChanges);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    public void A_value_for_this_run_only_reads_as_set_but_no_save_writes_it(int? before)
+    {
+        if (before is { } b)
+        {
+            var first = Open();
+            first.SetInt("PrivacyPolicy", b);
+            first.Save();
+        }
+
+        var store = Open();
+        store.SetIntForThisRun("PrivacyPolicy", 1);
+        store.SetInt("Coins", 3);
+        Assert.Equal(1, store.GetInt("PrivacyPolicy"));
+        Assert.True(store.Save());
+
+        var onDisk = Open();
+        Assert.Equal(before ?? -1, onDisk.GetInt("PrivacyPolicy", -1));
+        Assert.Equal(3, onDisk.GetInt("Coins"));
+
+        // A real write during the run is kept like any other.
+        store.SetInt("PrivacyPolicy", 1);
+        Assert.True(store.Save());
+        Assert.Equal(1, Open().GetInt("PrivacyPolicy"));
     }
 
     [Theory]

@@ -132,6 +132,19 @@ public sealed class ParentalGateTests : ShellTest
     }
 
     [Theory]
+    [InlineData("https://games.example.org@192.168.1.1/")]
+    [InlineData("http://localhost:8080/more")]
+    [InlineData("https://xn--xample-2of.org/games")]
+    public void Web_addresses_that_could_pass_for_another_are_never_offered(string url)
+    {
+        Start(new FakeRemoteSettings().Set("moreGames", url));
+        ExpectWarning("is not offered: ");
+        _menu.MoreGames();
+        Assert.False(_gate.IsOpen);
+        Assert.Empty(Device.OpenedLinks);
+    }
+
+    [Theory]
     [InlineData(7, "seven")]
     [InlineData(40, "forty")]
     [InlineData(115, "one hundred and fifteen")]

@@ -59,7 +59,15 @@ def castle_gate():
 
 @sprite(A, "map_castle", CASTLE_W, CASTLE_H, "the castle on the map (its foot at y 770 meets the moat); the door opening is x 330 to 490, y 586 to 770; the keep's roof line is at y 466 for the chimneys", "Background and castle")
 def _castle(c):
-    sc.castle(c, CASTLE_W / 2.0, CASTLE_BASE, CASTLE_S, stone="#EFE3D3", sw=3, lit=True)
+    # The towers carry bare poles: their flags are sprites of their own (map_flag_*) that flutter.
+    sc.castle(c, CASTLE_W / 2.0, CASTLE_BASE, CASTLE_S, stone="#EFE3D3", sw=3, flags=(None, None, None), lit=True)
+    for x, top, bottom in FLAG_POLES:
+        c.line(x, top, x, bottom, stroke=OUTLINE, sw=3)
+
+
+# The tops of the three towers' flag poles in the castle sprite (x, pole top, roof point), where the
+# castle drawing puts its towers; the map hangs a flag at each pole's top.
+FLAG_POLES = ((131.6, 86.4, 162.4), (410.0, 9.2, 97.2), (688.4, 86.4, 162.4))
 
 
 def door_arch(w, h, inset=0):

@@ -17,6 +17,7 @@ import shell  # noqa: E402,F401
 import castle_map  # noqa: E402,F401
 import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
+import decor  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
