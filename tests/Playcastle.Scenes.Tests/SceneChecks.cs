@@ -58,11 +58,13 @@ public static class SceneChecks
 
     /// <summary>
     /// Every public reference field of the game's components, on every object shown or hidden, that is
-    /// empty (or an empty list, or a destroyed object) where the component needs it set.
+    /// empty (or an empty list, or a destroyed object) where the component needs it set. A room can
+    /// ask for more (<paramref name="alsoRequired"/>, "Class.field") or excuse more.
     /// </summary>
-    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null)
+    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null, IEnumerable<string>? alsoRequired = null)
     {
-        var optional = alsoOptional is null ? Optional : [.. Optional, .. alsoOptional];
+        HashSet<string> optional = [.. Optional, .. alsoOptional ?? []];
+        optional.ExceptWith(alsoRequired ?? []);
         var problems = new List<string>();
         foreach (var o in world.AllObjects())
         {
