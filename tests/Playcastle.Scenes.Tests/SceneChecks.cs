@@ -111,7 +111,10 @@ public static class SceneChecks
         return problems;
     }
 
-    /// <summary>Every operation bound to a button (or held as a binding by a component) that its target lacks or does not make public.</summary>
+    /// <summary>
+    /// Every operation bound to a button (or held as a binding by a component) that its target lacks or
+    /// does not make public, and every animation event of a clip player that no component of its object hears.
+    /// </summary>
     public static List<string> BadBindings(World world)
     {
         var problems = new List<string>();
@@ -124,6 +127,16 @@ public static class SceneChecks
                 {
                     if (!IsPublicOperation(binding.Target.GetType(), binding.Operation))
                         problems.Add($"{o.Path}: {c.GetType().Name} binds {binding}, which is not a public operation of {binding.Target.GetType().Name}");
+                }
+
+                if (c is ClipPlayer player)
+                {
+                    var clips = player.Clip is null ? player.Clips : [player.Clip, .. player.Clips];
+                    foreach (var e in clips.SelectMany(clip => clip.Events.Select(e => (clip.Name, e.Operation))).Distinct())
+                    {
+                        if (!o.Components.Any(x => IsPublicOperation(x.GetType(), e.Operation)))
+                            problems.Add($"{o.Path}: clip '{e.Name}' calls {e.Operation}, which no component of the object has as a public operation");
+                    }
                 }
             }
         }
