@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Game.Ads;
+using Playcastle.Game.Device;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -25,6 +26,9 @@ public static class AdsKit
         ads.rates_us = RateUsUrl;
         root.AddComponent<AdsInitilizer>();
         root.AddComponent<GeneralScript>();
+        root.AddComponent<StartGameAnalytics>();
+        root.AddComponent<WatchRewardedVideoAd_Kwo>();
+        FilmKit.Create(world, root);
         CreateGate(world, root);
         return ads;
     }

@@ -34,6 +34,7 @@ public static class OverlayKit
         effect.Spread = 180f;
         effect.StartSize = 60f;
         effect.EndSize = 18f;
+        StarKit.AddStarBar(world, content);
         return overlay;
     }
 

@@ -61,9 +61,12 @@ public sealed class MainMenuScene : ISceneDefinition
         ShellUi.Button(world, tray, "MoreGamesButton", "shell_more_games_button", -180f, 5f, buttons, nameof(MainMenuButtons_Kwo.MoreGames));
         ShellUi.Button(world, tray, "RateButton", "shell_rate_button", 0f, 5f, buttons, nameof(MainMenuButtons_Kwo.RateUsLink));
         ShellUi.Button(world, tray, "PrivacyButton", "shell_privacy_button", 180f, 5f, buttons, nameof(MainMenuButtons_Kwo.PrivacyPolicyLink));
+        var rewards = ShellUi.Image(world, tray, "ParentRewardsTray", "ui_parent_rewards_tray", 110f, 215f, takesTaps: true).Object;
+        ShellUi.Button(world, rewards, "UnlockEveryRoomButton", "ui_parent_open_castle", -90f, 5f, buttons, nameof(MainMenuButtons_Kwo.UnlockEveryRoom));
+        ShellUi.Button(world, rewards, "ShowFilmRewardsButton", "ui_parent_replay_films", 90f, 5f, buttons, nameof(MainMenuButtons_Kwo.ShowFilmRewardsAgain));
 
         // One of the maker's other apps, from the cached promotion descriptor; its page opens behind the gate.
-        CrossPromotionKit.Create(world, tray, -20f, 190f);
+        CrossPromotionKit.Create(world, tray, 130f, 435f);
         tray.SetActive(false);
 
         var padlock = ShellUi.Button(world, root, "ParentButton", "shell_parent_button", 860f, -440f, sounds, nameof(SoundManager.playClick));

@@ -186,6 +186,8 @@ public sealed class SelectionScene : ISceneDefinition
             var button = ShellUi.Button(world, content, $"Room{index}", sprite, x, y, sounds, nameof(SoundManager.playClick));
             var go = button.Object.AddComponent<taptochangescene>();
             button.Bind(go, nameof(taptochangescene.Ontaptochangescene), index);
+            if (LockKit.MapLocks.TryGetValue(index, out var lockValue))
+                LockKit.MapBadge(world, button.Object, lockValue);
         }
     }
 }
