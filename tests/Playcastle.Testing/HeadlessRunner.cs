@@ -56,7 +56,13 @@ public sealed class HeadlessRunner
     {
         StaticState.ResetAll();
         options ??= new WorldOptions();
-        return For(new World(options.Services is null ? options with { Services = FakeServices.Make() } : options));
+
+        // A test that brings some services of its own gets fakes for the rest.
+        if (options.Services is null)
+            options = options with { Services = FakeServices.Make() };
+        else
+            options.Services.InstallMissing(FakeServices.Make());
+        return For(new World(options));
     }
 
     /// <summary>A world whose active scene is made by <paramref name="builder"/>.</summary>

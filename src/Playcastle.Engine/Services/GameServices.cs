@@ -32,6 +32,19 @@ public sealed class GameServices
 
     public IClock Clock { get => _clock ?? throw Missing("clock"); set => _clock = value; }
 
+    /// <summary>Puts the services of <paramref name="other"/> into every slot of this bag that is still empty.</summary>
+    public void InstallMissing(GameServices other)
+    {
+        _device ??= other._device;
+        _web ??= other._web;
+        _remoteSettings ??= other._remoteSettings;
+        _toasts ??= other._toasts;
+        _share ??= other._share;
+        _screenCapture ??= other._screenCapture;
+        _analytics ??= other._analytics;
+        _clock ??= other._clock;
+    }
+
     private static InvalidOperationException Missing(string service) =>
         new($"the world was made without a {service} service (the host installs its services; tests use fakes)");
 }

@@ -40,4 +40,31 @@ public sealed class GameServicesTests
 
         Assert.Contains($"without a {service} service", e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Installing_the_missing_services_keeps_the_ones_already_in_the_bag()
+    {
+        var mine = new GameServices { Web = new NoWeb() };
+        var theirs = new GameServices { Web = new NoWeb(), Clock = new NoClock() };
+
+        mine.InstallMissing(theirs);
+
+        Assert.NotSame(theirs.Web, mine.Web);
+        Assert.Same(theirs.Clock, mine.Clock);
+        Assert.Throws<InvalidOperationException>(() => mine.Device);
+    }
+
+    private sealed class NoWeb : IWebService
+    {
+        public Task<WebResult<string>> GetTextAsync(string url, WebRequestOptions? options = null, CancellationToken cancellationToken = default) =>
+            throw new NotSupportedException();
+
+        public Task<WebResult<byte[]>> GetBytesAsync(string url, WebRequestOptions? options = null, CancellationToken cancellationToken = default) =>
+            throw new NotSupportedException();
+    }
+
+    private sealed class NoClock : IClock
+    {
+        public DateTime LocalNow => default;
+    }
 }
