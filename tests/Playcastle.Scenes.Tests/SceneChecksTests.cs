@@ -19,7 +19,7 @@ public sealed class SceneChecksTests
     }
 
     [Fact]
-    public void The_shared_checks_name_each_empty_reference_and_each_call_nothing_answers()
+    public void The_shared_checks_name_each_empty_reference_unknown_picture_and_call_nothing_answers()
     {
         var world = new World();
         world.ActivateScene(world.BuildScene("room", 1, w =>
@@ -30,12 +30,13 @@ public sealed class SceneChecksTests
             button.Bind(door, "Lock");
             button.Bind(door, "Slam");
             var swing = w.Create<ClipPlayer>("Swing", door.Object);
-            swing.Clip = new AnimationClip("swing").AddEvent(0.1f, "Creak");
+            swing.Clip = new AnimationClip("swing").AddEvent(0.1f, "Creak").Sprites("", (0f, new Sprite("no_such_door_frame", 10, 10)));
             var baby = w.Create<BabySleeper>("Baby");
             baby.lullaby = baby.Object.AddComponent<AudioSource>();
         }));
 
         Assert.Equal(["Baby: BabySleeper.board"], SceneChecks.Unwired(world));
+        Assert.Equal(["Door/Swing: ClipPlayer sprite 'no_such_door_frame'"], SceneChecks.UnknownNames(world));
         Assert.Equal(
             ["Door/Knob: Button binds Door.Lock, which is not a public operation of Door",
              "Door/Knob: Button binds Door.Slam, which is not a public operation of Door",
