@@ -48,6 +48,10 @@ public static class SceneChecks
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
         "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
 
+        // Kept objects: the parent found, the character and hands only some have; a catalogue's last lookup.
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "SpriteSaver_dress.temp", "SpriteSaver_dress.temp1", "SaveState_dress.standingtemp", "SaveState_dress.sittingtemp",
+
         // The promotion page reads its descriptor while it runs; the splash's copy only fetches and has no picture.
         "SelfCrossPromotionHandler._currentDesc", "SelfCrossPromotionHandler.PromoImage", "SelfCrossPromotionHandler.PlayBtn",
         "SelfCrossPromotionHandler.OkBtn", "SelfCrossPromotionHandler.promoFrame",

@@ -203,6 +203,9 @@ public static class CharacterKit
         template.AddComponent<BoxCollider>().Size = PlayerDress.FoldedCollider;
         template.AddComponent<RigidBody>();
         template.AddComponent<PlayerDress>().newDressFolding = look;
+
+        // Clothes that fell off answer a pick-up like the room's garments.
+        template.AddComponent<AudioSource>().Clip = GameSounds.Get("pop_2");
         template.SetActive(false);
         return template;
     }

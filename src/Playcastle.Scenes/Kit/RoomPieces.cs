@@ -61,13 +61,16 @@ internal abstract class RoomPieces(World world, SceneObject room)
     /// <summary>A sound source on the object, with the named clip.</summary>
     public static AudioSource Sound(SceneObject o, string clip, bool loop = false) => ShellUi.Sound(o, clip, loop);
 
-    /// <summary>The sleeping "z"s over a bed or mat, with the music box that plays while someone sleeps there.</summary>
-    public ParticleEffect SleepEffect(SceneObject bed, string name, Vector2 at)
+    /// <summary>
+    /// The sleeping "z"s over a bed or mat (the sprite "<paramref name="art"/>_sleep_z"), with the music
+    /// box that plays while someone sleeps there.
+    /// </summary>
+    public ParticleEffect SleepEffect(SceneObject bed, string name, Vector2 at, string art = "bedchamber")
     {
         var o = World.Create(name, bed);
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var z = o.AddComponent<ParticleEffect>();
-        z.Sprite = Sprite("bedchamber_sleep_z");
+        z.Sprite = Sprite($"{art}_sleep_z");
         (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
         (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
         Sound(o, "obj32_music_box");

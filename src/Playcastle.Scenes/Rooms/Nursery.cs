@@ -98,6 +98,7 @@ public sealed class Nursery : ISceneDefinition
         }
 
         pieces.Decor("FloorStrip", "nursery_floor_strip", new Vector2(0f, -480f));
+        SaveKit.KeepRoom(world, scaffold, Index);
         HeartKit.Build(world, room, HeartCounterAt, Hearts);
         StarKit.FilmStarButton(world, -800f, -420f);
 

@@ -64,7 +64,8 @@ public sealed class SelectionScene : ISceneDefinition
         BuildRoomButtons(world, content, sounds);
 
         // Characters from the panel can be put down on the map, in front of everything on it.
-        RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
+        var playable = RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
+        SaveKit.KeepRoom(world, playable, Index);
         CharacterPanelKit.Build(world);
     }
 
