@@ -29,6 +29,9 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     public const int HeldItemLayer = 9;
 
+    /// <summary>How long after the finger lifts the places that take a dropped thing (beds, mats) still see the drop.</summary>
+    public const float DropWindowSeconds = 0.25f;
+
     /// <summary>Objects with these tags are never picked up.</summary>
     public static readonly string[] FixedInPlaceTags =
         ["surface", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bed", "SandSpoon", "Boat", "rect", "temp", "unlock"];
@@ -52,6 +55,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
     public List<BoxCollider> tempCollider = [];
 
     [NotCopied] private readonly List<RaycastHit2D> _hits = [];
+    [NotCopied] private double _droppedAt = double.NegativeInfinity;
 
     /// <summary>The current controller; one destroyed with its scene counts as absent.</summary>
     public static DragAndDropOrlo? Instance => _instance is { } i && !i.Object.IsDestroyed ? i : null;
@@ -142,6 +146,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
         indicator?.SetActive(false);
         recenetDropObject = Live(draggedObject) ? draggedObject : null;
+        _droppedAt = World.Time.Elapsed;
         draggedObject = null;
         _tempPlayer = null;
 
@@ -157,6 +162,13 @@ public sealed partial class DragAndDropOrlo : Behaviour
         5 => 0.55f,
         _ => 0.7f,
     };
+
+    /// <summary>
+    /// The finger let go of <paramref name="o"/> a moment ago: what falls into a bed or onto a mat long after the
+    /// drop, or lies there when a mat is laid out under it, was not put there by the child.
+    /// </summary>
+    public bool JustDropped(SceneObject o) =>
+        recenetDropObject == o && Live(o) && World.Time.Elapsed - _droppedAt <= DropWindowSeconds;
 
     public static bool IsFixedInPlace(string tag) => Array.IndexOf(FixedInPlaceTags, tag) >= 0;
 
@@ -235,7 +247,10 @@ public sealed partial class DragAndDropOrlo : Behaviour
             return;
         var hit = _hits[0].Collider;
         _hits.Clear();
-        if (IsFixedInPlace(hit.Object.Tag))
+
+        // In bed only the sleeper's head shows above the blanket: a press on it lifts the sleeper out.
+        var sleeperFace = hit.Object.CompareTag("Face") && hit.AttachedRigidBody?.Object.GetComponent<TovelleCharacters>() is { isSleeping: true };
+        if (IsFixedInPlace(hit.Object.Tag) && !sleeperFace)
             return;
 
         // A collider on a part of a body (a character's arm, its face) picks up the whole body.
@@ -261,6 +276,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
         if (o.GetComponent<TovelleCharacters>() is { } character)
         {
             _tempPlayer = character;
+            character.LeaveBed();
             character.inPanel = false;
             character.OpenEyes();
             character.isSleeping = false;
@@ -283,7 +299,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
         {
             if (World.Find(name) is not { } marker || marker.Transform.ChildCount > 0)
                 continue;
-            if (marker.Transform.Parent?.Object.GetComponent<BoxCollider>() is { } bed)
+            if (marker.Transform.Parent?.Object.GetComponent<BoxCollider>() is { } bed && !BedCollider.HoldsSleeper(bed))
                 bed.Enabled = true;
             character.OpenEyes();
             character.isSleeping = false;
