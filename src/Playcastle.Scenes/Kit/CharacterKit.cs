@@ -153,6 +153,7 @@ public static class CharacterKit
     {
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, DragAndDropOrlo.DroppedItemLayer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.CarriedItemLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(CharacterLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, ZoneLayer);

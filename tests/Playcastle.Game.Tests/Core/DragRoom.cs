@@ -30,6 +30,7 @@ internal sealed class DragRoom
 
         // Dropped items do not bump into characters; characters stand among each other freely.
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, TestCharacter.Layer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.CarriedItemLayer, TestCharacter.Layer);
         world.Physics.IgnoreLayerCollision(TestCharacter.Layer, TestCharacter.Layer);
     }
 
