@@ -218,7 +218,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.{handler} on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.{handler} on '{Name}'", e);
         }
     }
 
