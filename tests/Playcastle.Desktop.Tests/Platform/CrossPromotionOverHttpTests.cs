@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Playcastle.Desktop.Platform;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Engine.Ui;
@@ -48,7 +49,7 @@ public sealed class CrossPromotionOverHttpTests : IDisposable
     private (HeadlessRunner Runner, SelfCrossPromotionHandler Page) Open(string path, float timeoutSeconds, params string[] expectedWarnings)
     {
         var services = new GameServices { Device = _device, Web = _web };
-        services.RemoteSettings = new RemoteSettings().Set(SelfCrossPromotionHandler.AddressSetting, _server.Url(path));
+        services.RemoteSettings = new FakeRemoteSettings().Set(SelfCrossPromotionHandler.AddressSetting, _server.Url(path));
         SelfCrossPromotionHandler page = null!;
         var runner = HeadlessRunner.Build(world =>
         {
