@@ -250,7 +250,8 @@ public sealed class BathHouse : ISceneDefinition
         wash.Towel = towel;
 
         var soapAt = new Vector2(CounterAt.X, CounterAt.Y + 150f);
-        var soap = pieces.Item("Soap", "bath_soap", soapAt, items, falls: false);
+        var soap = pieces.Item("Soap", "bath_soap", soapAt, items);
+        soap.GetComponent<RigidBody>()!.GravityScale = 0f;
         soap.AddComponent<SetPosition>().myPos = new Vector3(soapAt, 0f);
         BathPieces.Sound(soap, "pop_2");
 

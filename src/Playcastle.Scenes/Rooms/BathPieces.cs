@@ -1,7 +1,6 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
-using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
@@ -41,28 +40,6 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
         picture.RaycastTarget = true;
         var button = picture.Object.GetComponent<Button>() ?? picture.Object.AddComponent<Button>();
         button.Bind(target, operation, argument);
-    }
-
-    public static AudioSource Sound(SceneObject o, string clip, bool loop = false)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Get(clip);
-        source.Loop = loop;
-        return source;
-    }
-
-    /// <summary>Something loose that can be carried (the room keeps it where the child leaves it).</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, bool falls = true)
-    {
-        var image = Decor(name, sprite, at, parent);
-        var o = image.Object;
-        o.Tag = tag;
-        o.Layer = DragAndDropOrlo.DroppedItemLayer;
-        o.AddComponent<BoxCollider>().Size = image.Size;
-        var body = o.AddComponent<RigidBody>();
-        if (!falls)
-            body.GravityScale = 0f;
-        return o;
     }
 
     /// <summary>An object with nothing drawn: a place, a holder of effects, a trigger.</summary>
