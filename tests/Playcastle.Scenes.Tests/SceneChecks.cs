@@ -43,6 +43,14 @@ public static class SceneChecks
         "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
         "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
         "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+        "TovelleEating.TmpDrag",
+
+        // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,
+        // the cup standing in the coffee machine), a cup's optional drink layer and steam, and what a kept
+        // position finds when it is put back (the parent, and only for characters the character and hands).
+        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup",
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
@@ -62,6 +70,11 @@ public static class SceneChecks
         "star_gotopos.gift_box", "star_gotopos.tempObject", "itemchk.gb",
         "gift_Script.items2", "gift_Script.stars", "gift_Script.chk_pos", "gift_Script.MyList", "gift_Script.lastGiven",
         "RewardVideoAdCaller_Kwo.confirmationPopup", "RewardVideoAdCaller_Kwo.items",
+
+        // The bath house: the last piece of paper or tissue given out, set by play; a picture-changing prop
+        // that swaps two pictures has no cycle list.
+        "WashRoom._tempPaper", "TissueController._tempTissue",
+        "ChangeSpritesOnClick.ChangeSprites", "ChangeSpritesOnClick1.ChangeSprites",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>
@@ -69,11 +82,13 @@ public static class SceneChecks
 
     /// <summary>
     /// Every public reference field of the game's components, on every object shown or hidden, that is
-    /// empty (or an empty list, or a destroyed object) where the component needs it set.
+    /// empty (or an empty list, or a destroyed object) where the component needs it set. A room can
+    /// ask for more (<paramref name="alsoRequired"/>, "Class.field") or excuse more.
     /// </summary>
-    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null)
+    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null, IEnumerable<string>? alsoRequired = null)
     {
-        var optional = alsoOptional is null ? Optional : [.. Optional, .. alsoOptional];
+        HashSet<string> optional = [.. Optional, .. alsoOptional ?? []];
+        optional.ExceptWith(alsoRequired ?? []);
         var problems = new List<string>();
         foreach (var o in world.AllObjects())
         {
@@ -97,7 +112,10 @@ public static class SceneChecks
         return problems;
     }
 
-    /// <summary>Every sprite and sound a component holds (in fields, lists, or the plain records they list) that its catalogue lacks.</summary>
+    /// <summary>
+    /// Every sprite and sound a component holds (in fields, lists, the plain records they list, or the
+    /// keyframes of the clips it plays) that its catalogue lacks.
+    /// </summary>
     public static List<string> UnknownNames(World world, SpriteCatalog? sprites = null, SoundCatalog? sounds = null)
     {
         sprites ??= SpriteCatalog.Default;
@@ -107,7 +125,8 @@ public static class SceneChecks
         {
             foreach (var c in o.Components)
             {
-                foreach (var value in Values(c, depth: 0))
+                var keyframeSprites = Clips(c).SelectMany(clip => clip.Tracks).SelectMany(t => t.Keys).Select(k => (object?)k.Sprite);
+                foreach (var value in Values(c, depth: 0).Concat(keyframeSprites))
                 {
                     if (value is Sprite s && !sprites.Contains(s.Name))
                         problems.Add($"{o.Path}: {c.GetType().Name} sprite '{s.Name}'");
@@ -120,7 +139,11 @@ public static class SceneChecks
         return problems;
     }
 
-    /// <summary>Every operation bound to a button (or held as a binding by a component) that its target lacks or does not make public.</summary>
+    /// <summary>
+    /// Every operation bound to a button (or held as a binding by a component) that its target lacks or
+    /// does not make public, and every animation event of a clip player or animator that no component of
+    /// its object hears.
+    /// </summary>
     public static List<string> BadBindings(World world)
     {
         var problems = new List<string>();
@@ -134,11 +157,25 @@ public static class SceneChecks
                     if (!IsPublicOperation(binding.Target.GetType(), binding.Operation))
                         problems.Add($"{o.Path}: {c.GetType().Name} binds {binding}, which is not a public operation of {binding.Target.GetType().Name}");
                 }
+
+                foreach (var e in Clips(c).SelectMany(clip => clip.Events.Select(e => (clip.Name, e.Operation))).Distinct())
+                {
+                    if (!o.Components.Any(x => IsPublicOperation(x.GetType(), e.Operation)))
+                        problems.Add($"{o.Path}: clip '{e.Name}' calls {e.Operation}, which no component of the object has as a public operation");
+                }
             }
         }
 
         return problems;
     }
+
+    /// <summary>The animation clips a clip player or a state animator plays.</summary>
+    private static IEnumerable<AnimationClip> Clips(Component c) => c switch
+    {
+        ClipPlayer p => p.Clip is null ? p.Clips : [p.Clip, .. p.Clips],
+        Animator a => a.States.Values.OfType<AnimationClip>(),
+        _ => [],
+    };
 
     /// <summary>A public instance method of that name taking no argument or one.</summary>
     public static bool IsPublicOperation(Type type, string operation) =>

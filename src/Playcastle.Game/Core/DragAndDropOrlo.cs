@@ -29,6 +29,12 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     public const int HeldItemLayer = 9;
 
+    /// <summary>
+    /// A carried item's layer: resting items ignore each other, but the one in the finger still meets them (the
+    /// kettle over a cup, a bottle over the pot); the drop puts it back on <see cref="DroppedItemLayer"/>.
+    /// </summary>
+    public const int CarriedItemLayer = 14;
+
     /// <summary>How long after the finger lifts the places that take a dropped thing (beds, mats) still see the drop.</summary>
     public const float DropWindowSeconds = 0.25f;
 
@@ -115,6 +121,8 @@ public sealed partial class DragAndDropOrlo : Behaviour
                 body.BodyType = RigidBodyType.Dynamic;
             }
 
+            if (o.Layer == CarriedItemLayer)
+                o.Layer = DroppedItemLayer;
             if (o.GetComponent<GroundDetect>() is { } item)
             {
                 t.LocalScale = new Vector3(1f, 1f, 0f);
@@ -268,6 +276,8 @@ public sealed partial class DragAndDropOrlo : Behaviour
         var position = t.Position;
         touchOffset = new Vector2(position.X, position.Y) - p;
         RunEffects(PickUpEffects, o);
+        if (o.Layer == DroppedItemLayer)
+            o.Layer = CarriedItemLayer;
         if (o.GetComponent<AudioSource>() is { IsPlaying: false } audio)
             audio.Play();
         if (ItemParent is not null)

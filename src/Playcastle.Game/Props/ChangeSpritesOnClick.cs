@@ -45,6 +45,15 @@ public sealed class ChangeSpritesOnClick : Behaviour
         MyImage.SetNativeSize();
     }
 
+    /// <summary>Fills the first cup of the room (a tap that pours).</summary>
+    public void FillGlass()
+    {
+        if (World.FindObjectOfType<CoffeeCups_WaterGlass>() is { } cup)
+            cup.ChangeSprite(1);
+        else
+            Log.Warning($"{GetType().Name} on '{Name}': no cup in the room to fill");
+    }
+
     public void EnableOrDisableImage()
     {
         if (MyImage is not null)

@@ -87,10 +87,12 @@ public sealed class lid_control : Behaviour
 
     private static bool IsCharacter(SceneObject o) => Array.IndexOf(CharacterTags, o.Tag) >= 0;
 
+    // Only the rider's going frees the lid. Placing the rider ends its own solid contact (its collider turns
+    // into a trigger), and another character brushing past leaves too: neither may let a second one on.
     private void Left(SceneObject? o)
     {
         chk = false;
-        if (o is not null && IsCharacter(o))
+        if (o is not null && IsCharacter(o) && o.Name == name && o.Transform.Parent != Transform)
             char_count = 0;
     }
 

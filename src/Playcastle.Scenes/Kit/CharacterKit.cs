@@ -7,7 +7,6 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
 using Playcastle.Scenes.Art;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -154,6 +153,7 @@ public static class CharacterKit
     {
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, DragAndDropOrlo.DroppedItemLayer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.CarriedItemLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(CharacterLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, ZoneLayer);
@@ -195,9 +195,34 @@ public static class CharacterKit
         c.eyes = Layer(world, face, "eyes", s(lids), enabled: false);
         if (maybe($"{member.Name}_glasses") is { } glasses)
             Layer(world, face, "glasses", glasses);
+        BuildMouth(world, face, cls, s);
         c.expression_bar = world.Create("expression_bar", face);
         ExpressionBarKit.Build(world, c, cls);
     }
+
+    /// <summary>
+    /// The mouth over the face's own mouth: a trigger that meets loose food, and the lips that chew while the
+    /// character eats (at rest they show nothing, so the face's expression shows its own mouth).
+    /// </summary>
+    private static void BuildMouth(World world, SceneObject face, string sizeClass, Func<string, Sprite> s)
+    {
+        var mouth = world.Create("mouth", face);
+        mouth.Layer = ZoneLayer;
+        mouth.Transform.LocalPosition = new Vector3(0f, MouthY(sizeClass), 0f);
+        Box(mouth, new Box(Vector2.Zero, new Vector2(90f, 70f)), trigger: true);
+        var eating = mouth.AddComponent<TovelleEating>();
+        eating.Normal = s("lips_rest");
+        eating.Eating = s("lips_chew");
+        eating.StandLips = Layer(world, mouth, "lips", eating.Normal);
+    }
+
+    /// <summary>Where the drawn mouth of a face lies below the face's centre, by size class.</summary>
+    public static float MouthY(string sizeClass) => sizeClass switch
+    {
+        "child" => -40f,
+        "wolf" => -41f,
+        _ => -38f,
+    };
 
     /// <summary>The folded garment a character's clothes become when it takes them off: never shown itself, copied for each.</summary>
     private static SceneObject FoldingTemplate(World world, SceneObject root, Sprite? look, string family)
@@ -213,7 +238,7 @@ public static class CharacterKit
         template.AddComponent<PlayerDress>().newDressFolding = look;
 
         // Clothes that fell off answer a pick-up like the room's garments.
-        template.AddComponent<AudioSource>().Clip = SoundCatalog.Shared.Get("pop_2");
+        template.AddComponent<AudioSource>().Clip = GameSounds.Get("pop_2");
         template.SetActive(false);
         return template;
     }

@@ -6,7 +6,6 @@ using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
-using Playcastle.Game.Save;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -39,8 +38,10 @@ public sealed class BathHouse : ISceneDefinition
 
     public static readonly Vector2[] Patches = [new(-45f, 40f), new(55f, -60f), new(-30f, -170f)];
 
-    /// <summary>Every picture that an image the child changes may show; the room keeps which one it shows.</summary>
-    public static readonly string[] ChangingPictures = ["bath_salts1", "bath_salts2", "bath_salts3", "bath_mirror", "bath_mirror_steamy"];
+    /// <summary>The pictures the bath salts and the mirror may show; the room keeps which one each shows.</summary>
+    public static readonly string[] SaltPictures = ["bath_salts1", "bath_salts2", "bath_salts3"];
+
+    public static readonly string[] MirrorPictures = ["bath_mirror", "bath_mirror_steamy"];
 
     public int Index => 8;
 
@@ -65,8 +66,9 @@ public sealed class BathHouse : ISceneDefinition
             .Position("", TrackAxes.X, (0f, new Vector3(VacuumX, 0f, 0f)), (0.6f, new Vector3(VacuumX + 60f, 0f, 0f)), (1.2f, new Vector3(VacuumX, 0f, 0f)));
         vacuum.Object.AddComponent<Button>().Bind(wash, nameof(WashRoom.VacuumClicked));
         wash.Vacuum = hum;
+        (wash.NormalBursh, wash.OppsoiteBursh) = (pieces.Sprite("bath_brush"), pieces.Sprite("bath_brush"));
 
-        BathWing.Build(world, pieces, room, wash);
+        var tissues = BathWing.Build(world, pieces, room, wash);
 
         var basket = pieces.Decor("SpongeBasket", "bath_basket", SpongeBasketAt).Object;
         var items = scaffold.ItemsInFront();
@@ -74,10 +76,14 @@ public sealed class BathHouse : ISceneDefinition
         Loose(world, pieces, wash, items, basket);
         pieces.Decor("FloorStrip", "bath_floor_strip", new Vector2(0f, -480f));
 
-        var saver = world.Create<SpriteSaver>("SpriteSaver", room);
-        saver.AllSprites = [.. ChangingPictures.Select(pieces.Sprite)];
+        SaveKit.KeepRoom(world, scaffold, Index, ("BathSalts", SaltPictures), ("Mirror", MirrorPictures));
 
-        CharacterPanelKit.Build(world, _ => { });
+        // Made after the room's things are numbered for keeping: copies of a template are never kept.
+        Templates(pieces, wash, items);
+        BathWing.TissueTemplate(pieces, tissues);
+        StarKit.FilmStarButton(world, -800f, -420f);
+
+        CharacterPanelKit.Build(world, null);
         BathHouseDecor.Build(world, scaffold);
 
         // The child meets the washroom first.
@@ -127,7 +133,8 @@ public sealed class BathHouse : ISceneDefinition
         (wash.Pombel, wash.Pombel1) = Toy(pieces, wash, "Pombel", "bath_whale", new Vector2(TubAt.X + 70f, rim), 3);
     }
 
-    // The frog's taps also count towards its achievement (the frame animation reports every press of "Frog").
+    // The frog's taps also count towards its achievement (the frame animation reports every press of "Frog"),
+    // and it gives a little squish of its own on the way back.
     private static (Image Normal, Image Squeezed) Toy(BathPieces pieces, WashRoom wash, string name, string sprite, Vector2 at, int number)
     {
         var normal = pieces.Tap(name, sprite, at, wash, nameof(WashRoom.ToysClicked), number);
@@ -136,7 +143,8 @@ public sealed class BathHouse : ISceneDefinition
         if (name == "Frog")
         {
             var report = normal.Object.AddComponent<Game.Decor.SpriteAnimation1>();
-            report.myImage = normal;
+            report.pics = [pieces.Sprite(sprite + "_squeezed"), pieces.Sprite(sprite)];
+            (report.oneTimePlay, report.timeDeleay) = (true, 0.5f);
             BathPieces.Also(squeezed, report, nameof(Game.Decor.FrameAnimation.PlayAnimation));
             BathPieces.Also(normal, report, nameof(Game.Decor.FrameAnimation.PlayAnimation));
         }
@@ -151,7 +159,6 @@ public sealed class BathHouse : ISceneDefinition
         (swap.Image1, swap.Image2) = (pieces.Sprite("bath_mirror"), pieces.Sprite("bath_mirror_steamy"));
         BathPieces.Sound(mirror.Object, "whoosh_1");
         mirror.Object.AddComponent<Button>().Bind(swap, nameof(ChangeSpritesOnClick1.Clicked));
-        mirror.Object.AddComponent<SaveState>();
 
         pieces.Decor("Counter", "bath_counter", CounterAt);
         var top = CounterAt.Y + 130f;
@@ -238,20 +245,24 @@ public sealed class BathHouse : ISceneDefinition
         hook.AddComponent<RigidBody>().BodyType = RigidBodyType.Kinematic;
         // Lifted off, it drops beside the stand, clear of the hook (touching the hook hangs it back at once).
         var towel = pieces.Item("Towel", "bath_towel", new Vector2(standAt.X + 200f, standAt.Y + 20f), items);
-        towel.AddComponent<boundaries>();
+        towel.AddComponent<boundaries>().MainCamera = world.Camera;
         towel.SetActive(false);
         wash.Towel = towel;
 
-        var paper = pieces.Item("ToiletPaper", "bath_paper", Vector2.Zero, items, kept: false);
-        paper.SetActive(false);
-        wash.ToiletPaperTemplate = paper;
-
         var soapAt = new Vector2(CounterAt.X, CounterAt.Y + 150f);
-        var soap = pieces.Item("Soap", "bath_soap", soapAt, items, falls: false);
+        var soap = pieces.Item("Soap", "bath_soap", soapAt, items);
+        soap.GetComponent<RigidBody>()!.GravityScale = 0f;
         soap.AddComponent<SetPosition>().myPos = new Vector3(soapAt, 0f);
         BathPieces.Sound(soap, "pop_2");
 
         MuddyChild(world, pieces, items, basket);
+    }
+
+    private static void Templates(BathPieces pieces, WashRoom wash, SceneObject items)
+    {
+        var paper = pieces.Item("ToiletPaper", "bath_paper", Vector2.Zero, items);
+        paper.SetActive(false);
+        wash.ToiletPaperTemplate = paper;
     }
 
     private static void MuddyChild(World world, BathPieces pieces, SceneObject items, SceneObject basket)

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
-using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
-using Playcastle.Game.Save;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -12,19 +10,18 @@ namespace Playcastle.Scenes.Rooms;
 /// <summary>Makes the bath house's pictures, buttons, water effects and loose things, in the room's canvas units.</summary>
 internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(world, room)
 {
-    /// <summary>Physics layer of the dirty patches: they meet only loose and carried things (the sponge).</summary>
-    public const int PatchLayer = 13;
+    /// <summary>
+    /// Physics layer of the dirty patches: they meet only loose and carried things (the sponge). The layer rules
+    /// outlive the scene, so the number is one no other room uses.
+    /// </summary>
+    public const int PatchLayer = 15;
 
-    /// <summary>Position numbers of the room's loose things (kept with their place between visits).</summary>
-    public const int FirstItemId = 801;
-
-    private int _nextItemId = FirstItemId;
 
     public void Rules()
     {
         for (var layer = 0; layer < 32; layer++)
         {
-            if (layer is not (DragAndDropOrlo.DroppedItemLayer or DragAndDropOrlo.HeldItemLayer))
+            if (layer is not (DragAndDropOrlo.DroppedItemLayer or DragAndDropOrlo.HeldItemLayer or DragAndDropOrlo.CarriedItemLayer))
                 World.Physics.IgnoreLayerCollision(PatchLayer, layer);
         }
     }
@@ -43,34 +40,6 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
         picture.RaycastTarget = true;
         var button = picture.Object.GetComponent<Button>() ?? picture.Object.AddComponent<Button>();
         button.Bind(target, operation, argument);
-    }
-
-    public static AudioSource Sound(SceneObject o, string clip, bool loop = false)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Get(clip);
-        source.Loop = loop;
-        return source;
-    }
-
-    /// <summary>Something loose that can be carried and is kept where the child leaves it.</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, bool falls = true, bool kept = true)
-    {
-        var image = Decor(name, sprite, at, parent);
-        var o = image.Object;
-        o.Tag = tag;
-        o.Layer = DragAndDropOrlo.DroppedItemLayer;
-        o.AddComponent<BoxCollider>().Size = image.Size;
-        var body = o.AddComponent<RigidBody>();
-        if (!falls)
-            body.GravityScale = 0f;
-        if (kept)
-        {
-            var keep = o.AddComponent<SetLastPosition>();
-            (keep.ItemID, keep.defaultx, keep.defaulty) = (_nextItemId++, at.X, at.Y);
-        }
-
-        return o;
     }
 
     /// <summary>An object with nothing drawn: a place, a holder of effects, a trigger.</summary>

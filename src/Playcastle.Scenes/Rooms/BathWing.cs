@@ -3,13 +3,13 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
 using Playcastle.Game.Core;
 using Playcastle.Game.Decor;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Rooms.PatternWheel;
 using Playcastle.Scenes.Kit;
-using Playcastle.Game.Save;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -38,12 +38,14 @@ internal static class BathWing
     /// <summary>Where the candles' flames burn, on the tray's three candles.</summary>
     private static readonly Vector2[] CandleFlames = [new(-70f, 25f), new(0f, 65f), new(70f, 5f)];
 
-    public static void Build(World world, BathPieces pieces, SceneObject room, WashRoom wash)
+    /// <summary>Builds the wing; returns the tissue box, whose tissue is made once the room's things are numbered.</summary>
+    public static TissueController Build(World world, BathPieces pieces, SceneObject room, WashRoom wash)
     {
         PatternRoom(world, pieces, room);
-        Shelf(pieces, wash);
+        var tissues = Shelf(pieces, wash);
         Painting(pieces);
         BathCorner(world, pieces);
+        return tissues;
     }
 
     private static void PatternRoom(World world, BathPieces pieces, SceneObject room)
@@ -98,10 +100,9 @@ internal static class BathWing
         fountain.Object.AddComponent<Button>().AddListener(() => controller.angels(jet));
         controller.water2 = jet;
 
-        // The cover of the locked room: shown only by the lock that the reward for the room takes away.
-        var cover = pieces.Decor("WashroomCover", "bath_cover", new Vector2(WheelAt.X, 60f), takesTaps: true).Object;
-        cover.SetActive(false);
-        controller.popup = cover;
+        // The room opens behind the lock popup until its reward film has been watched.
+        controller.popup = LockKit.Popup(world, RoomUnlocks.Washroom);
+
     }
 
     private static (SceneObject Ice, SceneObject Leaf, SceneObject Flower, SceneObject Star) Slots(BathPieces pieces, string name, Vector2 at, string suffix)
@@ -122,10 +123,10 @@ internal static class BathWing
         return (Pattern("ice"), Pattern("leaf"), Pattern("flower"), Pattern("star"));
     }
 
-    private static void Shelf(BathPieces pieces, WashRoom wash)
+    private static TissueController Shelf(BathPieces pieces, WashRoom wash)
     {
-        // Left of the mirror, clear of the achievements button in the screen's top right corner as the room opens.
-        var at = new Vector2(BathHouse.CounterAt.X - 250f, 250f);
+        // Left of the mirror and low enough to stay clear of the star bar and the buttons in the top right corner.
+        var at = new Vector2(BathHouse.CounterAt.X - 300f, 170f);
         var shelf = pieces.Decor("Shelf", "bath_shelf", at).Object;
         shelf.Tag = "surface";
         var board = shelf.AddComponent<BoxCollider>();
@@ -137,9 +138,9 @@ internal static class BathWing
         var salts = pieces.Decor("BathSalts", "bath_salts1", new Vector2(at.X - 40f, top + 85f), takesTaps: true).Object;
         var cycle = salts.AddComponent<ChangeSpritesOnClick>();
         cycle.ChangeSprites = [pieces.Sprite("bath_salts2"), pieces.Sprite("bath_salts3"), pieces.Sprite("bath_salts1")];
+        (cycle.Image1, cycle.Image2) = (pieces.Sprite("bath_salts1"), pieces.Sprite("bath_salts2"));
         BathPieces.Sound(salts, "pop_2");
         salts.AddComponent<Button>().Bind(cycle, nameof(ChangeSpritesOnClick.Clicked));
-        salts.AddComponent<SaveState>();
 
         var box = pieces.Decor("TissueBox", "bath_tissue_box", new Vector2(at.X + 140f, top + 75f), takesTaps: true).Object;
         var tissues = box.AddComponent<TissueController>();
@@ -147,7 +148,13 @@ internal static class BathWing
         box.AddComponent<Button>().Bind(tissues, nameof(TissueController.TissueBoxClicked));
         var mask = pieces.Empty("TissueMask", new Vector2(0f, 75f), box);
         tissues.TissueMask = mask.Transform;
-        var tissue = pieces.Decor("Tissue", "bath_tissue", Vector2.Zero, mask).Object;
+        return tissues;
+    }
+
+    /// <summary>The tissue the box gives out copies of: a loose thing that falls out of the box's opening.</summary>
+    public static void TissueTemplate(BathPieces pieces, TissueController tissues)
+    {
+        var tissue = pieces.Decor("Tissue", "bath_tissue", Vector2.Zero, tissues.TissueMask!.Object).Object;
         var tissueBox = tissue.AddComponent<BoxCollider>();
         tissueBox.Size = new Vector2(100f, 110f);
         tissue.Layer = DragAndDropOrlo.DroppedItemLayer;

@@ -491,17 +491,6 @@ def _glow(c):
         c.path(star_path(210 + 150 * math.cos(a), 210 + 150 * math.sin(a), 14, 5), fill=WHITE, op=0.9)
 
 
-@sprite(A, "bath_cover", 1000, 760, "the cover over the pattern-wheel washroom while it is locked (`popup`)", "Pattern wheel")
-def _cover(c):
-    c.rect(6, 6, 988, 748, 60, fill=lighten(PURPLE, 0.4), stroke=OUTLINE, sw=TOUCH, op=0.92)
-    for x in range(60, 980, 120):
-        c.path(star_path(x, 60, 18, 8), fill=WHITE, op=0.5)
-    c.rect(400, 280, 200, 160, 30, fill=GOLD, stroke=OUTLINE, sw=TOUCH)
-    c.path("M430 282 L430 220 C430 160 570 160 570 220 L570 282", stroke=OUTLINE, sw=26)
-    c.path("M430 282 L430 220 C430 160 570 160 570 220 L570 282", stroke=CHROME, sw=16)
-    c.circle(500, 350, 20, fill=OUTLINE)
-
-
 # --- bath corner ----------------------------------------------------------------------------------
 
 @sprite(A, "bath_shower", 300, 620, "a shower on its tray: the head sprays from (210, 110), the wheel sits at (90, 330)", "Bath corner")
