@@ -73,7 +73,7 @@ public sealed class CastleHall : ISceneDefinition
     {
         var at = new Vector2(-1680f, 90f);
         var doors = pieces.Empty("GardenDoors", Vector2.Zero).AddComponent<Door>();
-        ChamberPieces.Voice(doors.Object, "obj16_door");
+        RoomPieces.Sound(doors.Object, "obj16_door");
         var closed = pieces.Tap("GardenDoorClosed", "hall_door_closed", at, doors, nameof(Door.DoorClicked), 0);
         var open = pieces.Tap("GardenDoorOpen", "hall_door_open", at, doors, nameof(Door.DoorClicked), 0);
         open.Object.SetActive(false);
@@ -95,7 +95,7 @@ public sealed class CastleHall : ISceneDefinition
             var hit = front.AddComponent<Image>();
             (hit.Sprite, hit.Size, hit.Color, hit.RaycastTarget) = (null, new Vector2(364f, 92f), Color.White.WithAlpha(0f), true);
             front.AddComponent<Button>().Bind(drawing, nameof(drawing_room.drawer_btn), i);
-            ChamberPieces.Voice(front, "obj10_cabinet");
+            RoomPieces.Sound(front, "obj10_cabinet");
             front.GetComponent<Button>()!.Bind(front.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
             var open = pieces.Decor($"Drawer{i + 1}", "hall_drawer_open", at);
             open.Object.SetActive(false);
@@ -112,7 +112,7 @@ public sealed class CastleHall : ISceneDefinition
         light.Object.SetActive(false);
         drawing.lights = [light.Object];
         var lamp = pieces.Tap("FloorLamp", "hall_floor_lamp", lampAt, drawing, nameof(drawing_room.lamp), 0);
-        ChamberPieces.Voice(lamp.Object, "light_switch_1");
+        RoomPieces.Sound(lamp.Object, "light_switch_1");
         lamp.Object.GetComponent<Button>()!.Bind(lamp.Object.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
     }
 
@@ -136,7 +136,7 @@ public sealed class CastleHall : ISceneDefinition
     {
         var at = new Vector2(250f, 160f);
         var clock = pieces.Empty("WallClock", at).AddComponent<WallClock>();
-        ChamberPieces.Voice(clock.Object, "clock_tick", loop: true);
+        RoomPieces.Sound(clock.Object, "clock_tick", loop: true);
         var pendulum = pieces.Decor("ClockBell", "hall_clock_bell", new Vector2(0f, 30f), clock.Object);
         pendulum.Pivot = new Vector2(0.5f, 1f);
         var swing = pendulum.Object.AddComponent<ClipPlayer>();
@@ -159,7 +159,7 @@ public sealed class CastleHall : ISceneDefinition
         var glassAt = new Vector2(tableAt.X, tableAt.Y + 60f + 140f);
         var sand = pieces.Empty("SandClock", Vector2.Zero).AddComponent<sand_clock>();
         var glass = pieces.Tap("Hourglass", "hall_hourglass", glassAt, sand, nameof(sand_clock.click));
-        ChamberPieces.Voice(glass.Object, "whoosh_1");
+        RoomPieces.Sound(glass.Object, "whoosh_1");
         glass.Object.GetComponent<Button>()!.Bind(glass.Object.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
         var top = pieces.Decor("SandTop", "hall_sand_top", new Vector2(0f, 4f), glass.Object);
         top.Pivot = new Vector2(0.5f, 0f);
@@ -179,7 +179,7 @@ public sealed class CastleHall : ISceneDefinition
         var boxAt = new Vector2(tableAt.X, tableAt.Y + 60f + 110f);
         var box = pieces.Tap("MusicBox", "hall_music_box", boxAt, hall, nameof(Main_castleroom.music));
         var notes = pieces.Drift("MusicNotes", new Vector2(boxAt.X, boxAt.Y + 120f), null, "hall_note", 3f, 46f, 70f, 2.4f, spread: 35f);
-        ChamberPieces.Voice(notes.Object, "obj32_music_box", loop: true);
+        RoomPieces.Sound(notes.Object, "obj32_music_box", loop: true);
         hall.musicp = notes;
         _ = box;
 
@@ -199,7 +199,7 @@ public sealed class CastleHall : ISceneDefinition
         var control = lid.Object.AddComponent<lid_control>();
         control.lid = lid.Object;
         lid.Object.AddComponent<Button>().Bind(control, nameof(lid_control.lid_click));
-        ChamberPieces.Voice(lid.Object, "obj34_lift_ding");
+        RoomPieces.Sound(lid.Object, "obj34_lift_ding");
         lid.Object.GetComponent<Button>()!.Bind(lid.Object.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
         var top = lid.Object.AddComponent<BoxCollider>();
         (top.Size, top.Offset) = (new Vector2(340f, 40f), new Vector2(0f, LidTop - 20f));

@@ -38,23 +38,12 @@ internal sealed class ChamberPieces(World world, SceneObject room) : RoomPieces(
         return fx;
     }
 
-    /// <summary>Something loose that can be carried; the room's keeping kit numbers it with the rest.</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string sound)
+    /// <summary>Something loose that can be carried, with the sound it makes when picked up; the room's keeping kit numbers it.</summary>
+    public SceneObject Loose(string name, string sprite, Vector2 at, SceneObject parent, string sound)
     {
-        var image = Decor(name, sprite, at, parent);
-        var o = image.Object;
-        o.Layer = DragAndDropOrlo.DroppedItemLayer;
-        o.AddComponent<BoxCollider>().Size = image.Size;
-        o.AddComponent<RigidBody>();
+        var o = Item(name, sprite, at, parent);
         Voice(o, sound);
         return o;
     }
 
-    public static AudioSource Voice(SceneObject o, string clip, bool loop = false)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Get(clip);
-        source.Loop = loop;
-        return source;
-    }
 }

@@ -70,7 +70,7 @@ public sealed class MuseumBasement : ISceneDefinition
         var items = scaffold.ItemsInFront();
         foreach (var (gem, loose, _) in Gems)
         {
-            var o = pieces.Item($"Gem_{gem}", gem, loose, items, "chime_2");
+            var o = pieces.Loose($"Gem_{gem}", gem, loose, items, "chime_2");
             o.GetComponent<RigidBody>()!.GravityScale = 1f;
         }
 
@@ -126,7 +126,7 @@ public sealed class MuseumBasement : ISceneDefinition
             var match = slot.Object.AddComponent<matching>();
             (match.sprt, match.g1, match.g2) = (pieces.Sprite(gem), left.Object, right.Object);
             slot.Object.AddComponent<Shine>().Enabled = false;
-            ChamberPieces.Voice(slot.Object, "chime_3");
+            RoomPieces.Sound(slot.Object, "chime_3");
 
             var brazierAt = new Vector2(MagicDoorX - 320f + (i * 160f), StandY + 60f);
             var brazier = pieces.Decor($"Brazier_{gem}", "basement_brazier", brazierAt);
@@ -146,7 +146,7 @@ public sealed class MuseumBasement : ISceneDefinition
             light.Object.SetActive(false);
             var lamp = pieces.Tap($"CrystalLamp{n}", "basement_crystal_lamp", new Vector2(x, 360f), basement,
                 n == 1 ? nameof(meuseum_basement.crystallamp1) : nameof(meuseum_basement.crystallamp2));
-            Also(lamp, ChamberPieces.Voice(lamp.Object, "light_switch_2"));
+            Also(lamp, RoomPieces.Sound(lamp.Object, "light_switch_2"));
             if (n == 1)
                 basement.cl1 = light.Object;
             else
@@ -162,7 +162,7 @@ public sealed class MuseumBasement : ISceneDefinition
             var candle = pieces.Tap($"Candle{i + 1}", "basement_candle", new Vector2(CandleX[i], StandY + 110f), basement, nameof(meuseum_basement.candleburn), i + 1);
             var flame = pieces.Decor("Flame", "basement_flame", new Vector2(0f, 98f), candle.Object);
             DecorKit.Sway(flame.Object, 6f, 0.6f + (0.1f * i));
-            Also(candle, ChamberPieces.Voice(candle.Object, "pop_1"));
+            Also(candle, RoomPieces.Sound(candle.Object, "pop_1"));
             candles[i] = candle.Object;
         }
 
@@ -201,18 +201,18 @@ public sealed class MuseumBasement : ISceneDefinition
         dragon.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var fire = pieces.Decor("DragonFire", "basement_dragon_fire", new Vector2(380f, 0f), dragon.Object);
         fire.Object.SetActive(false);
-        Also(dragon, ChamberPieces.Voice(dragon.Object, "dragon_roar_1"));
+        Also(dragon, RoomPieces.Sound(dragon.Object, "dragon_roar_1"));
         basement.dragon = dragon.Object;
 
         var pot = pieces.Tap("Pot", "basement_pot", new Vector2(350f, StandY + 120f), basement, nameof(meuseum_basement.pot_particle));
         var bubbles = pieces.Drift("PotBubbles", new Vector2(0f, 90f), pot.Object, "basement_bubble", 6f, 30f, 70f, 1.6f, spread: 25f);
-        ChamberPieces.Voice(bubbles.Object, "pop_2");
+        RoomPieces.Sound(bubbles.Object, "pop_2");
         basement.p1 = bubbles;
 
         var book = pieces.Tap("MagicBook", "basement_book", new Vector2(650f, StandY + 90f), basement, nameof(meuseum_basement.magic_book));
         var bats = pieces.Drift("Bats", new Vector2(0f, 60f), book.Object, "basement_bat", 3f, 56f, 160f, 2.4f, spread: 50f);
         bats.Spin = 40f;
-        ChamberPieces.Voice(bats.Object, "cartoon_whistle");
+        RoomPieces.Sound(bats.Object, "cartoon_whistle");
         basement.bat_p = bats;
     }
 
@@ -220,7 +220,7 @@ public sealed class MuseumBasement : ISceneDefinition
     {
         var at = new Vector2(-450f, StandY + 260f);
         var door = pieces.Empty("SkeletonDoor", at).AddComponent<door_script>();
-        ChamberPieces.Voice(door.Object, "obj16_door");
+        RoomPieces.Sound(door.Object, "obj16_door");
         var inside = pieces.Decor("SkeletonInside", "basement_skeleton_inside", Vector2.Zero, door.Object, takesTaps: true);
         inside.Object.AddComponent<Button>().Bind(door, nameof(door_script.door_clicked));
         var left = pieces.Tap("SkeletonLeft", "basement_skeleton_left", new Vector2(-240f, 0f), door, nameof(door_script.door_clicked), parent: door.Object);

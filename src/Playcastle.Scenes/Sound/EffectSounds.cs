@@ -208,20 +208,20 @@ internal static class EffectSounds
     /// <summary>A clock's tick and tock, one second long, so that it loops in step.</summary>
     public static float[] ClockTick()
     {
-        var b = Dsp.Buffer(1.0);
-        Gen.Click(b, 0, 3400, 0.5f, 51);
-        Gen.Tone(b, 0, 0.04, 2600, 2500, 0.18f, Env.Perc(0.01, 0.0005));
-        Gen.Click(b, 0.5, 2300, 0.45f, 52);
-        Gen.Tone(b, 0.5, 0.05, 1700, 1650, 0.18f, Env.Perc(0.012, 0.0005));
+        var b = Signal.Buffer(1.0);
+        SynthVoice.Click(b, 0, 3400, 0.5f, NoiseSeed.Here());
+        SynthVoice.Tone(b, 0, 0.04, 2600, 2500, 0.18f, Envelope.Perc(0.01, 0.0005));
+        SynthVoice.Click(b, 0.5, 2300, 0.45f, NoiseSeed.Here());
+        SynthVoice.Tone(b, 0.5, 0.05, 1700, 1650, 0.18f, Envelope.Perc(0.012, 0.0005));
         return b;
     }
 
     /// <summary>A low rumble of the ground with a thud at its start.</summary>
     public static float[] Rumble()
     {
-        var b = Dsp.Buffer(0.9);
-        Gen.Tone(b, 0, 0.35, 90, 45, 0.8f, Env.Perc(0.2, 0.002));
-        Gen.BandNoise(b, 0, 0.85, 220, 90, 0.7f, 0.8f, Env.Perc(0.45, 0.01), 53, 0.6f);
-        return Dsp.FadeEdges(b);
+        var b = Signal.Buffer(0.9);
+        SynthVoice.Tone(b, 0, 0.35, 90, 45, 0.8f, Envelope.Perc(0.2, 0.002));
+        SynthVoice.BandNoise(b, 0, 0.85, 220, 90, 0.7f, 0.8f, Envelope.Perc(0.45, 0.01), NoiseSeed.Here(), 0.6f);
+        return Signal.FadeEdges(b);
     }
 }
