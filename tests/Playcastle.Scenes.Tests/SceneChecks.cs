@@ -75,6 +75,10 @@ public static class SceneChecks
         // that swaps two pictures has no cycle list.
         "WashRoom._tempPaper", "TissueController._tempTissue",
         "ChangeSpritesOnClick.ChangeSprites", "ChangeSpritesOnClick1.ChangeSprites",
+
+        // A picture cycle (the basement's talking boards) has no swap pictures; a double door may have no
+        // second closed picture.
+        "ChangeSpritesOnClick1.Image1", "ChangeSpritesOnClick1.Image2", "door_script.doorclose2",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

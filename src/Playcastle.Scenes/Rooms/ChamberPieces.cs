@@ -1,9 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
-using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
-using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
