@@ -31,14 +31,14 @@ public sealed class MuseumBasement : ISceneDefinition
 
     public const string LockedCharacter = "girl3";
 
-    /// <summary>The five gems of the magic door: sprite, where it lies loose, and its slot on the door (room units).</summary>
+    /// <summary>The five gems of the magic door: sprite, where it lies loose (all in sight of the door), and its slot on the door (room units).</summary>
     public static readonly (string Gem, Vector2 Loose, Vector2 Slot)[] Gems =
     [
-        ("blue", new(-1320f, -340f), new(1060f, 120f)),
-        ("green", new(-560f, -340f), new(1060f, -60f)),
-        ("pink", new(210f, -340f), new(1240f, 160f)),
-        ("purple", new(520f, -340f), new(1240f, -20f)),
-        ("orange", new(1560f, -340f), new(1150f, -200f)),
+        ("blue", new(560f, -340f), new(1060f, 120f)),
+        ("green", new(1500f, -340f), new(1060f, -60f)),
+        ("pink", new(1680f, -340f), new(1240f, 160f)),
+        ("purple", new(2120f, -340f), new(1240f, -20f)),
+        ("orange", new(2290f, -340f), new(1150f, -200f)),
     ];
 
     public const float MagicDoorX = 1150f;
