@@ -51,6 +51,7 @@ public sealed class CastleHall : ISceneDefinition
         GardenDoor(pieces);
         DrawingRoom(pieces);
         Portraits(world, pieces);
+        Cupboard(pieces);
         Clock(pieces);
         Hourglass(pieces);
         MusicCorner(pieces, hall);
@@ -107,7 +108,7 @@ public sealed class CastleHall : ISceneDefinition
         RoomPieces.Answers(diamond, TapMotion.Glow, "sparkle_2");
         drawing.diamond = diamond.Object;
 
-        var lampAt = new Vector2(-860f, StandY + 280f);
+        var lampAt = new Vector2(-890f, StandY + 280f);
         var light = pieces.Decor("LampLight", "hall_lamp_light", new Vector2(lampAt.X, lampAt.Y + 180f));
         light.Object.SetActive(false);
         drawing.lights = [light.Object];
@@ -116,13 +117,54 @@ public sealed class CastleHall : ISceneDefinition
         lamp.Object.GetComponent<Button>()!.Bind(lamp.Object.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
     }
 
+    /// <summary>Where the china cupboard stands, and how much smaller than its picture it is drawn.</summary>
+    public static readonly Vector2 CupboardAt = new(-600f, StandY + 208f);
+
+    public const float CupboardScale = 0.8f;
+
+    // The china cupboard: its glass doors open onto three shelves (cup and teapot can be taken only while
+    // they are open), and a thing brought to its open left side is put away inside.
+    private static void Cupboard(ChamberPieces pieces)
+    {
+        var body = pieces.Decor("Cupboard", "hall_cupboard", CupboardAt);
+        body.Transform.LocalScale = new Vector3(CupboardScale, CupboardScale, 1f);
+        var cupboard = body.Object.AddComponent<DoorScript1>();
+        RoomPieces.Sound(body.Object, "obj10_cabinet");
+        float[] shelfY = [80f, -40f, -160f];
+        var shelves = new SceneObject?[shelfY.Length];
+        for (var i = 0; i < shelfY.Length; i++)
+        {
+            var shelf = pieces.Empty($"Shelf{i + 1}", new Vector2(0f, shelfY[i]), body.Object);
+            shelf.Tag = "surface";
+            (shelf.AddComponent<BoxCollider>().Size) = new Vector2(290f, 16f);
+            shelves[i] = shelf;
+        }
+
+        var cup = pieces.Loose("Teacup", "hall_teacup", new Vector2(-60f, 53f), shelves[0]!, "click_3");
+        var pot = pieces.Loose("Teapot", "hall_teapot", new Vector2(40f, 68f), shelves[1]!, "click_3");
+        foreach (var thing in new[] { cup, pot })
+            thing.GetComponent<RigidBody>()!.GravityScale = 0f;
+
+        var side = pieces.Empty("CupboardSide", new Vector2(-170f, -20f), body.Object);
+        side.Tag = "rect";
+        var sideBox = side.AddComponent<BoxCollider>();
+        (sideBox.Size, sideBox.IsTrigger) = (new Vector2(40f, 380f), true);
+        side.AddComponent<CabinetLeftCollider>();
+
+        var shut = pieces.Tap("CupboardGlass", "hall_cupboard_glass", new Vector2(0f, -10f), cupboard, nameof(DoorScript1.DoorClicked), parent: body.Object);
+        var open = pieces.Tap("CupboardOpen", "hall_cupboard_open", new Vector2(0f, -10f), cupboard, nameof(DoorScript1.DoorClicked), parent: body.Object);
+        open.Object.SetActive(false);
+        (cupboard.fridgeShelfs, cupboard.fridgeOpen, cupboard.fridgeClose) = (shelves, open.Object, shut.Object);
+        cupboard.DoorColliderController(false);
+    }
+
     // Every moving picture of the hall counts towards "frame": the king and the queen blink and smile, the castle's flags wave.
     private static void Portraits(World world, ChamberPieces pieces)
     {
         (string Name, string Sprite, Vector2 At, string Sound)[] portraits =
         [
-            ("PortraitKing", "hall_portrait_king", new(-470f, 190f), "happy_s"),
-            ("PortraitQueen", "hall_portrait_queen", new(-130f, 190f), "wonder_s"),
+            ("PortraitKing", "hall_portrait_king", new(-470f, 250f), "happy_s"),
+            ("PortraitQueen", "hall_portrait_queen", new(-130f, 250f), "wonder_s"),
             ("PortraitCastle", "hall_portrait_castle", new(1080f, 170f), "whoosh_1"),
         ];
         foreach (var (name, sprite, at, sound) in portraits)

@@ -1,5 +1,6 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
@@ -244,6 +245,52 @@ public sealed class ChambersTests : GameTest
         Advance(0.3f);
         foreach (var name in new[] { "lockmirel", "unloackmirel", "gate", "gateback", "backwall", "newwall" })
             Assert.True(Named(name).ActiveSelf, name);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_cupboard_gives_its_cup_only_while_open_and_takes_a_thing_in_at_its_side_but_never_a_character()
+    {
+        Load(Catalog.Build(), "Castle Hall");
+        Advance(0.5f);
+        ScrollTo(0.45f);
+        var cup = World.Find("Teacup")!;
+        Assert.False(cup.GetComponent<BoxCollider>()!.Enabled, "shut, the cup cannot be taken");
+
+        Step("open the glass doors", () => Tap("CupboardGlass"));
+        Assert.True(cup.GetComponent<BoxCollider>()!.Enabled);
+        Step("take the cup out to the floor", () =>
+        {
+            Press("Teacup");
+            DragToCanvas(new System.Numerics.Vector2(0f, -300f), 0.5f);
+            Release();
+        });
+        Advance(1f);
+        Assert.NotEqual("Shelf1", cup.Transform.Parent!.Object.Name);
+
+        Step("bring it to the cupboard's side", () =>
+        {
+            Press("Teacup");
+            DragTo(Under("CupboardSide"), 0.5f);
+            Release();
+        });
+        Advance(1f);
+        var cupboard = World.Find("Cupboard")!.Transform;
+        Assert.Same(cupboard, cup.Transform.Parent);
+        Assert.Equal(CabinetLeftCollider.Place, cup.Transform.SiblingIndex);
+        Assert.Equal(0f, cup.GetComponent<RigidBody>()!.GravityScale);
+        var kept = cup.Transform.Position;
+        Advance(1f);
+        Assert.Equal(kept, cup.Transform.Position);
+
+        Step("bring the king to the cupboard's side", () =>
+        {
+            Press("male1");
+            DragTo(Under("CupboardSide"), 0.5f);
+            Release();
+        });
+        Advance(1f);
+        Assert.NotSame(cupboard, World.Find("male1")!.Transform.Parent);
         AssertNoErrors();
     }
 }

@@ -727,3 +727,51 @@ def _brazier(c):
     c.shadow(70, 150, 60, 8)
     c.rect(50, 80, 40, 70, 8, fill=VAULT_D, stroke=OUTLINE, sw=4)
     c.path("M10 40 L130 40 L110 90 L30 90 Z", fill=lighten(VAULT_D, 0.15), stroke=OUTLINE, sw=TOUCH)
+
+
+# --- the hall's china cupboard --------------------------------------------------------------------
+
+
+@sprite(H, "hall_cupboard", 380, 520, "the china cupboard: a tall wooden case with three shelves; its open left side takes things in", "Cupboard")
+def _cupboard(c):
+    c.shadow(190, 512, 170, 12)
+    c.rect(20, 30, 340, 470, 24, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    c.rect(44, 60, 292, 420, 12, fill=lighten(WOOD, 0.45), stroke=OUTLINE, sw=THIN)
+    for y in (180, 300, 420):
+        c.rect(44, y, 292, 16, 4, fill=darken(WOOD, 0.1), stroke=OUTLINE, sw=THIN)
+    c.path("M10 40 Q190 -10 370 40 L370 56 L10 56 Z", fill=lighten(WOOD, 0.15), stroke=OUTLINE, sw=TOUCH)
+    c.star(190, 30, 16, fill=GOLD, sw=3)
+
+
+@sprite(H, "hall_cupboard_glass", 320, 440, "the cupboard's glass doors, shut: faint panes over the shelves", "Cupboard")
+def _cupboard_glass(c):
+    for x in (4, 162):
+        c.rect(x, 4, 154, 432, 10, fill="#DFF4FB", fop=0.35, stroke=OUTLINE, sw=4)
+        c.path("M%d 30 L%d 120" % (x + 30, x + 60), stroke=WHITE, sw=8, op=0.6)
+    c.circle(150, 240, 9, fill=GOLD, stroke=OUTLINE, sw=3)
+    c.circle(174, 240, 9, fill=GOLD, stroke=OUTLINE, sw=3)
+
+
+@sprite(H, "hall_cupboard_open", 440, 440, "the cupboard's glass doors swung open to both sides", "Cupboard")
+def _cupboard_open(c):
+    for x in (4, 376):
+        c.rect(x, 4, 60, 432, 10, fill="#DFF4FB", fop=0.5, stroke=OUTLINE, sw=4)
+        c.circle(x + 30, 240, 8, fill=GOLD, stroke=OUTLINE, sw=3)
+
+
+@sprite(H, "hall_teacup", 100, 90, "a flowered teacup on its saucer", "Cupboard")
+def _teacup(c):
+    c.ellipse(50, 78, 44, 10, fill=WHITE, stroke=OUTLINE, sw=TOUCH)
+    c.path("M16 26 L84 26 Q82 72 50 74 Q18 72 16 26 Z", fill=WHITE, stroke=OUTLINE, sw=TOUCH)
+    c.path("M84 36 Q100 40 92 56 Q86 62 78 58", stroke=OUTLINE, sw=5)
+    sc.flower(c, 50, 48, 0.8, petal=PINK, sw=2)
+
+
+@sprite(H, "hall_teapot", 150, 120, "a round blue teapot", "Cupboard")
+def _teapot(c):
+    c.path("M22 50 Q4 40 6 24", stroke=OUTLINE, sw=8)
+    c.path("M122 60 Q148 56 144 36", stroke=OUTLINE, sw=8)
+    c.ellipse(72, 72, 56, 44, fill=BLUE, stroke=OUTLINE, sw=TOUCH)
+    c.ellipse(72, 30, 30, 10, fill=lighten(BLUE, 0.2), stroke=OUTLINE, sw=4)
+    c.circle(72, 18, 8, fill=GOLD, stroke=OUTLINE, sw=3)
+    c.path("M44 70 Q72 90 100 70", stroke=WHITE, sw=6, op=0.7)
