@@ -152,7 +152,16 @@ public sealed class CastleHall : ISceneDefinition
         side.AddComponent<CabinetLeftCollider>();
 
         var shut = pieces.Tap("CupboardGlass", "hall_cupboard_glass", new Vector2(0f, -10f), cupboard, nameof(DoorScript1.DoorClicked), parent: body.Object);
-        var open = pieces.Tap("CupboardOpen", "hall_cupboard_open", new Vector2(0f, -10f), cupboard, nameof(DoorScript1.DoorClicked), parent: body.Object);
+        // Open, only the two swung panes take taps: the shelves between them stay free for the finger.
+        var open = pieces.Decor("CupboardOpen", "hall_cupboard_open", new Vector2(0f, -10f), body.Object);
+        foreach (var x in new[] { -186f, 186f })
+        {
+            var pane = pieces.Empty(x < 0f ? "CupboardPaneLeft" : "CupboardPaneRight", new Vector2(x, 0f), open.Object);
+            var hit = pane.AddComponent<Image>();
+            (hit.Sprite, hit.Size, hit.Color, hit.RaycastTarget) = (null, new Vector2(90f, 432f), Color.White.WithAlpha(0f), true);
+            pane.AddComponent<Button>().Bind(cupboard, nameof(DoorScript1.DoorClicked));
+        }
+
         open.Object.SetActive(false);
         (cupboard.fridgeShelfs, cupboard.fridgeOpen, cupboard.fridgeClose) = (shelves, open.Object, shut.Object);
         cupboard.DoorColliderController(false);

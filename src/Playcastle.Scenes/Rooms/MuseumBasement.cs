@@ -104,6 +104,8 @@ public sealed class MuseumBasement : ISceneDefinition
 
     private static void MagicDoor(ChamberPieces pieces)
     {
+        // Behind the magic door a passage glows, seen once the door has crumbled away.
+        pieces.Decor("MagicDoorPassage", "basement_gateback", new Vector2(MagicDoorX, -20f));
         var left = pieces.Decor("MagicDoorLeft", "basement_door_half_left", new Vector2(MagicDoorX - 165f, -50f));
         var right = pieces.Decor("MagicDoorRight", "basement_door_half_right", new Vector2(MagicDoorX + 165f, -50f));
         left.Object.AddComponent<Dissolve>();
@@ -249,7 +251,7 @@ public sealed class MuseumBasement : ISceneDefinition
         var padlock = pieces.Empty("loack", new Vector2(0f, KingsBedchamber.StandingY + 40f));
         var picture = pieces.Decor("LockPicture", "basement_lock", Vector2.Zero, padlock, takesTaps: true);
         RoomPieces.Answers(picture, TapMotion.Wiggle, "obj10_cabinet");
-        LockKit.RewardButton(world, padlock, 1, 250f, -60f, "UnlockPrincess");
+        LockKit.RewardButton(world, padlock, 1, 0f, 250f, "UnlockPrincess");
         basement.loack = padlock;
     }
 
