@@ -208,12 +208,13 @@ internal static class EffectSounds
     /// <summary>A clock's tick and tock, one second long, so that it loops in step.</summary>
     public static float[] ClockTick()
     {
+        // The tick and the tock sit inside the second, so that the loop's seam falls in silence.
         var b = Signal.Buffer(1.0);
-        SynthVoice.Click(b, 0, 3400, 0.5f, NoiseSeed.Here());
-        SynthVoice.Tone(b, 0, 0.04, 2600, 2500, 0.18f, Envelope.Perc(0.01, 0.0005));
-        SynthVoice.Click(b, 0.5, 2300, 0.45f, NoiseSeed.Here());
-        SynthVoice.Tone(b, 0.5, 0.05, 1700, 1650, 0.18f, Envelope.Perc(0.012, 0.0005));
-        return b;
+        SynthVoice.Click(b, 0.2, 3400, 0.5f, NoiseSeed.Here());
+        SynthVoice.Tone(b, 0.2, 0.04, 2600, 2500, 0.18f, Envelope.Perc(0.01, 0.0005));
+        SynthVoice.Click(b, 0.7, 2300, 0.45f, NoiseSeed.Here());
+        SynthVoice.Tone(b, 0.7, 0.05, 1700, 1650, 0.18f, Envelope.Perc(0.012, 0.0005));
+        return Signal.FadeEdges(b);
     }
 
     /// <summary>A low rumble of the ground with a thud at its start.</summary>

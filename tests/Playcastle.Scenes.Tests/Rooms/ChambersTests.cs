@@ -293,4 +293,62 @@ public sealed class ChambersTests : GameTest
         Assert.NotSame(cupboard, World.Find("male1")!.Transform.Parent);
         AssertNoErrors();
     }
+
+    [Fact]
+    public void The_warrior_strikes_shakes_the_room_and_it_comes_back_exactly_as_it_was()
+    {
+        Load(Catalog.Build(), "Dining Hall");
+        Advance(0.5f);
+        var wall = World.Find("Bg")!.Transform;
+        var (sword, arm) = (World.Find("sword")!.Transform, World.Find("arm2")!.Transform);
+        var (rest, at) = (wall.LocalRotation, wall.LocalPosition);
+        var shook = false;
+
+        Step("tap the warrior", () => Tap("Warrior"));
+        Advance(0.6f);
+        Assert.NotEqual(0f, sword.LocalRotation);
+        Assert.NotEqual(0f, arm.LocalRotation);
+        for (var i = 0; i < 90; i++)
+        {
+            Tick();
+            shook |= wall.LocalRotation != rest;
+        }
+
+        Advance(1f);
+        Assert.True(shook, "the room shook");
+        Assert.Equal(rest, wall.LocalRotation);
+        Assert.Equal(at, wall.LocalPosition);
+        Assert.Equal(0f, sword.LocalRotation, 3);
+        Assert.Equal(0f, arm.LocalRotation, 3);
+        Assert.Equal(1, Assert.IsType<FakeDevice>(World.Services.Device).Vibrations);
+        Assert.Equal(50f, World.Store.GetFloat("Warrior"));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_magic_lamp_brings_out_a_genie_sends_it_back_and_then_brings_out_the_other()
+    {
+        Load(Catalog.Build(), "Dining Hall");
+        Advance(0.5f);
+        ScrollTo(0.5f);
+        var (pink, blue) = (Named("Genie1").Transform, Named("Genie2").Transform);
+
+        Step("rub the lamp", () => Tap("MagicLamp"));
+        Advance(1.9f);
+        Assert.Equal(0f, blue.LocalScale.X);
+        Advance(3.3f);
+        Assert.Equal(1f, blue.LocalScale.X, 3);
+        Assert.Equal(0f, pink.LocalScale.X);
+
+        Step("rub it again", () => Tap("MagicLamp"));
+        Advance(5.3f);
+        Assert.Equal(0f, blue.LocalScale.X, 3);
+
+        Step("and once more", () => Tap("MagicLamp"));
+        Advance(5.3f);
+        Assert.Equal(1f, pink.LocalScale.X, 3);
+        Assert.Equal(0f, blue.LocalScale.X, 3);
+        Assert.Equal(50f, World.Store.GetFloat("lamp") - 50f);
+        AssertNoErrors();
+    }
 }

@@ -775,3 +775,254 @@ def _teapot(c):
     c.ellipse(72, 30, 30, 10, fill=lighten(BLUE, 0.2), stroke=OUTLINE, sw=4)
     c.circle(72, 18, 8, fill=GOLD, stroke=OUTLINE, sw=3)
     c.path("M44 70 Q72 90 100 70", stroke=WHITE, sw=6, op=0.7)
+
+
+# --- the Dining Hall: dining hall, princess hall and servant room ---------------------------------
+
+D = "rooms/dining"
+
+
+@sprite(D, "dining_bg", W, 1080, "the dining hall, two screens wide: a red-walled dining hall, the princess hall in gold and lilac behind an arch, the servant room in green wood on the right; wood floor from y 720", "Room")
+def _dining_bg(c):
+    for x0, x1, wall, trim in ((0, 1280, "#F5D9CF", RED), (1280, 2560, "#F4E6F7", PURPLE), (2560, W, "#E3EFD8", GREEN)):
+        c.rect(x0, 0, x1 - x0, FLOOR_Y, 0, fill=wall)
+        for j in range(7):
+            for i in range(x0 + 60, x1, 140):
+                c.circle(i + (j % 2) * 70, 70 + j * 70, 8, fill=lighten(trim, 0.6))
+        c.rect(x0, 0, x1 - x0, 44, 0, fill=lighten(trim, 0.3))
+        c.rect(x0, 560, x1 - x0, FLOOR_Y - 560, 0, fill=lighten(trim, 0.65))
+        for x in range(x0 + 20, x1 - 150, 190):
+            c.rect(x, 580, 160, 120, 14, fill=lighten(trim, 0.75), stroke=shade(lighten(trim, 0.6), 0.2), sw=THIN)
+    for x in (1280, 2560):
+        c.rect(x - 40, 0, 80, FLOOR_Y, 12, fill=lighten(STONE_D, 0.3), stroke=OUTLINE, sw=THIN)
+    c.line(0, 560, W, 560, stroke=OUTLINE, sw=THIN)
+    for x, colour in ((300, "#8FD3F4"), (1760, "#A9DCF7"), (3500, "#8FD3F4")):
+        sc.window(c, x, 130, 240, 320, glass=colour, frame=lighten(WOOD, 0.4), sw=THIN)
+    sc.wood_floor(c, FLOOR_Y, W, 1080 - FLOOR_Y, tone=lighten(WOOD, 0.2), plank=150)
+    c.rect(0, FLOOR_Y - 14, W, 18, 0, fill=HALL_TRIM)
+    c.line(0, FLOOR_Y + 4, W, FLOOR_Y + 4, stroke=OUTLINE, sw=THIN)
+
+
+STONE_D = "#B9AE9C"
+
+
+@sprite(D, "dining_table", 720, 260, "the long dining table laid with plates, a cake and candles", "Dining hall")
+def _table(c):
+    c.shadow(360, 250, 330, 14)
+    for x in (60, 640):
+        c.rect(x, 110, 26, 136, 8, fill=darken(WOOD, 0.15), stroke=OUTLINE, sw=4)
+    c.rect(10, 80, 700, 50, 18, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    c.path("M20 96 L700 96 L680 160 Q360 190 40 160 Z", fill=WHITE, stroke=OUTLINE, sw=4)
+    for x in (110, 250, 470, 610):
+        c.ellipse(x, 84, 50, 14, fill=WHITE, stroke=OUTLINE, sw=3)
+        c.ellipse(x, 82, 30, 8, fill=lighten(BLUE, 0.5))
+    c.rect(310, 24, 100, 60, 14, fill=PINK, stroke=OUTLINE, sw=4)
+    c.rect(304, 14, 112, 20, 10, fill=CREAM, stroke=OUTLINE, sw=3)
+    c.circle(360, 8, 8, fill=RED, stroke=OUTLINE, sw=2)
+
+
+@sprite(D, "dining_warrior", 320, 480, "the warrior in his red tunic and helmet, standing guard (his arms and sword hang on him)", "Dining hall")
+def _warrior(c):
+    c.shadow(160, 470, 110, 12)
+    for x in (118, 202):
+        c.rect(x - 22, 360, 44, 110, 14, fill=NIGHT, stroke=OUTLINE, sw=TOUCH)
+        c.ellipse(x, 462, 34, 14, fill=OUTLINE)
+    c.path("M80 190 Q160 160 240 190 L260 370 L60 370 Z", fill=RED, stroke=OUTLINE, sw=TOUCH)
+    c.rect(72, 300, 176, 26, 8, fill=GOLD, stroke=OUTLINE, sw=4)
+    c.circle(160, 112, 72, fill="#E0A979", stroke=OUTLINE, sw=TOUCH)
+    c.path("M84 104 Q84 24 160 24 Q236 24 236 104 L236 86 Q160 60 84 86 Z", fill="#B8B4C8", stroke=OUTLINE, sw=TOUCH)
+    c.path("M150 24 L150 6 L170 6 L170 24", fill=RED, stroke=OUTLINE, sw=3)
+    for x in (134, 186):
+        c.circle(x, 118, 10, fill=OUTLINE)
+        c.circle(x + 3, 114, 3.5, fill=WHITE)
+    c.path("M130 150 Q160 172 190 150", stroke=OUTLINE, sw=6)
+    c.path("M120 140 Q160 130 200 140", stroke="#6B4430", sw=12)
+
+
+@sprite(D, "dining_warrior_arm", 90, 200, "the warrior's arm, hanging from its shoulder at the top", "Dining hall")
+def _arm(c):
+    c.rect(22, 6, 46, 160, 22, fill=RED, stroke=OUTLINE, sw=TOUCH)
+    c.circle(45, 172, 24, fill="#E0A979", stroke=OUTLINE, sw=TOUCH)
+
+
+@sprite(D, "dining_sword", 90, 320, "the warrior's sword, held at its hilt (the bottom)", "Dining hall")
+def _sword(c):
+    c.path("M45 10 L62 40 L62 230 L28 230 L28 40 Z", fill="#DDE3EC", stroke=OUTLINE, sw=TOUCH)
+    c.line(45, 40, 45, 220, stroke=WHITE, sw=6)
+    c.rect(6, 228, 78, 22, 10, fill=GOLD, stroke=OUTLINE, sw=TOUCH)
+    c.rect(34, 250, 22, 50, 8, fill=WOOD, stroke=OUTLINE, sw=4)
+    c.circle(45, 306, 12, fill=GOLD, stroke=OUTLINE, sw=4)
+
+
+@sprite(D, "dining_armor", 240, 480, "a shining suit of armour on its stand; tapped, it puffs up and clanks", "Dining hall")
+def _armor(c):
+    c.shadow(120, 470, 90, 10)
+    c.rect(60, 440, 120, 30, 10, fill=darken(WOOD, 0.2), stroke=OUTLINE, sw=TOUCH)
+    for x in (92, 148):
+        c.rect(x - 18, 300, 36, 142, 12, fill="#C9D3DE", stroke=OUTLINE, sw=TOUCH)
+    c.path("M50 150 Q120 120 190 150 L180 310 L60 310 Z", fill="#C9D3DE", stroke=OUTLINE, sw=TOUCH)
+    for x in (34, 206):
+        c.rect(x - 18, 150, 36, 150, 16, fill="#B8C2CF", stroke=OUTLINE, sw=TOUCH)
+    c.path("M120 170 L120 300", stroke=WHITE, sw=6, op=0.6)
+    c.path("M72 100 Q72 20 120 20 Q168 20 168 100 L168 130 L72 130 Z", fill="#C9D3DE", stroke=OUTLINE, sw=TOUCH)
+    c.rect(86, 72, 68, 12, 6, fill=OUTLINE)
+    c.path("M120 20 Q150 -4 170 14", stroke=RED, sw=12)
+
+
+@sprite(D, "dining_magic_lamp", 280, 180, "the golden magic lamp on a cushion; rubbed, it smokes and a genie rises", "Princess hall")
+def _magic_lamp(c):
+    c.shadow(140, 170, 120, 10)
+    c.ellipse(140, 150, 130, 26, fill=lighten(PURPLE, 0.2), stroke=OUTLINE, sw=TOUCH)
+    c.path("M40 110 Q140 30 220 100 Q250 90 270 60 Q262 110 220 128 Q140 150 60 128 Q20 130 20 108 Q24 90 40 110 Z", fill=GOLD, stroke=OUTLINE, sw=TOUCH)
+    c.ellipse(120, 76, 44, 14, fill=lighten(GOLD, 0.2), stroke=OUTLINE, sw=4)
+    c.circle(120, 58, 12, fill=darken(GOLD, 0.1), stroke=OUTLINE, sw=3)
+    c.path("M70 110 Q120 124 180 110", stroke=WHITE, sw=6, op=0.6)
+
+
+def genie(c, body, sash):
+    c.path("M150 380 Q110 330 150 290 Q200 250 150 210", stroke=body, sw=40)
+    c.path("M150 380 Q110 330 150 290 Q200 250 150 210", stroke=lighten(body, 0.3), sw=18)
+    c.path("M80 120 Q150 90 220 120 L230 220 Q150 250 70 220 Z", fill=body, stroke=OUTLINE, sw=TOUCH)
+    c.rect(70, 196, 160, 24, 10, fill=sash, stroke=OUTLINE, sw=4)
+    for x in (40, 260):
+        c.path("M150 140 Q%d 150 %d 100" % (x, x), stroke=OUTLINE, sw=30)
+        c.path("M150 140 Q%d 150 %d 100" % (x, x), stroke=body, sw=20)
+    c.circle(150, 76, 56, fill=body, stroke=OUTLINE, sw=TOUCH)
+    for x in (130, 170):
+        c.circle(x, 70, 9, fill=OUTLINE)
+        c.circle(x + 3, 66, 3, fill=WHITE)
+    c.path("M128 96 Q150 114 172 96", stroke=OUTLINE, sw=5)
+    c.path("M120 26 Q150 -6 180 26 Z", fill=sash, stroke=OUTLINE, sw=4)
+    c.circle(150, 26, 8, fill=GOLD, stroke=OUTLINE, sw=2)
+
+
+@sprite(D, "dining_genie_blue", 300, 400, "the blue genie, grown out of the magic lamp from his smoky tail", "Princess hall")
+def _genie_blue(c):
+    genie(c, "#6EA8F0", GOLD)
+
+
+@sprite(D, "dining_genie_pink", 300, 400, "the pink genie, the blue one's sister", "Princess hall")
+def _genie_pink(c):
+    genie(c, "#F29BC4", PURPLE)
+
+
+@sprite(D, "dining_guard", 200, 460, "a palace guard with a spear; tapped, he salutes", "Princess hall")
+def _guard(c):
+    c.shadow(100, 450, 70, 10)
+    c.line(170, 20, 170, 440, stroke=OUTLINE, sw=12)
+    c.line(170, 20, 170, 440, stroke=WOOD, sw=6)
+    c.path("M170 0 L184 40 L156 40 Z", fill="#C9D3DE", stroke=OUTLINE, sw=4)
+    for x in (76, 124):
+        c.rect(x - 16, 340, 32, 110, 10, fill=NIGHT, stroke=OUTLINE, sw=4)
+    c.path("M50 190 Q100 170 150 190 L160 350 L40 350 Z", fill=PURPLE, stroke=OUTLINE, sw=TOUCH)
+    c.rect(44, 280, 112, 18, 6, fill=GOLD, stroke=OUTLINE, sw=3)
+    c.circle(100, 130, 52, fill="#F6D2B4", stroke=OUTLINE, sw=TOUCH)
+    c.path("M50 120 Q50 50 100 50 Q150 50 150 120 L150 100 Q100 80 50 100 Z", fill=RED, stroke=OUTLINE, sw=4)
+    for x in (84, 116):
+        c.circle(x, 134, 7, fill=OUTLINE)
+    c.path("M86 158 Q100 168 114 158", stroke=OUTLINE, sw=4)
+
+
+@sprite(D, "dining_smoke", 60, 60, "a soft puff of smoke", "Princess hall")
+def _smoke(c):
+    c.circle(30, 30, 26, fill="#EDE7F5", stroke=lighten(PURPLE, 0.5), sw=2)
+    c.circle(22, 24, 8, fill=WHITE, op=0.7)
+
+
+@sprite(D, "dining_incense", 130, 170, "a little golden incense burner; tapped, it smokes or stops", "Princess hall")
+def _incense(c):
+    c.shadow(65, 162, 50, 8)
+    c.path("M20 60 Q65 150 110 60 Z", fill=GOLD, stroke=OUTLINE, sw=TOUCH)
+    c.rect(45, 120, 40, 40, 8, fill=darken(GOLD, 0.1), stroke=OUTLINE, sw=4)
+    c.ellipse(65, 60, 46, 12, fill=lighten(GOLD, 0.2), stroke=OUTLINE, sw=4)
+    c.path("M50 40 Q65 10 80 40", stroke=OUTLINE, sw=5)
+
+
+@sprite(D, "dining_horse", 340, 300, "the servant room's rocking horse", "Servant room")
+def _horse(c):
+    c.shadow(170, 292, 150, 10)
+    c.path("M20 270 Q170 320 320 270", stroke=OUTLINE, sw=20)
+    c.path("M20 270 Q170 320 320 270", stroke=RED, sw=12)
+    for x in (90, 250):
+        c.line(x, 190, x - 10 if x < 170 else x + 10, 280, stroke=OUTLINE, sw=18)
+        c.line(x, 190, x - 10 if x < 170 else x + 10, 280, stroke=WOOD, sw=10)
+    c.ellipse(170, 170, 110, 50, fill=CREAM, stroke=OUTLINE, sw=TOUCH)
+    c.path("M250 150 Q260 60 300 40 Q330 50 326 90 Q300 100 290 160 Z", fill=CREAM, stroke=OUTLINE, sw=TOUCH)
+    c.circle(306, 66, 7, fill=OUTLINE)
+    c.path("M262 60 Q250 110 246 150", stroke=ORANGE, sw=16)
+    c.path("M64 150 Q30 170 40 220", stroke=ORANGE, sw=16)
+    c.rect(140, 120, 70, 30, 10, fill=RED, stroke=OUTLINE, sw=4)
+
+
+@sprite(D, "dining_fireplace", 460, 420, "the servant room's stone fire place (its fire is `dining_fire`)", "Servant room")
+def _fireplace(c):
+    c.shadow(230, 412, 210, 12)
+    c.rect(20, 60, 420, 350, 20, fill=STONE_D, stroke=OUTLINE, sw=TOUCH)
+    for j in range(5):
+        for i in range(4):
+            c.rect(30 + i * 104 + (j % 2) * 30, 70 + j * 66, 90, 56, 10, fill=lighten(STONE_D, 0.2))
+    c.path("M110 410 L110 250 Q230 150 350 250 L350 410 Z", fill="#3A3556", stroke=OUTLINE, sw=TOUCH)
+    c.rect(0, 30, 460, 44, 14, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    c.rect(140, 380, 180, 20, 8, fill=darken(WOOD, 0.3), stroke=OUTLINE, sw=3)
+
+
+@sprite(D, "dining_fire", 200, 160, "the fire place's crackling fire", "Servant room")
+def _fire(c):
+    for x, h, col in ((60, 120, ORANGE), (100, 150, RED), (140, 110, ORANGE)):
+        c.path("M%d 160 Q%d %d %d %d Q%d %d %d 160 Z" % (x - 40, x - 44, 160 - h * 0.5, x, 160 - h, x + 44, 160 - h * 0.5, x + 40), fill=col, stroke=OUTLINE, sw=3)
+    c.path("M70 160 Q100 70 130 160 Z", fill=GOLD)
+
+
+@sprite(D, "dining_frame", 260, 220, "the picture of a sailing boat that swings on its nail", "Servant room")
+def _frame(c):
+    c.path("M130 4 L40 40 M130 4 L220 40", stroke=OUTLINE, sw=4)
+    c.circle(130, 6, 6, fill=GOLD, stroke=OUTLINE, sw=2)
+    c.rect(20, 36, 220, 176, 16, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    g = c.lin([(0, "#8FD3F4"), (1, "#D6F0FB")])
+    c.rect(40, 56, 180, 136, 8, fill=g, stroke=OUTLINE, sw=THIN)
+    c.rect(40, 150, 180, 42, 0, fill="#4FA9DA")
+    c.path("M90 150 L170 150 L156 170 L104 170 Z", fill=RED, stroke=OUTLINE, sw=3)
+    c.path("M130 146 L130 80 L170 140 Z", fill=WHITE, stroke=OUTLINE, sw=3)
+
+
+@sprite(D, "dining_chimney", 200, 560, "the iron stove with its tall chimney pipe; tapped, it smokes and glows", "Servant room")
+def _chimney(c):
+    c.shadow(100, 552, 90, 10)
+    c.rect(76, 0, 48, 330, 8, fill="#5A5670", stroke=OUTLINE, sw=TOUCH)
+    c.rect(20, 320, 160, 220, 30, fill="#4A4466", stroke=OUTLINE, sw=TOUCH)
+    c.rect(50, 400, 100, 80, 20, fill="#2B2F5A", stroke=OUTLINE, sw=4)
+    for x in (40, 160):
+        c.rect(x - 10, 530, 20, 24, 6, fill=OUTLINE)
+    c.rect(10, 310, 180, 24, 10, fill="#6D6A80", stroke=OUTLINE, sw=4)
+
+
+@sprite(D, "dining_radio", 220, 170, "the old wooden radio; tapped, it plays", "Servant room")
+def _radio(c):
+    c.shadow(110, 162, 90, 8)
+    c.rect(10, 30, 200, 126, 30, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    c.circle(70, 92, 40, fill=CREAM, stroke=OUTLINE, sw=4)
+    for r in (28, 16):
+        c.circle(70, 92, r, stroke=darken(CREAM, 0.2), sw=3)
+    for y in (66, 92, 118):
+        c.circle(160, y, 10, fill=GOLD, stroke=OUTLINE, sw=3)
+    c.line(150, 30, 190, 0, stroke=OUTLINE, sw=5)
+
+
+@sprite(D, "dining_dresser", 340, 300, "the servant room's dresser with two drawers", "Servant room")
+def _dresser(c):
+    c.shadow(170, 292, 150, 10)
+    for x in (40, 300):
+        c.rect(x - 12, 240, 24, 50, 8, fill=darken(GREEN, 0.3), stroke=OUTLINE, sw=4)
+    c.rect(16, 30, 308, 220, 22, fill=lighten(GREEN, 0.15), stroke=OUTLINE, sw=TOUCH)
+    for y in (52, 150):
+        c.rect(36, y, 268, 84, 14, fill=lighten(GREEN, 0.35), stroke=OUTLINE, sw=4)
+        c.circle(170, y + 42, 12, fill=GOLD, stroke=OUTLINE, sw=3)
+
+
+@sprite(D, "dining_drawer_open", 300, 130, "a dresser drawer pulled open, with socks and a toy in it", "Servant room")
+def _dresser_open(c):
+    c.rect(24, 10, 252, 40, 10, fill=darken(GREEN, 0.3), stroke=OUTLINE, sw=4)
+    c.path("M60 30 L60 0 L84 0 L84 22 L104 22 L104 34 Z", fill=RED, stroke=OUTLINE, sw=3)
+    c.circle(200, 20, 22, fill=GOLD, stroke=OUTLINE, sw=3)
+    c.rect(12, 44, 276, 80, 14, fill=lighten(GREEN, 0.4), stroke=OUTLINE, sw=TOUCH)
+    c.circle(150, 84, 12, fill=GOLD, stroke=OUTLINE, sw=3)
