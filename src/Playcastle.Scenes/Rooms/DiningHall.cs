@@ -27,7 +27,7 @@ public sealed class DiningHall : ISceneDefinition
     /// <summary>The servant room's middle; its lock covers it from x 640 to the room's right end.</summary>
     public const float ServantX = 1280f;
 
-    public static readonly (string Name, float X)[] Characters = [("female2", -1180f), ("boy3", -300f)];
+    public static readonly (string Name, float X)[] Characters = [("female2", -1330f), ("boy3", -300f)];
 
     public int Index => 11;
 
@@ -59,9 +59,11 @@ public sealed class DiningHall : ISceneDefinition
     private static void DiningRoom(ChamberPieces pieces)
     {
         var hall = pieces.Empty("DiningHallRoom", Vector2.Zero).AddComponent<dining_hall>();
-        RoomPieces.Answers(pieces.Decor("Table", "dining_table", new Vector2(-1380f, StandY + 130f)), TapMotion.Squash, "click_3");
+        var table = pieces.Decor("Table", "dining_table", new Vector2(-1460f, StandY + 91f));
+        table.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        RoomPieces.Answers(table, TapMotion.Squash, "click_3");
 
-        (string Name, float X, string Operation)[] suits = [("armor", -1830f, nameof(dining_hall.armor_action)), ("armor1", -560f, nameof(dining_hall.armor_action2))];
+        (string Name, float X, string Operation)[] suits = [("armor", -1800f, nameof(dining_hall.armor_action)), ("armor1", -1090f, nameof(dining_hall.armor_action2))];
         foreach (var (name, x, operation) in suits)
         {
             var suit = pieces.Decor(name, "dining_armor", new Vector2(x, StandY + 240f), takesTaps: true);
@@ -78,19 +80,19 @@ public sealed class DiningHall : ISceneDefinition
                 hall.armor1 = clank;
         }
 
-        var warrior = pieces.Tap("Warrior", "dining_warrior", new Vector2(-880f, StandY + 240f), hall, nameof(dining_hall.warrior));
+        var warrior = pieces.Tap("Warrior", "dining_warrior", new Vector2(-800f, StandY + 240f), hall, nameof(dining_hall.warrior));
         var left = pieces.Decor("arm1", "dining_warrior_arm", new Vector2(-85f, 55f), warrior.Object);
         var right = pieces.Decor("arm2", "dining_warrior_arm", new Vector2(85f, 55f), warrior.Object);
         foreach (var arm in new[] { left, right })
             arm.Pivot = new Vector2(0.5f, 0.95f);
         var sword = pieces.Decor("sword", "dining_sword", new Vector2(0f, -172f), right.Object);
         sword.Pivot = new Vector2(0.5f, 0.05f);
-        var dust = pieces.Drift("Earth", new Vector2(-880f, StandY + 20f), null, "dining_smoke", 0f, 60f, 160f, 1f, spread: 80f);
+        var dust = pieces.Drift("Earth", new Vector2(-800f, StandY + 20f), null, "dining_smoke", 0f, 60f, 160f, 1f, spread: 80f);
         (dust.Loop, dust.Duration, dust.Burst, dust.Direction) = (false, 0.5f, 14, Vector2.UnitX);
         RoomPieces.Sound(dust.Object, "rumble");
         hall.earth = dust;
 
-        (float X, string Operation)[] lamps = [(-1180f, nameof(dining_hall.crystallamp1)), (-620f, nameof(dining_hall.crystallamp2))];
+        (float X, string Operation)[] lamps = [(-1300f, nameof(dining_hall.crystallamp1)), (-900f, nameof(dining_hall.crystallamp2))];
         for (var i = 0; i < lamps.Length; i++)
         {
             var light = pieces.Decor($"DiningLight{i + 1}", "basement_crystal_light", new Vector2(lamps[i].X, 250f));
