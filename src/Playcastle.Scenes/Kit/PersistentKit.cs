@@ -43,6 +43,7 @@ public static class PersistentKit
         var source = music.AddComponent<AudioSource>();
         source.Clip = GameSounds.Get(SoundCatalog.Music);
         source.Loop = true;
+        source.Channel = AudioChannel.Music;
         source.Volume = 0.5f;
         source.PlayOnAwake = true;
         music.AddComponent<BgSoundScript>();
