@@ -56,8 +56,8 @@ public sealed partial class DragAndDropOrlo : Behaviour
     /// <summary>The current controller; one destroyed with its scene counts as absent.</summary>
     public static DragAndDropOrlo? Instance => _instance is { } i && !i.Object.IsDestroyed ? i : null;
 
-    /// <summary>The finger (or mouse button 0) is held.</summary>
-    public bool HasInput => World.Pointer.Held;
+    /// <summary>The finger (or mouse button 0) is held, or with easy pick-up a thing is carried between clicks.</summary>
+    public bool HasInput => World.Pointer.Held || IsCarriedBetweenClicks;
 
     /// <summary>The finger's position in world units.</summary>
     public Vector2 CurrentTouchPosition => World.Pointer.WorldPosition;
@@ -66,6 +66,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     public override void Update()
     {
+        UpdateEasyPickUp();
         if (HasInput)
         {
             DragOrPickUp();
