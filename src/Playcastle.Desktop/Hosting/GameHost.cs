@@ -110,6 +110,14 @@ public static partial class GameHost
         }
 
 
+        // A scene that does not exist is reported before any window or sound device opens.
+        if (setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase)
+            && !SceneStart.Resolve(world.Scenes.Catalog, options.Scene, out _, out var unknownScene))
+        {
+            Console.Error.WriteLine($"playcastle: {unknownScene}");
+            return 2;
+        }
+
         string? windowProblem = null;
         using var session = options.Headless ? null : DesktopSession.Open(options, world, sprites, folders, out windowProblem);
         if (!options.Headless && session is null)
