@@ -133,6 +133,8 @@ internal static class SoundTable
         yield return (new SoundEntry("pot_brew", "effect"), KitchenSounds.Brew);
         yield return (new SoundEntry("pot_fizz", "effect"), KitchenSounds.Fizz);
         yield return (new SoundEntry(Music, "music", Loops: true), MusicLoop.Render);
+        yield return (new SoundEntry("yawn", "creature"), BedtimeSounds.Yawn);
+        yield return (new SoundEntry("good_night", "creature"), BedtimeSounds.GoodNight);
 
         for (var n = PianoRange.Low; n <= PianoRange.High; n++)
         {
