@@ -103,7 +103,8 @@ public static class ParentSettingsKit
             page.bedtimeChoices[i + 1] = Choice(world, panel, $"Bedtime{hours[i]}", label, cx - 255f + ((i + 1) * 127.5f), -50f, page, nameof(ParentSettingsPanel.ChooseBedtime), hours[i], sounds, 120f);
         }
 
-        ShellUi.Label(world, panel, "TimeHint", TimeHint, cx, -180f, new Vector2(640f, 110f), 28f);
+        ShellUi.Label(world, panel, "TimeHint", TimeHint, cx, -145f, new Vector2(640f, 90f), 26f);
+        ProfileKit.BuildRemoval(world, panel, cx, -330f, sounds);
     }
 
     private static Image Choice(World world, SceneObject panel, string name, string label, float x, float y, ParentSettingsPanel page, string operation, int argument, SoundManager sounds, float width = 150f)

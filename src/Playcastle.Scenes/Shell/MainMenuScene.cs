@@ -47,6 +47,7 @@ public sealed class MainMenuScene : ISceneDefinition
         var play = ShellUi.Button(world, root, "PlayButton", "shell_play_button", 0f, -330f, sounds, nameof(SoundManager.playClick));
         ShellUi.BindToggle(play, loading, show: true);
 
+        ProfileKit.BuildChooser(world, root, sounds);
         BuildParentArea(world, root, buttons, sounds);
         buttons.GDPRPanel = BuildDataProtection(world, root, buttons);
         buttons.RateUs = BuildRateUs(world, root, buttons);
