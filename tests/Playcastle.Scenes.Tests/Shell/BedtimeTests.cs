@@ -5,6 +5,7 @@ using Playcastle.Engine.Storage;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.Shell.Settings;
+using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Shell;
 
