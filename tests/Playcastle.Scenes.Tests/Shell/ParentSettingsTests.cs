@@ -86,6 +86,8 @@ public sealed class ParentSettingsTests : ShellScenesTest
         Assert.False(World.Audio.MuteAll);
         Assert.Equal(0, ParentSettings.PlayMinutes(World));
         Assert.Equal(ParentSettings.NoBedtime, ParentSettings.BedtimeHour(World));
+        Step("open the settings page, which reads them all again", OpenParentSettings);
+        Assert.Equal(2, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("parent settings:", StringComparison.Ordinal)));
         AssertNoErrors();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Storage;
@@ -27,6 +28,9 @@ public static class ParentSettings
 
     /// <summary>The volume steps of the panel's buttons.</summary>
     public const float VolumeStep = 0.25f;
+
+    // The keys already reported as wrong-typed in each world: the page reads them again at every change.
+    private static readonly ConditionalWeakTable<World, HashSet<string>> Reported = [];
 
     public static string VolumeKey(AudioChannel channel) => channel switch
     {
@@ -114,7 +118,7 @@ public static class ParentSettings
         var found = world.Store.KindOf(key);
         if (found == kind)
             return true;
-        if (found != StoreValueKind.None)
+        if (found != StoreValueKind.None && Reported.GetOrCreateValue(world).Add(key))
             world.Log.Warning($"parent settings: '{key}' holds a {found} where a {kind} belongs; it is ignored");
         return false;
     }
