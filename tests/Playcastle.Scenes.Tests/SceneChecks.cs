@@ -55,6 +55,21 @@ public static class SceneChecks
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
         "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
+
+        // Kept objects: the parent found, the character and hands only some have; a catalogue's last lookup.
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "SpriteSaver_dress.temp", "SpriteSaver_dress.temp1", "SaveState_dress.standingtemp", "SaveState_dress.sittingtemp",
+
+        // The promotion page reads its descriptor while it runs; the splash's copy only fetches and has no picture.
+        "SelfCrossPromotionHandler._currentDesc", "SelfCrossPromotionHandler.PromoImage", "SelfCrossPromotionHandler.PlayBtn",
+        "SelfCrossPromotionHandler.OkBtn", "SelfCrossPromotionHandler.promoFrame",
+
+        // Stars and gifts: the box is found once the panel shows, the last copy and draw are set by play,
+        // the panel looks the stars and slots up every step, a room's gift toy has no cover of its own,
+        // and a reward button asks for a popup or an item only when its reward needs one.
+        "star_gotopos.gift_box", "star_gotopos.tempObject", "itemchk.gb",
+        "gift_Script.items2", "gift_Script.stars", "gift_Script.chk_pos", "gift_Script.MyList", "gift_Script.lastGiven",
+        "RewardVideoAdCaller_Kwo.confirmationPopup", "RewardVideoAdCaller_Kwo.items",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

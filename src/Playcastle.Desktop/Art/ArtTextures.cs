@@ -26,6 +26,7 @@ public sealed class ArtTextures : IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _textures = [];
     private Texture2D _placeholder;
+    private PictureFileTextures? _files;
 
     public ArtTextures(SpriteCatalog catalog, string? cacheDir, Log log, float windowScale)
     {
@@ -68,7 +69,9 @@ public sealed class ArtTextures : IDisposable
     {
         if (_bySprite.TryGetValue(sprite, out var region))
             return region;
-        region = GetByName(sprite.Name);
+        region = sprite.ImageFile is { } file
+            ? (_files ??= new PictureFileTextures(Placeholder, _log)).Get(file)
+            : GetByName(sprite.Name);
         _bySprite[sprite] = region;
         return region;
     }
@@ -107,6 +110,7 @@ public sealed class ArtTextures : IDisposable
     public void Dispose()
     {
         UnloadAtlases();
+        _files?.Dispose();
         Raylib.UnloadTexture(_placeholder);
     }
 

@@ -24,6 +24,7 @@ internal static class DesktopServices
         services.Share = new DesktopShare(DesktopShare.PicturesFolder(options.DataDir), toasts, world.Log, openFolder: played);
         services.RemoteSettings = RemoteSettings.FromFile(Path.Combine(folders.Persistent, RemoteSettingsFile), world.Log);
         services.Analytics = new LocalAnalytics(Path.Combine(folders.Persistent, AnalyticsFile), world.Log);
+        services.Clock = new SystemClock();
         // Without a window nothing is drawn; a windowed session puts the real capture in place.
         services.ScreenCapture = new DesktopScreenCapture(() => false, world.Log);
         if (played)

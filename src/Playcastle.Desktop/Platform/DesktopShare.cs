@@ -50,8 +50,9 @@ public sealed class DesktopShare : IShareService
         try
         {
             Directory.CreateDirectory(_folder);
-            var target = Path.Combine(_folder, Path.GetFileName(filePath));
-            File.Copy(filePath, target, overwrite: true);
+            // A picture already there is the child's: a new one of the same name gets a number of its own.
+            var target = FreeTarget(Path.GetFileName(filePath));
+            File.Copy(filePath, target, overwrite: false);
             _log.Info($"share: '{subject}' ({text}) saved as {target}");
             if (_openFolder && !SystemOpener.TryOpen(_folder, out var problem))
                 _log.Warning($"share: could not open {_folder}: {problem}");
@@ -63,6 +64,16 @@ public sealed class DesktopShare : IShareService
             _log.Warning($"share: could not save the picture in {_folder}: {e.Message}");
             return false;
         }
+    }
+
+    private string FreeTarget(string fileName)
+    {
+        var stem = Path.GetFileNameWithoutExtension(fileName);
+        var extension = Path.GetExtension(fileName);
+        var target = Path.Combine(_folder, fileName);
+        for (var n = 2; File.Exists(target); n++)
+            target = Path.Combine(_folder, FormattableString.Invariant($"{stem}_{n}{extension}"));
+        return target;
     }
 
     private static string? UserDirsPictures(string home)

@@ -16,6 +16,7 @@ public sealed class GameServices
         Share = new FakeShare();
         ScreenCapture = new FakeScreenCapture();
         Analytics = new LocalAnalytics();
+        Clock = new FixedClock();
     }
 
     public IDeviceService Device { get; set; }
@@ -31,4 +32,6 @@ public sealed class GameServices
     public IScreenCapture ScreenCapture { get; set; }
 
     public IAnalytics Analytics { get; set; }
+
+    public IClock Clock { get; set; }
 }

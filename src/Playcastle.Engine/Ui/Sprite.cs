@@ -11,6 +11,12 @@ public sealed record Sprite(string Name, float Width, float Height)
 {
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// A picture file on disk (a downloaded icon) instead of the art: the desktop program decodes it on
+    /// first use and draws the placeholder, with one log line, when it does not decode.
+    /// </summary>
+    public string? ImageFile { get; init; }
+
     public Vector2 Size => new(Width, Height);
 
     public override string ToString() => Name;

@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Game.Device;
 
 namespace Playcastle.Game.Ads;
 
@@ -9,4 +10,7 @@ namespace Playcastle.Game.Ads;
 public sealed class AdsInitilizer : Behaviour
 {
     public static bool PersonlizedAds;
+
+    /// <summary>The memory check decides the ad set-up before anything is set up.</summary>
+    public override void Start() => raminfo.MyStart(World);
 }

@@ -31,6 +31,11 @@ public sealed class AssignAdIds_Kwo : Behaviour
     /// <summary>The banner has been asked for and not hidden since.</summary>
     public bool bannerRequested;
 
+    /// <summary>The interstitial entry (found on this object when not set).</summary>
+    public AdsCaller_Kwo? adCaller;
+
+    public AdsCaller_Kwo? AdCaller => adCaller ??= GetComponent<AdsCaller_Kwo>();
+
     public override void Awake()
     {
         if (Instance is null || Instance.Object.IsDestroyed)
@@ -54,6 +59,12 @@ public sealed class AssignAdIds_Kwo : Behaviour
             return;
         PlaceStrip(World.ActiveScene);
         bannerStrip.SetActive(showBanner == ShowBannerEnum.showBanner);
+    }
+
+    /// <summary>An interstitial request: the scene's dark fade, and no third-party ad.</summary>
+    public void CallInterstitialAd(Adspref adspref, int tempOneToOne)
+    {
+        AdCaller?.CallingAdsThroughAssignIds(adspref, tempOneToOne);
     }
 
     public void HideBanner()

@@ -34,6 +34,9 @@ public sealed class ParentalGate : Behaviour
 
     private Action? _onOpened;
 
+    // The pending request runs an action instead of opening a link.
+    private bool _grant;
+
     public override void Awake()
     {
         if (instance is null || instance.Object.IsDestroyed)
@@ -61,6 +64,17 @@ public sealed class ParentalGate : Behaviour
 
         pendingUrl = url.Trim();
         _onOpened = opened;
+        _grant = false;
+        NewQuestion();
+        panel?.SetActive(true);
+    }
+
+    /// <summary>Asks for the grown-up answer, then runs <paramref name="granted"/> (a parent's choice that opens no link).</summary>
+    public void RequestGrant(Action granted)
+    {
+        pendingUrl = "";
+        _onOpened = granted;
+        _grant = true;
         NewQuestion();
         panel?.SetActive(true);
     }
@@ -88,6 +102,7 @@ public sealed class ParentalGate : Behaviour
         typed = "";
         pendingUrl = "";
         _onOpened = null;
+        _grant = false;
         panel?.SetActive(false);
     }
 
@@ -95,7 +110,14 @@ public sealed class ParentalGate : Behaviour
     {
         var url = pendingUrl;
         var opened = _onOpened;
+        var grant = _grant;
         Close();
+        if (grant)
+        {
+            opened?.Invoke();
+            return;
+        }
+
         if (!World.Services.Device.OpenLink(url))
         {
             Log.Warning($"the browser could not open '{url}'");

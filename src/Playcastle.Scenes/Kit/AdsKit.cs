@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Game.Ads;
+using Playcastle.Game.Device;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -18,12 +19,16 @@ public static class AdsKit
         var root = ShellUi.Canvas(world, "AdsManager", 100);
         var strip = ShellUi.Image(world, root, "BannerStrip", "ui_ad_strip", 0f, 488f);
         var ads = root.AddComponent<AssignAdIds_Kwo>();
+        ads.adCaller = root.AddComponent<AdsCaller_Kwo>();
         ads.bannerStrip = strip.Object;
         ads.privacypolicy = PrivacyPolicyUrl;
         ads.moreGames = MoreGamesUrl;
         ads.rates_us = RateUsUrl;
         root.AddComponent<AdsInitilizer>();
         root.AddComponent<GeneralScript>();
+        root.AddComponent<StartGameAnalytics>();
+        root.AddComponent<WatchRewardedVideoAd_Kwo>();
+        FilmKit.Create(world, root);
         CreateGate(world, root);
         return ads;
     }

@@ -7,6 +7,7 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
 using Playcastle.Scenes.Art;
+using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -203,6 +204,9 @@ public static class CharacterKit
         template.AddComponent<BoxCollider>().Size = PlayerDress.FoldedCollider;
         template.AddComponent<RigidBody>();
         template.AddComponent<PlayerDress>().newDressFolding = look;
+
+        // Clothes that fell off answer a pick-up like the room's garments.
+        template.AddComponent<AudioSource>().Clip = SoundCatalog.Shared.Get("pop_2");
         template.SetActive(false);
         return template;
     }

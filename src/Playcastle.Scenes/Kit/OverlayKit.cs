@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Device;
 using Playcastle.Game.Rewards;
 using Playcastle.Game.Shell.Navigation;
 using Playcastle.Game.Shell.Overlays;
@@ -33,6 +34,7 @@ public static class OverlayKit
         effect.Spread = 180f;
         effect.StartSize = 60f;
         effect.EndSize = 18f;
+        StarKit.AddStarBar(world, content);
         return overlay;
     }
 
@@ -55,10 +57,25 @@ public static class OverlayKit
         var root = ShellUi.Canvas(world, "Quor_GameData", 30);
         var data = root.AddComponent<Quor_GameData>();
         var play = ShellUi.Group(world, "PlayControls", root);
-        var home = ShellUi.Button(world, play, "HomeButton", "shell_home_button", -840f, 425f, null, null, size: new Vector2(150f, 150f));
+
+        // The capture hides the group "buttons" so that the picture shows only the room.
+        var buttons = ShellUi.Group(world, CaptureScrn.ButtonsName, play);
+        play.AddComponent<CaptureScrn>().BtnHome = buttons;
+        var home = ShellUi.Button(world, buttons, "HomeButton", "shell_home_button", -840f, 425f, null, null, size: new Vector2(150f, 150f));
         var nav = home.Object.AddComponent<LoadNewScene>();
         home.Bind(nav, nameof(LoadNewScene.Home));
+        CreateCameraButton(world, play, buttons);
         play.SetActive(false);
         return data;
+    }
+
+    /// <summary>The camera button beside the home button, with the white flash that answers it.</summary>
+    private static void CreateCameraButton(World world, SceneObject play, SceneObject buttons)
+    {
+        var camera = ShellUi.Button(world, buttons, "CameraButton", "shell_camera_button", 680f, 425f, null, null, size: new Vector2(130f, 130f));
+        var shutter = camera.Object.AddComponent<CameraButton>();
+        camera.Bind(shutter, nameof(CameraButton.TakePicture));
+        shutter.flash = ShellUi.Rectangle(world, play, "CameraFlash", Color.White, new Vector2(1920f, 1080f), takesTaps: false);
+        shutter.flash.Object.SetActive(false);
     }
 }

@@ -80,6 +80,8 @@ public static class RoomKit
         var drag = control.AddComponent<DragAndDropOrlo>();
         drag.ItemParent = items;
         drag.CurrentScroll = scroll;
-        return new Room(canvas, scroll, content, floor, items, drag, sounds);
+        var room = new Room(canvas, scroll, content, floor, items, drag, sounds);
+        StarKit.Equip(world, room, canvas.Scene?.BuildIndex ?? -1);
+        return room;
     }
 }

@@ -66,6 +66,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         }
 
         pieces.Decor("FloorStrip", "bedchamber_floor_strip", new Vector2(0f, -480f));
+        SaveKit.KeepRoom(world, scaffold, Index);
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, bed2.Folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
         BedchamberDecor.Build(world, scaffold);

@@ -64,7 +64,8 @@ public sealed class SelectionScene : ISceneDefinition
         BuildRoomButtons(world, content, sounds);
 
         // Characters from the panel can be put down on the map, in front of everything on it.
-        RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
+        var playable = RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
+        SaveKit.KeepRoom(world, playable, Index);
         CharacterPanelKit.Build(world);
     }
 
@@ -186,6 +187,8 @@ public sealed class SelectionScene : ISceneDefinition
             var button = ShellUi.Button(world, content, $"Room{index}", sprite, x, y, sounds, nameof(SoundManager.playClick));
             var go = button.Object.AddComponent<taptochangescene>();
             button.Bind(go, nameof(taptochangescene.Ontaptochangescene), index);
+            if (LockKit.MapLocks.TryGetValue(index, out var lockValue))
+                LockKit.MapBadge(world, button.Object, lockValue);
         }
     }
 }

@@ -26,6 +26,7 @@ public sealed class SplashScene : ISceneDefinition
 
         var root = ShellUi.Canvas(world, "Splash", 0);
         var splash = root.AddComponent<Splash>();
+        CrossPromotionKit.CreateFetcher(world, root);
         ShellUi.Image(world, root, "Background", "shell_splash_bg", 0f, 0f);
 
         var animation = ShellUi.Group(world, "BottleAnimation", root);

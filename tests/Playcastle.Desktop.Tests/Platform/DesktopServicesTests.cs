@@ -80,6 +80,23 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
+    public void Twenty_pictures_of_one_name_are_twenty_files_and_none_is_overwritten()
+    {
+        var picture = Path.Combine(_dir, "TempImages2026121_9010.png");
+        var share = new DesktopShare(DesktopShare.PicturesFolder(_dir), new DesktopToasts(_world.Time), _world.Log, openFolder: false);
+
+        for (var i = 0; i < 20; i++)
+        {
+            File.WriteAllBytes(picture, [(byte)i]);
+            Assert.True(share.SharePicture(picture, "My castle", "A picture"));
+        }
+
+        var kept = Directory.GetFiles(Path.Combine(_dir, "pictures"));
+        Assert.Equal(20, kept.Length);
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => (byte)i).Order(), kept.Select(f => File.ReadAllBytes(f).Single()).Order());
+    }
+
+    [Fact]
     public void Toasts_show_for_their_time_and_keep_the_newest_three()
     {
         var toasts = new DesktopToasts(_world.Time);

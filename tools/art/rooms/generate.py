@@ -18,6 +18,7 @@ import castle_map  # noqa: E402,F401
 import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
 import decor  # noqa: E402,F401
+import rewards  # noqa: E402,F401
 import grounds  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))

@@ -108,6 +108,31 @@ public sealed class MainMenuButtons_Kwo : Behaviour
 
     public void PrivacyPolicyLink() => OpenBehindGate(AssignAdIds_Kwo.Instance?.privacypolicy, null);
 
+    /// <summary>A parent gives the whole castle: every locked room opens without a film.</summary>
+    public void UnlockEveryRoom() => GrantBehindGate(() =>
+    {
+        RoomUnlocks.OpenAll(World.Store);
+        Log.Info("parent area: every room is open");
+    });
+
+    /// <summary>A parent puts the film rewards back: the rooms that opened through a film or the parent lock again.</summary>
+    public void ShowFilmRewardsAgain() => GrantBehindGate(() =>
+    {
+        RoomUnlocks.LockAll(World.Store);
+        Log.Info("parent area: the film rewards are back");
+    });
+
+    private void GrantBehindGate(Action granted)
+    {
+        if (ParentalGate.instance is not { } gate || gate.Object.IsDestroyed)
+        {
+            Log.Warning("no parental gate: the parent's choice is not offered");
+            return;
+        }
+
+        gate.RequestGrant(granted);
+    }
+
     private void OpenBehindGate(string? url, Action? opened)
     {
         if (ParentalGate.instance is not { } gate || gate.Object.IsDestroyed)

@@ -1,0 +1,12 @@
+namespace Playcastle.Game.Ads;
+
+/// <summary>Where an interstitial request comes from.</summary>
+public enum Adspref
+{
+    Menu = 0,
+    Selection = 1,
+    GameEnd = 2,
+    GamePause = 3,
+    JustStatic = 4,
+    Ingame = 5,
+}

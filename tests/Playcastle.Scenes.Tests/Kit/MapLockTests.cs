@@ -1,0 +1,36 @@
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Storage;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Shell.Run;
+using Playcastle.Testing;
+
+namespace Playcastle.Scenes.Tests.Kit;
+
+public sealed class MapLockTests : GameTest
+{
+    public MapLockTests() => RunState.Reset();
+
+    private SceneObject? Badge(int room) => World.Find($"Room{room}")?.Transform.Find("Lock")?.Object;
+
+    [Fact]
+    public void A_locked_room_shows_its_padlock_on_the_map_until_it_is_open_and_a_room_not_built_has_no_button()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        var catalog = Catalog.Build();
+        // A kitchen stand-in: the map offers a button for every room the catalogue has.
+        catalog.Add(4, "Kitchen Room", _ => { });
+        Load(catalog, 2, new WorldOptions { Store = store });
+        Tick();
+        Assert.True(Badge(4) is { ActiveInHierarchy: true });
+        Assert.Null(World.Find("Room14"));
+        Assert.Null(Badge(7));
+
+        RoomUnlocks.Open(store, RoomUnlocks.Kitchen);
+        RunState.Reset();
+        Load(catalog, 2, new WorldOptions { Store = store });
+        Tick();
+        Assert.NotNull(World.Find("Room4"));
+        Assert.False(Badge(4)!.ActiveInHierarchy);
+        AssertNoErrors();
+    }
+}
