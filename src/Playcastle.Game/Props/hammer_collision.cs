@@ -6,7 +6,7 @@ using Playcastle.Engine.Ui;
 namespace Playcastle.Game.Props;
 
 /// <summary>
-/// The hammer that knocks jewels out of the rock: it thuds on whatever it touches, raises a puff of dust and
+/// The trigger of the hammer's head that knocks jewels out of the rock: it thuds on whatever it touches, raises a puff of dust and
 /// brings a jewel ("j1" to "j5") a tenth further into view with every physics step it rests on it; a fully
 /// shown jewel comes loose, falls and is tagged "js".
 /// </summary>

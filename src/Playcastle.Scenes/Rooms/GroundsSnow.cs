@@ -135,8 +135,9 @@ internal static class GroundsSnow
         m.stars = stars;
 
         var hammer = pieces.Item("Hammer", "grounds_hammer", new Vector2(-20f, CastleGrounds.FloorTop + 120f), items, sound: "click_1");
-        hammer.AddComponent<hammer_collision>();
+        // The head's trigger knocks jewels out; the hammer's own box is what the mole feels.
         var tip = world.Create("HammerTip", hammer);
+        tip.AddComponent<hammer_collision>();
         tip.Transform.LocalPosition = new Vector3(0f, 75f, 0f);
         var tipBox = tip.AddComponent<BoxCollider>();
         (tipBox.Size, tipBox.IsTrigger) = (new Vector2(130f, 70f), true);
