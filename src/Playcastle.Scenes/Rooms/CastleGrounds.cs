@@ -54,6 +54,9 @@ public sealed class CastleGrounds : ISceneDefinition
         GroundsLife.Build(world, pieces, items);
         scaffold.ItemsInFront();
 
+        // A prince is out in the grounds already, standing by the pond.
+        CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
+
         pieces.Decor("FloorStrip", "grounds_floor_strip", new Vector2(0f, -480f));
         CharacterPanelKit.Build(world, _ => { });
         EdgeScrollKit.Equip(world, scaffold);

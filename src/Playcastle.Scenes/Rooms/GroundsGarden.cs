@@ -22,7 +22,7 @@ internal static class GroundsGarden
     {
         var kinds = new (string Sprite, float X, float FootY, string Falling, string Sound)[]
         {
-            ("grounds_tree_apple", -1230f, -130f, "grounds_apple", "obj11_ball_bounce"),
+            ("grounds_tree_apple", -1130f, -130f, "grounds_apple", "obj11_ball_bounce"),
             ("grounds_tree_blossom", -250f, -130f, "grounds_petal", "sparkle_2"),
             ("grounds_tree_palm", 860f, -150f, "grounds_leaf", "obj04_coconut_fall"),
             ("grounds_tree_pine", 1330f, -150f, "grounds_snowflake", "snow_pat"),
@@ -81,11 +81,11 @@ internal static class GroundsGarden
         grounds.cl1 = CrystalLamp(pieces, grounds, "CrystalLamp1", new Vector2(-980f, 10f), nameof(castleoutdoor.crystallamp1));
         grounds.cl2 = CrystalLamp(pieces, grounds, "CrystalLamp2", new Vector2(1100f, 20f), nameof(castleoutdoor.crystallamp2));
 
-        var star1 = pieces.Tapped("Star1", "grounds_pinwheel", new Vector2(-600f, 300f), grounds, nameof(castleoutdoor.stars1), "sparkle_1");
-        var star2 = pieces.Tapped("Star2", "grounds_pinwheel", new Vector2(1100f, 330f), grounds, nameof(castleoutdoor.stars2), "sparkle_2");
+        var star1 = pieces.Tapped("Pinwheel1", "grounds_pinwheel", new Vector2(-600f, 300f), grounds, nameof(castleoutdoor.stars1), "sparkle_1");
+        var star2 = pieces.Tapped("Pinwheel2", "grounds_pinwheel", new Vector2(1100f, 330f), grounds, nameof(castleoutdoor.stars2), "sparkle_2");
         (grounds.star1, grounds.star2) = (star1.Object, star2.Object);
-        grounds.star1p = pieces.Particles("Star1Sparkle", "ui_sparkle", new Vector2(-600f, 300f), pieces.RoomObject, new Vector2(0f, 1f), 300f, 50f, loop: false);
-        grounds.star2p = pieces.Particles("Star2Sparkle", "ui_sparkle", new Vector2(1100f, 330f), pieces.RoomObject, new Vector2(0f, 1f), 300f, 50f, loop: false);
+        grounds.star1p = pieces.Particles("Pinwheel1Sparkle", "ui_sparkle", new Vector2(-600f, 300f), pieces.RoomObject, new Vector2(0f, 1f), 300f, 50f, loop: false);
+        grounds.star2p = pieces.Particles("Pinwheel2Sparkle", "ui_sparkle", new Vector2(1100f, 330f), pieces.RoomObject, new Vector2(0f, 1f), 300f, 50f, loop: false);
         grounds.star1p.Spread = grounds.star2p.Spread = 180f;
 
         var croc = pieces.Tapped("Crocodile", "grounds_crocodile", new Vector2(420f, -170f), grounds, nameof(castleoutdoor.CrocoClicked), "cartoon_honk");

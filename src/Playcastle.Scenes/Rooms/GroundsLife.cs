@@ -101,9 +101,10 @@ internal static class GroundsLife
 
     private static void Tank(World world, GroundsPieces pieces)
     {
-        var at = new Vector2(-1330f, 70f);
+        var at = new Vector2(-1360f, 60f);
         var tank = world.Create("WaterTank", pieces.RoomObject);
         tank.Transform.LocalPosition = new Vector3(at, 0f);
+        tank.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var box = tank.AddComponent<Selection2>();
         var body = pieces.Tapped("Tank", "grounds_water_tank", Vector2.Zero, box, nameof(Selection2.watertank), "splash_1", parent: tank);
         var closed = pieces.Decor("BoxClosed", "grounds_box_closed", new Vector2(150f, -130f), tank, takesTaps: true).Object;

@@ -73,7 +73,7 @@ internal static class GroundsSnow
         foreach (var (name, sprite, at) in LooseParts)
             pieces.Item(name, sprite, at, items, sound: "snow_pat", saved: false).GetComponent<RigidBody>()!.GravityScale = 0f;
 
-        var ball = pieces.Decor("Snowball", "grounds_snowball", new Vector2(-1395f, -345f)).Object;
+        var ball = pieces.Decor("Snowball", "grounds_snowball", new Vector2(-1370f, -345f)).Object;
         ball.Tag = GroundsPieces.FixedTag;
         ball.Layer = Game.Core.DragAndDropOrlo.DroppedItemLayer;
         ball.AddComponent<BoxCollider>().Size = new Vector2(100f, 100f);
@@ -147,7 +147,7 @@ internal static class GroundsSnow
 
     private static void Jewels(World world, GroundsPieces pieces, SceneObject items)
     {
-        var rockAt = new Vector2(-1180f, -60f);
+        var rockAt = new Vector2(1250f, -40f);
         pieces.Decor("Rock", "grounds_rock", rockAt).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         var dust = pieces.Particles("smoke", "grounds_smoke", rockAt + new Vector2(0f, 40f), pieces.RoomObject, new Vector2(0f, 1f), 120f, 60f, loop: false);
         dust.Spread = 120f;
