@@ -15,9 +15,9 @@ namespace Playcastle.Scenes.Rooms;
 /// </summary>
 internal static class NurseryFairy
 {
-    public static readonly Vector3 FairyHome = new(300f, 370f, 0f);
-    public static readonly Vector3 RemoteIn = new(-300f, 250f, 0f);
-    public static readonly Vector3 RemoteAway = new(-300f, 590f, 0f);
+    public static readonly Vector3 FairyHome = new(300f, 280f, 0f);
+    public static readonly Vector3 RemoteIn = new(-500f, 250f, 0f);
+    public static readonly Vector3 RemoteAway = new(-500f, 590f, 0f);
     public const float RemoteScale = 0.6f;
 
     public static void Build(World world, NurseryPieces pieces, SceneObject room)
@@ -46,7 +46,7 @@ internal static class NurseryFairy
             button.Tag = "temp";
             button.AddComponent<BoxCollider>().Size = new Vector2(100f, 100f);
             var fly = button.AddComponent<FairyFlyController>();
-            (fly.Fairy, fly.up, fly.down, fly.left, fly.right, fly.movingSpeed) = (fairy, 400f, -250f, -1300f, 1300f, 420f);
+            (fly.Fairy, fly.up, fly.down, fly.left, fly.right, fly.movingSpeed) = (fairy, 300f, -250f, -1300f, 1300f, 420f);
             (fly.fairyFinalPos, fly.remoteOutPos) = (FairyHome, RemoteAway);
             first ??= fly;
         }

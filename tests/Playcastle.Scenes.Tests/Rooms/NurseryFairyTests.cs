@@ -34,7 +34,7 @@ public sealed class NurseryFairyTests : GameTest
         var upArrow = Canvas(World.Find("BtnUp")!);
         Step("hold the up arrow", () => Press("BtnUp"));
         Advance(0.5f);
-        Assert.Equal(400f, fairy.LocalPosition.Y);
+        Assert.Equal(300f, fairy.LocalPosition.Y);
         Step("hold the right arrow too", () =>
         {
             Runner.Release();
@@ -44,7 +44,7 @@ public sealed class NurseryFairyTests : GameTest
         Assert.InRange(fairy.LocalPosition.X - home.X, 180f, 240f);
         Step("let go", Release);
         Advance(5f);
-        Assert.InRange(fairy.LocalPosition.Y, -250f, 300f);
+        Assert.InRange(fairy.LocalPosition.Y, -250f, 250f);
 
         Step("put the remote away", () => Tap("BtnPause"));
         Advance(1.1f);
