@@ -156,9 +156,9 @@ internal static class GroundsGarden
         pieces.Sound(spray.Object, "water_running", loop: true);
         can.AddComponent<WaterCannon>().waterParticle = spray;
 
-        var patch = pieces.Decor("hole", "grounds_hole", new Vector2(-150f, FloorTop() + 30f));
+        var patch = pieces.Decor("hole", "grounds_hole", new Vector2(-200f, FloorTop() + 30f));
         pieces.Trigger(patch.Object, new Vector2(140f, 160f), new Vector2(0f, 50f));
-        var single = pieces.Decor("flower", "grounds_flower_pink", new Vector2(-150f, FloorTop() + 30f), takesTaps: true);
+        var single = pieces.Decor("flower", "grounds_flower_pink", new Vector2(-200f, FloorTop() + 30f), takesTaps: true);
         single.Pivot = new Vector2(0.5f, 0f);
         single.Transform.LocalScale = new Vector3(0.15f, 0.15f, 1f);
         var pick = single.Object.AddComponent<Button>();
@@ -197,9 +197,9 @@ internal static class GroundsGarden
         var broom = pieces.Item("Broom", "grounds_broom", new Vector2(780f, FloorTop() + 144f), items, sound: "obj23_brush", saved: false);
         broom.AddComponent<BroomController>();
 
-        var bin = pieces.Decor("Bin", "grounds_bin", new Vector2(250f, -170f));
+        var bin = pieces.Decor("Bin", "grounds_bin", new Vector2(320f, -170f));
         pieces.Trigger(bin.Object, new Vector2(180f, 240f));
-        var needle = pieces.Decor("BinNeedle", "grounds_bin_needle", new Vector2(250f, -170f - 35f));
+        var needle = pieces.Decor("BinNeedle", "grounds_bin_needle", new Vector2(320f, -170f - 35f));
         needle.Pivot = new Vector2(0.5f, 0.1f);
         var binner = bin.Object.AddComponent<BinController>();
         binner.niddle = needle;

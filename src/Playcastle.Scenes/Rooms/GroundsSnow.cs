@@ -152,7 +152,7 @@ internal static class GroundsSnow
         var dust = pieces.Particles("smoke", "grounds_smoke", rockAt + new Vector2(0f, 40f), pieces.RoomObject, new Vector2(0f, 1f), 120f, 60f, loop: false);
         dust.Spread = 120f;
 
-        var crown = pieces.Decor("DiamondPlace", "grounds_crown", new Vector2(0f, -160f));
+        var crown = pieces.Decor("DiamondPlace", "grounds_crown", new Vector2(50f, -160f));
         var slots = new List<Image>();
         foreach (var x in new[] { -90f, 0f, 90f })
         {
