@@ -43,6 +43,14 @@ public static class SceneChecks
         "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
         "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
         "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+        "TovelleEating.TmpDrag",
+
+        // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,
+        // the cup standing in the coffee machine), a cup's optional drink layer and steam, and what a kept
+        // position finds when it is put back (the parent, and only for characters the character and hands).
+        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup",
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 
         // The grounds: a seed bag and a saved item's holder are taken while playing; nothing in the game
         // unlocks the grounds' popup, so it is not built; a plant that never empties has no empty or full

@@ -83,6 +83,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
     {
         var hat = Holdable("Hat", "bedchamber_hat", at, ItemType.hat).Object;
         Decor("HatWorn", "bedchamber_hat_worn", Vector2.Zero, hat).Enabled = false;
+        Voice(hat, "whoosh_1");
     }
 
     /// <summary>The kettle ("kattle"): tilts to pour while held; child 0 at the spout steams and hisses.</summary>
@@ -120,7 +121,9 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
 
     private SceneObject BedFrame(string name, string sprite, Vector2 at, string marker)
     {
-        var bed = Decor(name, sprite, at).Object;
+        var picture = Decor(name, sprite, at);
+        Answers(picture, TapMotion.Squash, "cartoon_boing");
+        var bed = picture.Object;
         bed.Tag = "Bed";
         var box = bed.AddComponent<BoxCollider>();
         box.Size = new Vector2(400f, 260f);
@@ -144,6 +147,9 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         Sound(o, "obj32_music_box", loop: false);
         return z;
     }
+
+    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
+    public static void Voice(SceneObject o, string clip) => Sound(o, clip, loop: false);
 
     private static void Sound(SceneObject o, string clip, bool loop)
     {
