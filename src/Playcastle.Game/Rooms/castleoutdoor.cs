@@ -50,6 +50,8 @@ public sealed class castleoutdoor : Behaviour
         var light = counter switch { 1 => l1, 2 => l2, 3 => l3, 4 => l4, 5 => l5, 6 => l6, _ => null };
         if (counter is < 1 or > 6)
             return;
+        if (light is null)
+            Log.Warning($"{Name}: lantern {counter} is missing; the press still counts");
         count1++;
         if (count1 == 1 && light is not null)
             light.Shimmer = true;

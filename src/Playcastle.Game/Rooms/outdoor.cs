@@ -57,7 +57,11 @@ public sealed class outdoor : Behaviour
     public void water()
     {
         if (prtcl is not { Object.IsDestroyed: false })
+        {
+            Log.Warning($"{Name}: the fountain has no water to run");
             return;
+        }
+
         var sound = prtcl.GetComponent<AudioSource>();
         if (prtcl.IsPlaying)
         {
@@ -81,7 +85,9 @@ public sealed class outdoor : Behaviour
 
     private void Shake(SceneObject? tree, ParticleEffect? falling)
     {
-        if (tree is { IsDestroyed: false })
+        if (tree is null || tree.IsDestroyed)
+            Log.Warning($"{Name}: a tree to shake is missing");
+        else
             tree.Transform.DoShakeRotation(World.Random.Range(0.4f, 0.7f), TreeShakeDegrees).SetEase(Ease.InOutBounce);
         if (falling is { Object.IsDestroyed: false })
         {

@@ -27,7 +27,13 @@ public sealed class weather_controller : Behaviour
     public Image? skyday;
     public Image? mountains_day;
 
-    public override void Start() => Strt();
+    public override void Start()
+    {
+        // The cycle still keeps its time without a sky, so the sun and moon stay put until one is given.
+        if (!Live(skyday))
+            Log.Warning($"{Name}: there is no day sky to fade; day and night will not change");
+        Strt();
+    }
 
     public void Strt() => StartRoutine(nameof(repeat), repeat());
 

@@ -38,11 +38,12 @@ public sealed class GroundsControllerTests : GameTest
             weather = w.Create<weather_controller>("Weather");
             weather.sun = w.Create("Sun");
         });
+        ExpectWarning("no day sky");
         Advance(30f);
         Assert.Equal(0f, weather.sun!.Transform.LocalPosition.Y);
         Assert.False(weather.IsInvoking(nameof(weather_controller.sundown)));
         Assert.True(World.Routines.Count > 0, "it is still stepping");
-        AssertNoErrors();
+        Assert.Single(World.Log.Warnings);
     }
 
     [Fact]
