@@ -27,7 +27,9 @@ public sealed class CastleGrounds : ISceneDefinition
 
     public static readonly Vector2 MoonAt = new(450f, weather_controller.SetY);
 
-    public int Index => 5;
+    public const int SceneIndex = 5;
+
+    public int Index => SceneIndex;
 
     public string Name => "Castle Grounds";
 
@@ -54,8 +56,12 @@ public sealed class CastleGrounds : ISceneDefinition
         GroundsLife.Build(world, pieces, items);
         scaffold.ItemsInFront();
 
-        // A prince is out in the grounds already, standing by the pond.
-        CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
+        // A prince is out in the grounds already, standing by the pond; he, the panel's characters brought
+        // out and the carried things are kept where the child left them.
+        var prince = CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
+        SaveKit.Catalogues(world, room, []);
+        SaveKit.Keep(prince, pieces.NextItemId());
+        world.Create<Playcastle.Game.Save.KeptPanelCharacters>("KeptPanelCharacters", room).firstItemID = SaveKit.FirstId(Index) + SaveKit.PanelOffset;
 
         pieces.Decor("FloorStrip", "grounds_floor_strip", new Vector2(0f, -480f));
         CharacterPanelKit.Build(world, _ => { });

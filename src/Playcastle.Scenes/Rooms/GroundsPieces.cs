@@ -16,10 +16,10 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
     /// <summary>Tag of props with a box that stay where they are (holes, the snowman, the bin, the mole); the drag controller never lifts them.</summary>
     public const string FixedTag = "temp";
 
-    /// <summary>Saved positions of the grounds' carried things are numbered from here, clear of other rooms.</summary>
-    public const int FirstItemId = 500;
+    private int _nextItemId = SaveKit.FirstId(CastleGrounds.SceneIndex);
 
-    private int _nextItemId = FirstItemId;
+    /// <summary>The next number of the grounds' block of saved positions.</summary>
+    public int NextItemId() => _nextItemId++;
 
     /// <summary>The room object the pieces are put under.</summary>
     public SceneObject RoomObject => Room;
@@ -35,7 +35,11 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
         return image;
     }
 
-    /// <summary>A loose thing the child carries about; it rests on the floor and is kept where it was left.</summary>
+    /// <summary>
+    /// A loose thing the child carries about; it rests on the floor and, when <paramref name="saved"/>, is kept
+    /// where it was left. Things that hide and come back by themselves (seed bags, snowman parts) are not kept:
+    /// shown again, a kept thing goes back to where it was last put.
+    /// </summary>
     public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, string? sound = null, bool saved = true)
     {
         var image = Decor(name, sprite, at, parent);
@@ -49,7 +53,7 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
         if (saved)
         {
             var keep = o.AddComponent<SetLastPosition>();
-            (keep.ItemID, keep.defaultx, keep.defaulty) = (_nextItemId++, at.X, at.Y);
+            (keep.ItemID, keep.defaultx, keep.defaulty) = (NextItemId(), at.X, at.Y);
         }
 
         return o;

@@ -341,6 +341,29 @@ public sealed class CastleGroundsTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void The_hammer_and_the_prince_stay_where_they_were_left_after_a_visit_to_the_map()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("carry the hammer to the fountain", () => CarryTo("Hammer", new Vector2(-600f, -300f)));
+        Step("carry the prince next to it", () => CarryTo("boy1", new Vector2(-450f, -150f)));
+        Advance(1f);
+        var hammer = World.Find("Hammer")!.Transform.LocalPosition;
+        var prince = World.Find("boy1")!.Transform.LocalPosition;
+
+        Step("go to the map and come back", () =>
+        {
+            Assert.True(World.Scenes.LoadNow(2));
+            Advance(0.5f);
+            Assert.True(World.Scenes.LoadNow(5));
+            Advance(1f);
+        });
+        Assert.Equal(hammer.X, World.Find("Hammer")!.Transform.LocalPosition.X, 0);
+        Assert.Equal(prince.X, World.Find("boy1")!.Transform.LocalPosition.X, 0);
+        AssertNoErrors();
+    }
+
     // A carried thing rides a lift above the finger; the hammer's tip and the net's hoop sit above its centre.
     private const float Lift = 108f;
     private const float ToolReach = Lift + 75f;
