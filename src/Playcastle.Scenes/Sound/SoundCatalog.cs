@@ -45,7 +45,7 @@ public sealed class SoundCatalog
             Add(entry, build);
         foreach (var voice in SoundTable.Voices)
             Add(new SoundEntry(voice, "voice"), null);
-        _musicLoudness = new Lazy<float>(() => Dsp.MaxWindowRms(Get(Music).Samples!));
+        _musicLoudness = new Lazy<float>(() => Signal.MaxWindowRms(Get(Music).Samples!));
     }
 
     /// <summary>
@@ -170,13 +170,13 @@ public sealed class SoundCatalog
         if (!_defs.TryGetValue(name, out var def))
         {
             Warn(name, $"sound '{name}' is not in the catalogue; it plays as silence");
-            return new AudioClip(name, 0.1f, new float[Dsp.Samples(0.1)]);
+            return new AudioClip(name, 0.1f, new float[Signal.Samples(0.1)]);
         }
 
         if (def.Build is null)
             return Voice(name);
         var samples = def.Build();
-        return new AudioClip(name, samples.Length / (float)Dsp.Rate, samples, Dsp.Rate);
+        return new AudioClip(name, samples.Length / (float)Signal.Rate, samples, Signal.Rate);
     }
 
     /// <summary>
@@ -188,9 +188,9 @@ public sealed class SoundCatalog
         var samples = clip.Samples!;
         if (clip.Name == Music)
         {
-            var peak = Dsp.Peak(samples);
+            var peak = Signal.Peak(samples);
             if (peak > 0)
-                Dsp.Scale(samples, MusicPeak / peak);
+                Signal.Scale(samples, MusicPeak / peak);
         }
         else if (_defs.ContainsKey(clip.Name))
         {
@@ -231,24 +231,24 @@ public sealed class SoundCatalog
 
         // A tap must still answer: a soft two-bell chime stands in for the missing word.
         Warn(name, $"voice clip '{name}': {problem}; a chime plays instead");
-        var b = Dsp.Buffer(0.6);
+        var b = Signal.Buffer(0.6);
         Instruments.Bell(b, 0, 880, 0.5f, 0.15);
         Instruments.Bell(b, 0.12, 1320, 0.5f, 0.2);
-        Dsp.FadeEdges(b);
-        return new AudioClip(name, b.Length / (float)Dsp.Rate, b, Dsp.Rate);
+        Signal.FadeEdges(b);
+        return new AudioClip(name, b.Length / (float)Signal.Rate, b, Signal.Rate);
     }
 
     private void Level(float[] samples, int rate)
     {
-        var peak = Dsp.Peak(samples);
+        var peak = Signal.Peak(samples);
         if (peak <= 0)
             return;
         var gain = EffectPeak / peak;
-        var loudest = Dsp.MaxWindowRms(samples, 0.1, rate) * gain;
+        var loudest = Signal.MaxWindowRms(samples, 0.1, rate) * gain;
         var cap = _musicLoudness.Value * MathF.Pow(10, HeadroomDb / 20);
         if (loudest > cap)
             gain *= cap / loudest;
-        Dsp.Scale(samples, gain);
+        Signal.Scale(samples, gain);
     }
 
     private void Warn(string name, string message)
