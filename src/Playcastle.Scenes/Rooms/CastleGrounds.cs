@@ -85,7 +85,7 @@ public sealed class CastleGrounds : ISceneDefinition
             var balloon = pieces.Decor($"Balloon{i + 1}", BalloonSprite(i), Vector2.Zero, takesTaps: true);
             var fly = balloon.Object.AddComponent<SmallAirBalloonFly>();
             (fly.x_lower, fly.x_max, fly.y_lower, fly.y_max) = (-1300f + (900f * i), -900f + (900f * i), 200f, 400f);
-            balloon.Object.AddComponent<Button>().Bind(pieces.Sound(balloon.Object, "whoosh_1"), nameof(AudioSource.Play));
+            balloon.Object.AddComponent<Button>().Bind(GroundsPieces.Sound(balloon.Object, "whoosh_1"), nameof(AudioSource.Play));
         }
     }
 

@@ -36,7 +36,7 @@ internal static class GroundsGarden
             tree.Pivot = new Vector2(0.5f, 0f);
             trees[i] = tree.Object;
             falls[i] = pieces.Particles($"Falling{i + 1}", falling, new Vector2(0f, tree.Size.Y * 0.6f), tree.Object, new Vector2(0f, -1f), 80f, 44f, loop: false);
-            pieces.Sound(falls[i].Object, sound);
+            GroundsPieces.Sound(falls[i].Object, sound);
         }
 
         (taps.t1, taps.t2, taps.t3, taps.t4) = (trees[0], trees[1], trees[2], trees[3]);
@@ -55,7 +55,7 @@ internal static class GroundsGarden
         var fountain = pieces.Tapped("Fountain", "grounds_fountain", new Vector2(-720f, 20f), taps, nameof(outdoor.water), null);
         var water = pieces.Particles("FountainWater", "grounds_water_drop", new Vector2(0f, 130f), fountain.Object, new Vector2(0f, 1f), 420f, 30f, loop: true, rate: 30f);
         (water.Spread, water.Gravity, water.Lifetime) = (28f, new Vector2(0f, -900f), 1.1f);
-        pieces.Sound(water.Object, "water_running", loop: true);
+        GroundsPieces.Sound(water.Object, "water_running", loop: true);
         water.PlayOnAwake = true;
         taps.prtcl = water;
 
@@ -64,7 +64,7 @@ internal static class GroundsGarden
         taps.icelayer = ice.Object;
         var melt = world.Create("IceMelt", pieces.RoomObject);
         melt.Transform.LocalPosition = new Vector3(650f, -185f, 0f);
-        ice.GetComponent<Button>()!.Bind(pieces.Sound(melt, "ice_break"), nameof(AudioSource.Play));
+        ice.GetComponent<Button>()!.Bind(GroundsPieces.Sound(melt, "ice_break"), nameof(AudioSource.Play));
     }
 
     public static void Lights(World world, GroundsPieces pieces, castleoutdoor grounds)
@@ -74,7 +74,7 @@ internal static class GroundsGarden
         for (var i = 0; i < 6; i++)
         {
             lanterns[i] = pieces.Tapped($"Lantern{i + 1}", "grounds_lantern", new Vector2(xs[i], -25f), grounds, nameof(castleoutdoor.onclick), null, i + 1);
-            pieces.Sound(lanterns[i].Object, i % 2 == 0 ? "light_switch_1" : "light_switch_2");
+            GroundsPieces.Sound(lanterns[i].Object, i % 2 == 0 ? "light_switch_1" : "light_switch_2");
         }
 
         (grounds.l1, grounds.l2, grounds.l3, grounds.l4, grounds.l5, grounds.l6) = (lanterns[0], lanterns[1], lanterns[2], lanterns[3], lanterns[4], lanterns[5]);
@@ -126,13 +126,13 @@ internal static class GroundsGarden
             flower.RaycastTarget = true;
             var button = flower.Object.AddComponent<Button>();
             button.Bind(pull, nameof(scalezero_obj.fun));
-            button.Bind(pieces.Sound(flower.Object, "pop_1"), nameof(AudioSource.Play));
+            button.Bind(GroundsPieces.Sound(flower.Object, "pop_1"), nameof(AudioSource.Play));
 
             // The seeding: the bag tips out over the hole and fades, a puff of soil.
             GroundsPieces.Clip(spot, new AnimationClip("Seeding")
                 .Tint($"SeedBag{i + 1}", (0f, Color.White), (0.6f, Color.White), (1f, Color.White.WithAlpha(0f)))
                 .Rotation($"SeedBag{i + 1}", (0f, 0f), (0.5f, -70f), (1f, -70f)));
-            pieces.Sound(spot, "obj06_sand_in");
+            GroundsPieces.Sound(spot, "obj06_sand_in");
             spot.GetComponent<ClipPlayer>()!.Clip = spot.GetComponent<ClipPlayer>()!.Clips[0];
 
             var hint = pieces.Decor($"HintPlant{i + 1}", "grounds_plant_hint", new Vector2(HoleX[i], BedY + 125f));
@@ -153,7 +153,7 @@ internal static class GroundsGarden
         var can = pieces.Item("shower", "grounds_watering_can", new Vector2(-640f, FloorTop() + 95f), items, sound: "water_drop");
         can.AddComponent<shower_col>();
         var spray = pieces.Particles("Spray", "grounds_water_drop", new Vector2(110f, 40f), can, new Vector2(0.6f, -1f), 200f, 26f, loop: true, rate: 25f);
-        pieces.Sound(spray.Object, "water_running", loop: true);
+        GroundsPieces.Sound(spray.Object, "water_running", loop: true);
         can.AddComponent<WaterCannon>().waterParticle = spray;
 
         var patch = pieces.Decor("hole", "grounds_hole", new Vector2(-200f, FloorTop() + 30f));
@@ -163,7 +163,7 @@ internal static class GroundsGarden
         single.Transform.LocalScale = new Vector3(0.15f, 0.15f, 1f);
         var pick = single.Object.AddComponent<Button>();
         pick.Bind(taps, nameof(outdoor.flower));
-        pick.Bind(pieces.Sound(single.Object, "pop_2"), nameof(AudioSource.Play));
+        pick.Bind(GroundsPieces.Sound(single.Object, "pop_2"), nameof(AudioSource.Play));
     }
 
     public static void Tidying(World world, GroundsPieces pieces, SceneObject items)
@@ -183,11 +183,11 @@ internal static class GroundsGarden
             if (empties)
                 (s.empty_plant, s.full_plant) = (pieces.Sprite("grounds_bush_empty"), pieces.Sprite(sprite));
             plant.Object.AddComponent<Button>().Bind(s, nameof(plant_shake.plantshaking));
-            pieces.Sound(plant.Object, jump ? "cartoon_boing" : "obj13_curtain");
+            GroundsPieces.Sound(plant.Object, jump ? "cartoon_boing" : "obj13_curtain");
             if (shake)
             {
                 var berries = pieces.Particles("Berries", "grounds_leaf", new Vector2(0f, 40f), plant.Object, new Vector2(0f, 1f), 200f, 36f, loop: false);
-                pieces.Sound(berries.Object, "pop_3");
+                GroundsPieces.Sound(berries.Object, "pop_3");
             }
         }
 
@@ -203,7 +203,7 @@ internal static class GroundsGarden
         needle.Pivot = new Vector2(0.5f, 0.1f);
         var binner = bin.Object.AddComponent<BinController>();
         binner.niddle = needle;
-        pieces.Sound(bin.Object, "obj10_cabinet");
+        GroundsPieces.Sound(bin.Object, "obj10_cabinet");
         var gulp = new AnimationClip("Gulp")
             .Scale("", (0f, Vector3.One), (0.15f, new Vector3(1.12f, 0.88f, 1f)), (0.35f, new Vector3(0.94f, 1.08f, 1f)), (0.6f, Vector3.One))
             .AddEvent(0.6f, nameof(BinController.BinItemsDestroy));

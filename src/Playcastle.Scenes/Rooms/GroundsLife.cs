@@ -32,7 +32,7 @@ internal static class GroundsLife
             (box.Size, box.IsTrigger) = (new Vector2(90f, 80f), true);
             var patrol = bee.AddComponent<MoveLeftRight>();
             (patrol.Left_X_Pos, patrol.Right_X_Pos, patrol.MovingSpeed, patrol.isStart) = (left, right, 90f + (30f * i), true);
-            pieces.Sound(bee, "bee_buzz");
+            GroundsPieces.Sound(bee, "bee_buzz");
         }
 
         var net = pieces.Item("Net", "grounds_net", new Vector2(-870f, CastleGrounds.FloorTop + 165f), items, sound: "whoosh_1");
@@ -43,7 +43,7 @@ internal static class GroundsLife
         (hoopBox.Size, hoopBox.IsTrigger) = (new Vector2(140f, 110f), true);
         catcher.netBee = pieces.Decor("NetBee", "grounds_net_bee", new Vector2(0f, 40f), net).Object;
         catcher.netBee.SetActive(false);
-        pieces.Sound(hoop, "bee_buzz");
+        GroundsPieces.Sound(hoop, "bee_buzz");
     }
 
     private static void Butterflies(World world, GroundsPieces pieces)
@@ -72,7 +72,7 @@ internal static class GroundsLife
             controller.myAnim = anim;
             controller.myBtn = fly.AddComponent<Button>();
             controller.myBtn.Bind(controller, nameof(ButterfullyFlyRouteController.ButterFlyClicked));
-            pieces.Sound(fly, "sparkle_2");
+            GroundsPieces.Sound(fly, "sparkle_2");
         }
     }
 
@@ -96,7 +96,7 @@ internal static class GroundsLife
         anim.AddTransition(AnimatorTransition.AfterEnd("PickIce", "Idle"));
         var button = girl.AddComponent<Button>();
         button.Bind(walk, nameof(GirlCharMove.MovingStart));
-        button.Bind(pieces.Sound(girl, "snow_pat"), nameof(AudioSource.Play));
+        button.Bind(GroundsPieces.Sound(girl, "snow_pat"), nameof(AudioSource.Play));
     }
 
     private static void Tank(World world, GroundsPieces pieces)
@@ -119,7 +119,7 @@ internal static class GroundsLife
         lid.Bind(opener, nameof(Playcastle.Game.Shell.Menus.ObjectToggle.Show));
         lid.Bind(closer, nameof(Playcastle.Game.Shell.Menus.ObjectToggle.Hide));
         lid.Bind(box, nameof(Selection2.StarAnimation));
-        lid.Bind(pieces.Sound(closed, "obj33_celebration"), nameof(AudioSource.Play));
+        lid.Bind(GroundsPieces.Sound(closed, "obj33_celebration"), nameof(AudioSource.Play));
 
         var smoke = pieces.Particles("TankSmoke", "grounds_smoke", new Vector2(74f, 200f), tank, new Vector2(0.2f, 1f), 90f, 50f, loop: true, rate: 4f);
         (smoke.Gravity, smoke.EndSize) = (new Vector2(0f, 20f), 110f);

@@ -68,14 +68,6 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
         return box;
     }
 
-    public AudioSource Sound(SceneObject o, string clip, bool loop = false)
-    {
-        var source = o.GetComponent<AudioSource>() ?? o.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Get(clip);
-        source.Loop = loop;
-        return source;
-    }
-
     /// <summary>Particles of <paramref name="sprite"/> at <paramref name="at"/>, still until played.</summary>
     public ParticleEffect Particles(string name, string sprite, Vector2 at, SceneObject parent, Vector2 direction, float speed, float size, bool loop, float rate = 12f)
     {

@@ -35,7 +35,7 @@ internal static class GroundsSnow
         var body = pieces.Decor("Snowman", "grounds_snowman_base", SnowmanAt, takesTaps: true);
         var snowman = body.Object.AddComponent<SnowManColliderController>();
         pieces.Trigger(body.Object, new Vector2(160f, 420f), new Vector2(0f, 80f));
-        pieces.Sound(body.Object, "snow_pat");
+        GroundsPieces.Sound(body.Object, "snow_pat");
         var dance = body.Object.AddComponent<Button>();
         dance.Bind(snowman, nameof(SnowManColliderController.PlayAnimation));
         dance.Interactable = false;
@@ -79,7 +79,7 @@ internal static class GroundsSnow
         ball.AddComponent<BoxCollider>().Size = new Vector2(100f, 100f);
         ball.AddComponent<RigidBody>();
         ball.AddComponent<IceBallForce>();
-        pieces.Sound(ball, "cartoon_boing");
+        GroundsPieces.Sound(ball, "cartoon_boing");
     }
 
     private static void Ice(World world, GroundsPieces pieces)
@@ -89,7 +89,7 @@ internal static class GroundsSnow
         turtle.Color = Color.White.WithAlpha(0f);
         var wave = turtle.Object.AddComponent<Button>();
         wave.Interactable = false;
-        pieces.Sound(turtle.Object, "obj30_toy_frog");
+        GroundsPieces.Sound(turtle.Object, "obj30_toy_frog");
         wave.Bind(turtle.Object.GetComponent<AudioSource>()!, nameof(AudioSource.Play));
         var waddle = new AnimationClip("Waddle").Rotation("", (0f, 0f), (0.25f, 8f), (0.5f, -8f), (0.75f, 0f));
         GroundsPieces.Clip(turtle.Object, waddle);
@@ -110,7 +110,7 @@ internal static class GroundsSnow
         chips.Object.SetActive(false);
         hit.breakParticle = pieces.Particles("IceBurst", "grounds_ice_shard", new Vector2(at.X, at.Y + 40f), pieces.RoomObject, new Vector2(0f, 1f), 600f, 60f, loop: false);
         hit.breakParticle.Spread = 180f;
-        pieces.Sound(hit.breakParticle.Object, "ice_break");
+        GroundsPieces.Sound(hit.breakParticle.Object, "ice_break");
 
         // A tap swings the ice's own hammer: a knock rocks the block, and the blow lands mid-swing.
         GroundsPieces.Clip(block, new AnimationClip("Knock")
@@ -142,7 +142,7 @@ internal static class GroundsSnow
         var tipBox = tip.AddComponent<BoxCollider>();
         (tipBox.Size, tipBox.IsTrigger) = (new Vector2(130f, 70f), true);
         var thud = world.Create("hit_s", pieces.RoomObject);
-        pieces.Sound(thud, "ice_hit");
+        GroundsPieces.Sound(thud, "ice_hit");
     }
 
     private static void Jewels(World world, GroundsPieces pieces, SceneObject items)
@@ -159,7 +159,7 @@ internal static class GroundsSnow
             var slot = pieces.Decor("Slot", "grounds_gem_red", new Vector2(x, 10f), crown.Object);
             slot.Color = Color.White.WithAlpha(0f);
             pieces.Trigger(slot.Object, new Vector2(90f, 90f));
-            pieces.Sound(slot.Object, "obj33_celebration");
+            GroundsPieces.Sound(slot.Object, "obj33_celebration");
             slots.Add(slot);
         }
 
@@ -182,6 +182,6 @@ internal static class GroundsSnow
         var buriedBox = buried.Object.AddComponent<BoxCollider>();
         (buriedBox.Size, buriedBox.IsTrigger) = (buried.Size, true);
         buried.Object.AddComponent<DiammondCollider>();
-        pieces.Sound(buried.Object, "sparkle_1");
+        GroundsPieces.Sound(buried.Object, "sparkle_1");
     }
 }
