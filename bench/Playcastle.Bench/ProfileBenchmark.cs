@@ -1,6 +1,7 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Shell.Profiles;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -21,7 +22,7 @@ public sealed class ProfileBenchmark : IBenchmark
             var store = PersistentStore.Open(log, folder);
             PlayedCastleStore.Fill(store);
             store.Save();
-            var world = new World(new WorldOptions { Store = store });
+            var world = new World(new WorldOptions { Services = FakeServices.Make(), Store = store });
             var keys = store.Count;
 
             // The first new child: the played castle is parked, the new one starts empty.
