@@ -119,6 +119,10 @@ internal static class SoundTable
         yield return (new SoundEntry("engine_loop", "effect", Loops: true), EffectSounds.EngineLoop);
         yield return (new SoundEntry("engine_start", "effect"), EffectSounds.EngineStart);
         yield return (new SoundEntry("train_chug", "effect"), EffectSounds.TrainChug);
+        yield return (new SoundEntry("bee_buzz", "creature"), GroundsSounds.BeeBuzz);
+        yield return (new SoundEntry("ice_hit", "effect"), GroundsSounds.IceHit);
+        yield return (new SoundEntry("ice_break", "effect"), GroundsSounds.IceBreak);
+        yield return (new SoundEntry("snow_pat", "effect"), GroundsSounds.SnowPat);
         yield return (new SoundEntry("dog_woof", "creature"), CreatureSounds.Dog);
         yield return (new SoundEntry("cat_meow", "creature"), CreatureSounds.Cat);
         yield return (new SoundEntry("duck_quack", "creature"), CreatureSounds.Duck);
@@ -135,6 +139,8 @@ internal static class SoundTable
         yield return (new SoundEntry("pot_brew", "effect"), KitchenSounds.Brew);
         yield return (new SoundEntry("pot_fizz", "effect"), KitchenSounds.Fizz);
         yield return (new SoundEntry(Music, "music", Loops: true), MusicLoop.Render);
+        yield return (new SoundEntry("yawn", "creature"), BedtimeSounds.Yawn);
+        yield return (new SoundEntry("good_night", "creature"), BedtimeSounds.GoodNight);
 
         for (var n = PianoRange.Low; n <= PianoRange.High; n++)
         {

@@ -19,19 +19,21 @@ import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
+import grounds  # noqa: E402,F401
 import bath  # noqa: E402,F401
 import chambers  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/bath", "rooms/hall", "rooms/basement", "rooms/dining"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds", "rooms/bath", "rooms/hall", "rooms/basement", "rooms/dining"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
     "ui": "Interface (assets/art/ui)",
     "rooms/bedchamber": "King's Bedchamber (assets/art/rooms/bedchamber)",
     "rooms/nursery": "Nursery (assets/art/rooms/nursery)",
+    "rooms/grounds": "Castle Grounds (assets/art/rooms/grounds)",
     "rooms/bath": "Bath House (assets/art/rooms/bath)",
     "rooms/hall": "Castle Hall (assets/art/rooms/hall)",
     "rooms/basement": "Museum basement (assets/art/rooms/basement)",
@@ -44,6 +46,10 @@ AREA_TITLES = {
 NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember", "map_sign_post",
                "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
                "shell_herald_lips_open2", "shell_herald_lips_open3",
+               "grounds_leaf", "grounds_petal", "grounds_apple", "grounds_snowflake", "grounds_water_drop",
+               "grounds_bin_lid", "grounds_bin_needle", "grounds_snowman_eye", "grounds_snowman_nose",
+               "grounds_snowman_arm", "grounds_snowman_boot", "grounds_ice_shard", "grounds_mole_stars",
+               "grounds_smoke",
                "bath_basin_stream", "bath_drop", "bath_bubble", "bath_stream1", "bath_stream2", "bath_flame", "bath_smoke",
                "bath_basin_water", "bath_toilet_water", "bath_sink_water",
                "hall_clock_minute", "hall_clock_hour", "hall_sand_top", "hall_sand_bottom", "hall_sand_grain", "hall_note", "hall_sparkle",
