@@ -21,7 +21,7 @@ public sealed partial class ArtTextures
 
         // Half the cores, so the scene on screen keeps its frames.
         var threads = Math.Max(1, Environment.ProcessorCount / 2);
-        _ = Task.Run(() =>
+        _warmTask = Task.Run(() =>
         {
             var start = Stopwatch.GetTimestamp();
             var made = new List<string>();
@@ -46,6 +46,20 @@ public sealed partial class ArtTextures
             Volatile.Write(ref _warmed, FormattableString.Invariant(
                 $"art: {made.Count} more folders rasterised in the background in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s ({string.Join(", ", made)})"));
         }, token);
+    }
+
+    /// <summary>Stops the warm and waits for the folder it is writing, so nothing writes to the cache afterwards.</summary>
+    private void StopWarming()
+    {
+        _warming?.Cancel();
+        try
+        {
+            _warmTask?.Wait(WarmStopWait);
+        }
+        catch (AggregateException e) when (e.InnerExceptions.All(x => x is OperationCanceledException))
+        {
+            // Cancelled before it began: nothing was being written.
+        }
     }
 
     /// <summary>The folders of these sprites whose cache copy is missing: what a first frame would rasterise.</summary>

@@ -43,6 +43,10 @@ public sealed partial class ArtTextures : IDisposable
     private int _generation;
     private int _framesInScene;
     private CancellationTokenSource? _warming;
+    private Task? _warmTask;
+
+    /// <summary>How long closing waits for the background warm to finish the folder it is writing.</summary>
+    private static readonly TimeSpan WarmStopWait = TimeSpan.FromSeconds(15);
     private string? _warmed;
 
     public ArtTextures(SpriteCatalog catalog, string? cacheDir, Log log, float windowScale)
@@ -156,7 +160,7 @@ public sealed partial class ArtTextures : IDisposable
 
     public void Dispose()
     {
-        _warming?.Cancel();
+        StopWarming();
         UnloadAtlases();
         _files?.Dispose();
         Raylib.UnloadTexture(_placeholder);
