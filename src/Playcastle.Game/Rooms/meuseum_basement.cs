@@ -3,6 +3,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Rewards;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Rooms;
 
@@ -34,7 +35,7 @@ public sealed class meuseum_basement : Behaviour
     public override void Start()
     {
         World.Find(MusicName)?.GetComponent<AudioSource>()?.Stop();
-        var finished = World.Store.GetInt(FinishedKey, 0);
+        var finished = StoredRead.Int(World, FinishedKey, 0);
         if (finished is 0 or 1)
         {
             var open = finished == 1;

@@ -3,6 +3,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Tweening;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Rewards;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Rooms;
 
@@ -30,7 +31,7 @@ public sealed class servant_room : Behaviour
 
     public override void Start()
     {
-        if (World.Store.GetInt(LockKey, 0) == OpenValue)
+        if (StoredRead.Int(World, LockKey, 0) == OpenValue)
             popup?.SetActive(false);
         if (AssignAdIds_Kwo.Instance is { Object.IsDestroyed: false } ads)
             ads.ShowBanner();

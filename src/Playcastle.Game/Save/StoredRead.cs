@@ -12,6 +12,9 @@ public static class StoredRead
     public static string String(World world, string key) =>
         Expect(world, key, StoreValueKind.String) ? world.Store.GetString(key) : "";
 
+    public static int Int(World world, string key, int defaultValue) =>
+        Expect(world, key, StoreValueKind.Int) ? world.Store.GetInt(key, defaultValue) : defaultValue;
+
     public static float Float(World world, string key, float defaultValue) =>
         Expect(world, key, StoreValueKind.Float) ? world.Store.GetFloat(key, defaultValue) : defaultValue;
 

@@ -237,6 +237,21 @@ public sealed class ChambersTests : GameTest
     }
 
     [Fact]
+    public void A_stored_flag_of_the_wrong_type_is_named_once_and_the_basement_starts_unfinished_and_playable()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        store.SetString("q1", "open");
+        Load(Catalog.Build(), "basemenr_meuseum", new WorldOptions { Store = store });
+        ExpectWarning("'q1' holds a String where a Int belongs");
+        Advance(0.3f);
+        Assert.True(Named("gate").ActiveSelf);
+        Assert.False(Named("newwall").ActiveSelf);
+        Step("tap the dragon", () => Tap("Dragon"));
+        Assert.True(Named("DragonFire").ActiveSelf);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void The_basement_with_a_stored_flag_of_another_value_leaves_its_walls_as_built()
     {
         var store = PersistentStore.InMemory(new Log(() => 0));
