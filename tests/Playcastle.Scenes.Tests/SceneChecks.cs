@@ -58,6 +58,13 @@ public static class SceneChecks
         "star_gotopos.gift_box", "star_gotopos.tempObject", "itemchk.gb",
         "gift_Script.items2", "gift_Script.stars", "gift_Script.chk_pos", "gift_Script.MyList", "gift_Script.lastGiven",
         "RewardVideoAdCaller_Kwo.confirmationPopup", "RewardVideoAdCaller_Kwo.items",
+
+        // What a slide or the hoop is carrying down, the hook's placeholder a taken fish left, where a kept
+        // item was put and the character it belongs to; a tool that shows no other picture while it is held.
+        "SlideController.TempBall", "SlideController.Generated", "BasketBallColliderController.TempBall",
+        "BasketBallColliderController.Generated", "Fish.tempFish",
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "Draging.clickOff", "Draging.clickOn", "Draging.spriteToChange",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

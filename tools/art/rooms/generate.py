@@ -17,19 +17,21 @@ import shell  # noqa: E402,F401
 import castle_map  # noqa: E402,F401
 import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
+import seaside  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/seaside"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
     "ui": "Interface (assets/art/ui)",
     "rooms/bedchamber": "King's Bedchamber (assets/art/rooms/bedchamber)",
     "rooms/nursery": "Nursery (assets/art/rooms/nursery)",
+    "rooms/seaside": "Seaside (assets/art/rooms/seaside)",
 }
 
 
@@ -37,7 +39,8 @@ AREA_TITLES = {
 # overlays, indicators and decorations that lie on a touchable object).
 NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember",
                "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
-               "shell_herald_lips_open2", "shell_herald_lips_open3"}
+               "shell_herald_lips_open2", "shell_herald_lips_open3",
+               "seaside_line", "seaside_spoon_sand", "seaside_rails", "seaside_note", "seaside_sparkle", "seaside_flame"}
 TOUCH_MIN = 90
 
 
