@@ -16,9 +16,9 @@ namespace Playcastle.Scenes.Rooms;
 internal static class SeasideBalcony
 {
     /// <summary>The balcony's floor, in the room.</summary>
-    public const float FloorY = 60f;
+    public const float FloorY = -20f;
 
-    public const float RoofY = 345f;
+    public const float RoofY = 255f;
 
     /// <summary>How fast the balcony's day and night turn; 1 takes about a minute from night to day.</summary>
     public const float CycleSpeed = 2.5f;
@@ -30,33 +30,35 @@ internal static class SeasideBalcony
         (weather.night_bg, weather.cam, weather.speed) = (night, world.Camera, CycleSpeed);
 
         var control = p.Content.AddComponent<balcony>();
-        var swing = p.Decor("swing", "seaside_hanging_chair", new Vector2(1530f, 330f));
+        var swing = p.Decor("swing", "seaside_hanging_chair", new Vector2(1520f, 235f));
+        swing.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         swing.Pivot = new Vector2(0.5f, 1f);
         DecorKit.Sway(swing.Object, 8f, 1.8f);
         control.swing = swing.Object;
         p.Tappable(swing, "cartoon_whistle").Bind(control, nameof(balcony.jhoola));
 
-        Lantern(p, control, "Lantern1", new Vector2(1660f, FloorY + 100f));
-        Lantern(p, control, "Lantern2", new Vector2(1880f, FloorY + 100f));
+        Lantern(p, control, "Lantern1", new Vector2(1625f, FloorY + 100f));
 
-        var radio = p.Decor("Radio", "seaside_radio", new Vector2(1760f, FloorY + 150f));
+        // The radio and the toy box stand on the railing's top, where the child can reach them.
+        p.Decor("BalconyRail", "seaside_balcony_rail", new Vector2(1680f, FloorY + 75f));
+        var radio = p.Decor("Radio", "seaside_radio", new Vector2(1730f, FloorY + 205f));
         var notes = p.Particles(radio.Object, "RadioNotes", "seaside_note", new Vector2(0f, 60f));
         (notes.EmissionRate, notes.Lifetime, notes.StartSpeed, notes.Spread, notes.StartSize, notes.EndSize) = (2.5f, 1.6f, 70f, 40f, 40f, 60f);
         p.Sound(notes.Object, "radio_tune").Loop = true;
         control.radio_p = notes;
         p.Tappable(radio, "click_1").Bind(control, nameof(balcony.radio));
 
-        var closed = p.Decor("BoxClosed", "seaside_box_closed", new Vector2(1540f, FloorY + 70f));
-        var open = p.Decor("BoxOpen", "seaside_box_open", new Vector2(1540f, FloorY + 90f));
+        var closed = p.Decor("BoxClosed", "seaside_box_closed", new Vector2(1855f, FloorY + 205f));
+        var open = p.Decor("BoxOpen", "seaside_box_open", new Vector2(1855f, FloorY + 225f));
+        closed.Transform.LocalScale = open.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         open.Object.SetActive(false);
         (control.box_close, control.box_open) = (closed.Object, open.Object);
         p.Tappable(closed, "pop_2").Bind(control, nameof(balcony.box));
         p.Tappable(open, "pop_2").Bind(control, nameof(balcony.box));
 
-        // The railing goes in front of the balcony's things, with the two strings of lights hanging on it.
-        p.Decor("BalconyRail", "seaside_balcony_rail", new Vector2(1680f, FloorY + 75f));
-        control.d1 = LightString(p, "Lights1", new Vector2(1560f, FloorY + 185f), control, nameof(balcony.deco1));
-        control.d2 = LightString(p, "Lights2", new Vector2(1800f, FloorY + 185f), control, nameof(balcony.deco2));
+        // The two strings of lights hang from the roof's edge.
+        control.d1 = LightString(p, "Lights1", new Vector2(1570f, RoofY - 45f), control, nameof(balcony.deco1));
+        control.d2 = LightString(p, "Lights2", new Vector2(1795f, RoofY - 45f), control, nameof(balcony.deco2));
 
         RoofTop(p);
         return control;
@@ -78,8 +80,9 @@ internal static class SeasideBalcony
     private static ParticleEffect LightString(SeasidePieces p, string name, Vector2 at, balcony control, string operation)
     {
         var lights = p.Decor(name, "seaside_light_string", at);
+        lights.Transform.LocalScale = new Vector3(0.5f, 1f, 1f);
         var sparkle = p.Particles(lights.Object, "Sparkle", "seaside_sparkle", new Vector2(0f, -10f));
-        (sparkle.EmissionRate, sparkle.Lifetime, sparkle.StartSpeed, sparkle.Spread, sparkle.ShapeRadius) = (8f, 0.8f, 20f, 180f, 200f);
+        (sparkle.EmissionRate, sparkle.Lifetime, sparkle.StartSpeed, sparkle.Spread, sparkle.ShapeRadius) = (8f, 0.8f, 20f, 180f, 100f);
         (sparkle.StartSize, sparkle.EndSize) = (40f, 10f);
         p.Tappable(lights, "sparkle_1").Bind(control, operation);
         return sparkle;
@@ -88,16 +91,16 @@ internal static class SeasideBalcony
     private static void RoofTop(SeasidePieces p)
     {
         var roof = p.Content.AddComponent<RoofTop>();
-        var joker = p.Decor("Jokar", "seaside_joker_1", new Vector2(1560f, RoofY + 100f));
-        joker.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        var joker = p.Decor("Jokar", "seaside_joker_1", new Vector2(1520f, RoofY + 80f));
+        joker.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         var dance = joker.Object.AddComponent<ClipPlayer>();
         dance.Clip = new AnimationClip("dance", loop: true)
             .Frames("", 0.2f, [p.Sprite("seaside_joker_2"), p.Sprite("seaside_joker_1"), p.Sprite("seaside_joker_3"), p.Sprite("seaside_joker_1")]);
         roof.jokar = dance;
         p.Tappable(joker, "horn_party").Bind(roof, nameof(Game.Rooms.RoofTop.PlayAnimation));
 
-        var gift = p.Decor("RoofGift", "seaside_gift", new Vector2(1730f, RoofY + 60f));
-        gift.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var gift = p.Decor("RoofGift", "seaside_gift", new Vector2(1660f, RoofY + 55f));
+        gift.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         var giftButton = p.Tappable(gift, "chime_1");
         giftButton.Bind(roof, nameof(Game.Rooms.RoofTop.gift_box));
         giftButton.AddListener(() => gift.Transform.DoShakeScale(0.5f, 0.25f));

@@ -23,17 +23,17 @@ internal static class SeasideBeach
     public const float EmptySand = -60f;
 
     public static readonly Vector2 RodAt = new(330f, 150f);
-    public static readonly Vector2 BucketAt = new(80f, -300f);
-    public static readonly Vector2 HeapAt = new(-60f, -345f);
-    public static readonly Vector2 SpoonAt = new(210f, -200f);
+    public static readonly Vector2 BucketAt = new(250f, -300f);
+    public static readonly Vector2 HeapAt = new(90f, -345f);
+    public static readonly Vector2 SpoonAt = new(400f, -330f);
 
     /// <summary>The deck chairs: name, picture, where, and whether it stands on a frame that rocks back.</summary>
     public static readonly (string Name, string Sprite, Vector2 At, bool Rocks)[] Chairs =
     [
-        ("Beach_Chair1", "seaside_chair_1", new(420f, -270f), false),
-        ("Beach_Chair2", "seaside_chair_2", new(650f, -270f), false),
-        ("Beach_Chair3", "seaside_chair_3", new(1100f, -270f), true),
-        ("Beach_Chair4", "seaside_chair_4", new(1320f, -270f), true),
+        ("Beach_Chair1", "seaside_chair_1", new(560f, -270f), false),
+        ("Beach_Chair2", "seaside_chair_2", new(760f, -270f), false),
+        ("Beach_Chair3", "seaside_chair_3", new(1180f, -270f), true),
+        ("Beach_Chair4", "seaside_chair_4", new(1380f, -270f), true),
     ];
 
     public static void Build(SeasidePieces p, Room scaffold)
@@ -58,7 +58,7 @@ internal static class SeasideBeach
             p.Seat(name, sprite, local, frame, new Vector2(170f, 200f), new Vector2(10f, -10f));
         }
 
-        var swingFrame = p.Decor("BeachSwingFrame", "seaside_swing_frame", new Vector2(880f, -160f));
+        var swingFrame = p.Decor("BeachSwingFrame", "seaside_swing_frame", new Vector2(970f, -160f));
         var seat = p.Seat(TovelleCharacters.BeachSwingName, "seaside_swing_seat", new Vector2(0f, 200f), swingFrame.Object,
             new Vector2(170f, 140f), new Vector2(0f, -270f));
         var seatImage = seat.GetComponent<Image>()!;
@@ -71,11 +71,11 @@ internal static class SeasideBeach
     /// <summary>Waves rolling to and fro along the shore, over the boat's keel and the diving fish, and the surf's sound.</summary>
     private static void Waves(SeasidePieces p)
     {
-        var back = p.Decor("WaveBack", "seaside_wave", new Vector2(560f, -20f));
+        var back = p.Decor("WaveBack", "seaside_wave", new Vector2(200f, -15f));
         back.Color = Color.White with { A = 0.7f };
-        back.Transform.DoLocalMoveX(660f, 3.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var front = p.Decor("WaveFront", "seaside_wave", new Vector2(640f, -60f));
-        front.Transform.DoLocalMoveX(520f, 2.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        back.Transform.DoLocalMoveX(300f, 3.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var front = p.Decor("WaveFront", "seaside_wave", new Vector2(280f, -55f));
+        front.Transform.DoLocalMoveX(160f, 2.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var sea = p.Sound(front.Object, "sea_surf");
         sea.Loop = true;
         sea.PlayOnAwake = true;
@@ -85,11 +85,12 @@ internal static class SeasideBeach
     private static void Boat(SeasidePieces p)
     {
         // The boat is a seat: its inside behind the passenger, its hull (the last child) in front.
-        var boat = p.Seat("Beach_Chair5", "seaside_boat_inside", new Vector2(720f, 20f), null, new Vector2(360f, 200f), new Vector2(0f, 40f));
+        var boat = p.Seat("Beach_Chair5", "seaside_boat_inside", new Vector2(720f, 45f), null, new Vector2(360f, 200f), new Vector2(0f, 40f));
         var seat = boat.AddComponent<BoatController>();
         (seat.parentPosition, seat.childPosition) = (new Vector3(0f, 130f, 0f), new Vector3(0f, 100f, 0f));
         (seat.parentScale, seat.childScale) = (new Vector3(0.55f, 0.55f, 1f), new Vector3(0.6f, 0.6f, 1f));
         p.Decor("Hull", "seaside_boat", new Vector2(0f, -40f), boat);
+        boat.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         SeasidePieces.Bob(boat, 10f, 1.4f);
         boat.AddComponent<wavy>().value = 3f;
     }
@@ -189,6 +190,9 @@ internal static class SeasideBeach
         bucket.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         SeasidePieces.Box(bucket, new Vector2(180f, 190f), Vector2.Zero, trigger: true);
         var level = p.Decor("BucketSand", "seaside_bucket_sand", new Vector2(0f, EmptySand), bucket);
+
+        // Drawn higher than its origin so that a little sand shows over the rim, and more with every spoonful.
+        level.Pivot = new Vector2(0.5f, 0.3f);
         p.Decor("Front", "seaside_bucket_front", Vector2.Zero, bucket);
         LastCatch(p, bucket);
         var fill = bucket.AddComponent<SandBucketColliderController>();

@@ -15,29 +15,46 @@ internal static class SeasidePlayground
 {
     public const float SlotY = -250f;
 
+    public static readonly Vector2 ShelfAt = new(-1630f, -60f);
+
+    /// <summary>Where the pieces wait: just above the shelf's two boards.</summary>
+    private const float ShelfLow = -150f;
+    private const float ShelfHigh = 10f;
+
+    /// <summary>The toy train's pieces are small toys beside the characters.</summary>
+    public const float PieceScale = 0.72f;
+
     /// <summary>The train's places: the engine's first, then the wagons'.</summary>
-    public static readonly (string Name, float X)[] Slots = [("Enginr", -1780f), ("Boggi1", -1590f), ("Boggi2", -1400f), ("Boggi3", -1210f)];
+    public static readonly (string Name, float X)[] Slots = [("Enginr", -1820f), ("Boggi1", -1650f), ("Boggi2", -1480f), ("Boggi3", -1310f)];
 
     /// <summary>The loose train pieces: name, tag, picture, where they wait on the lawn.</summary>
     public static readonly (string Name, string Tag, string Sprite, Vector2 At)[] TrainPieces =
     [
-        ("ToyTrain", "Engine", "seaside_train_engine_1", new(-1800f, -120f)),
-        ("ToyTrain2", "Engine", "seaside_train_engine_2", new(-1560f, -110f)),
-        ("ToyTrain3", "Engine", "seaside_train_engine_3", new(-1330f, -120f)),
-        ("CenterRed", "TrainBox", "seaside_train_box_red", new(-1700f, -20f)),
-        ("CenterYellow", "TrainBox", "seaside_train_box_yellow", new(-1450f, -10f)),
-        ("Center1", "TrainBox", "seaside_train_box_green", new(-1850f, 60f)),
-        ("End2", "TrainBox", "seaside_train_box_purple", new(-1250f, 40f)),
+        ("ToyTrain", "Engine", "seaside_train_engine_1", new(-1810f, ShelfLow)),
+        ("ToyTrain2", "Engine", "seaside_train_engine_2", new(-1640f, ShelfLow)),
+        ("ToyTrain3", "Engine", "seaside_train_engine_3", new(-1470f, ShelfLow)),
+        ("CenterRed", "TrainBox", "seaside_train_box_red", new(-1840f, ShelfHigh)),
+        ("CenterYellow", "TrainBox", "seaside_train_box_yellow", new(-1700f, ShelfHigh)),
+        ("Center1", "TrainBox", "seaside_train_box_green", new(-1560f, ShelfHigh)),
+        ("End2", "TrainBox", "seaside_train_box_purple", new(-1420f, ShelfHigh)),
     ];
 
-    public static readonly Vector2 TrampolineAt = new(-1000f, -330f);
-    public static readonly Vector2 SlideAt = new(-690f, -160f);
-    public static readonly Vector2 SmallSlideAt = new(-300f, -230f);
-    public static readonly Vector2 HoopAt = new(-20f, -120f);
+    public static readonly Vector2 TrampolineAt = new(-1100f, -335f);
+    public static readonly Vector2 SlideAt = new(-760f, -180f);
+    public static readonly Vector2 SmallSlideAt = new(-370f, -245f);
+    public static readonly Vector2 HoopAt = new(-110f, -120f);
 
     public static void Build(SeasidePieces p)
     {
-        p.Decor("Rails", "seaside_rails", new Vector2(-1495f, FloorTopRail));
+        p.Decor("Rails", "seaside_rails", new Vector2(-1565f, FloorTopRail));
+        var shelf = p.Decor("ToyShelf", "seaside_toy_shelf", ShelfAt).Object;
+        foreach (var board in new[] { -122f, 30f })
+        {
+            var top = p.World.Create("ShelfBoard", shelf);
+            top.Tag = "surface";
+            SeasidePieces.Box(top, new Vector2(600f, 26f), new Vector2(0f, board), trigger: false);
+        }
+
         var engineSlots = Enumerable.Range(0, 3).Select(k => p.Sprite($"seaside_train_slot_engine_{k}")).ToList();
         var boxSlots = Enumerable.Range(0, 7).Select(k => p.Sprite($"seaside_train_slot_box_{k}")).ToList();
         foreach (var (name, x) in Slots)
@@ -58,17 +75,17 @@ internal static class SeasidePlayground
         Slide(p, "Slide", "seaside_slide_big", SlideAt, new Vector2(-150f, 150f), new Vector2(230f, -180f));
         Slide(p, "SmallSlide", "seaside_slide_small", SmallSlideAt, new Vector2(-90f, 110f), new Vector2(170f, -120f));
         Hoop(p);
-        Spring(p, "SpringDuck", "seaside_spring_duck", new Vector2(-1130f, -90f), 24f, 0.9f, "duck_quack");
-        Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(1210f, -50f), 30f, 1.1f, "obj29_squeak_toy");
+        Spring(p, "SpringDuck", "seaside_spring_duck", new Vector2(-1250f, -130f), 24f, 0.9f, "duck_quack");
+        Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(450f, -150f), 30f, 1.1f, "obj29_squeak_toy");
     }
 
     /// <summary>Called once the item parent is in front: the toys the child carries.</summary>
     public static void LooseToys(SeasidePieces p, SceneObject items)
     {
         foreach (var (name, tag, sprite, at) in TrainPieces)
-            p.Item(name, sprite, at, items, tag, "train_chug");
-        p.Item("BasketBall1", "seaside_ball", new Vector2(-120f, -300f), items, BasketBallColliderController.BallTag, "obj11_ball_bounce");
-        p.Item("Bunny1", "seaside_bunny", new Vector2(-480f, -320f), items, SlideController.ToyTag, "obj29_squeak_toy");
+            p.Item(name, sprite, at, items, tag, "train_chug").Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1f);
+        p.Item("BasketBall1", "seaside_ball", new Vector2(-230f, -300f), items, BasketBallColliderController.BallTag, "obj11_ball_bounce");
+        p.Item("Bunny1", "seaside_bunny", new Vector2(-570f, -320f), items, SlideController.ToyTag, "obj29_squeak_toy");
     }
 
     private const float FloorTopRail = Seaside.FloorTop + 30f;
@@ -77,6 +94,7 @@ internal static class SeasidePlayground
     {
         var image = p.Decor("Trampoline", "seaside_trampoline", TrampolineAt);
         var o = image.Object;
+        o.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         o.Tag = "surface";
         SeasidePieces.Box(o, new Vector2(290f, 30f), new Vector2(0f, 30f), trigger: false);
         var jump = o.AddComponent<TrampolineCollider>();
@@ -87,6 +105,7 @@ internal static class SeasidePlayground
     private static void Slide(SeasidePieces p, string name, string sprite, Vector2 at, Vector2 top, Vector2 foot)
     {
         var o = p.Decor(name, sprite, at).Object;
+        o.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         o.Tag = SeasidePieces.FixedTag;
         SeasidePieces.Box(o, new Vector2(200f, 170f), top, trigger: true);
         o.AddComponent<SlideController>();

@@ -78,18 +78,18 @@ def palm(c, x, base):
 def house(c):
     """The beach house on the right: its wall, a door onto the sand, the balcony floor and the roof."""
     x0, x1 = sx(1440), sx(1920)
-    c.rect(x0, sy(330), x1 - x0, sy(-150) - sy(330), 0, fill="#FFF0D8", stroke=OUTLINE, sw=THIN)
-    for k in range(9):
-        c.line(x0, sy(300 - k * 50), x1, sy(300 - k * 50), stroke="#EAD3B0", sw=3)
+    c.rect(x0, sy(240), x1 - x0, sy(-400) - sy(240), 0, fill="#FFF0D8", stroke=OUTLINE, sw=THIN)
+    for k in range(13):
+        c.line(x0, sy(210 - k * 50), x1, sy(210 - k * 50), stroke="#EAD3B0", sw=3)
     # door onto the beach
-    c.rect(sx(1560), sy(-20), 130, 130, 40, fill="#7BC3E8", stroke=OUTLINE, sw=THIN)
-    c.circle(sx(1670), sy(-85), 7, fill=GOLD)
-    # the balcony floor and its back window
-    c.rect(sx(1470), sy(260), 330, 170, 30, fill="#BFE6F7", stroke=OUTLINE, sw=THIN)
-    c.line(sx(1635), sy(260), sx(1635), sy(90), stroke=OUTLINE, sw=THIN)
-    c.rect(x0 - 20, sy(40), x1 - x0 + 40, 26, 8, fill="#E6A96B", stroke=OUTLINE, sw=THIN)
+    c.rect(sx(1600), sy(-180), 150, 210, 60, fill="#7BC3E8", stroke=OUTLINE, sw=THIN)
+    c.circle(sx(1725), sy(-290), 8, fill=GOLD)
+    # the balcony's back wall with its window
+    c.rect(sx(1480), sy(200), 340, 170, 30, fill="#BFE6F7", stroke=OUTLINE, sw=THIN)
+    c.line(sx(1650), sy(200), sx(1650), sy(30), stroke=OUTLINE, sw=THIN)
+    c.rect(x0 - 20, sy(-20), x1 - x0 + 40, 26, 8, fill="#E6A96B", stroke=OUTLINE, sw=THIN)
     # the roof top: a flat terrace with a low wall
-    c.rect(x0 - 30, sy(345), x1 - x0 + 60, 30, 10, fill="#E27B5A", stroke=OUTLINE, sw=THIN)
+    c.rect(x0 - 30, sy(255), x1 - x0 + 60, 30, 10, fill="#E27B5A", stroke=OUTLINE, sw=THIN)
 
 
 @sprite(A, "seaside_night", W, H, "the balcony's night over the whole picture: a deep blue sky with stars and a moon, drawn over the day")
@@ -103,17 +103,19 @@ def _night(c):
     sc.twinkles(c, spots, colour="#FFF6C8", op=0.95)
 
 
-@sprite(A, "seaside_wave", 1700, 90, "a foam-topped wave that rolls to and fro along the shore")
+@sprite(A, "seaside_wave", 2600, 90, "a foam-topped wave that rolls to and fro along the shore, fading out at both ends")
 def _wave(c):
     d = "M0 40"
-    for k in range(17):
+    for k in range(26):
         d += " q50 -34 100 0"
-    d += " L1700 90 L0 90 Z"
-    c.path(d, fill=SEA, op=0.9)
-    d2 = "M0 40"
-    for k in range(17):
-        d2 += " q50 -34 100 0"
-    c.path(d2, stroke=FOAM, sw=10)
+    c.raw('<defs><linearGradient id="wave-fade" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#fff" stop-opacity="0"/>'
+          '<stop offset="0.08" stop-color="#fff" stop-opacity="1"/><stop offset="0.92" stop-color="#fff" stop-opacity="1"/>'
+          '<stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>'
+          '<mask id="wave-mask"><rect x="0" y="0" width="2600" height="90" fill="url(#wave-fade)"/></mask></defs>')
+    c.raw('<g mask="url(#wave-mask)">')
+    c.path(d + " L2600 90 L0 90 Z", fill=SEA, op=0.9)
+    c.path(d, stroke=FOAM, sw=10)
+    c.raw('</g>')
 
 
 @sprite(A, "seaside_pier", 520, 260, "the wooden fishing pier reaching into the sea")
@@ -578,3 +580,13 @@ def _gift(c):
     c.rect(8, 40, 134, 30, 12, fill=lighten(PINK, 0.2), stroke=OUTLINE, sw=TOUCH)
     c.rect(64, 40, 22, 102, 4, fill=GOLD, stroke=OUTLINE, sw=3)
     c.path("M75 40 C40 0 30 30 75 40 C120 30 110 0 75 40 Z", fill=GOLD, stroke=OUTLINE, sw=4)
+
+
+@sprite(A, "seaside_toy_shelf", 620, 300, "the playground's toy shelf, where the train's engines and wagons wait")
+def _shelf(c):
+    c.shadow(310, 292, 290)
+    for x in (20, 580):
+        c.rect(x, 10, 22, 280, 8, fill=darken(WOOD, 0.15), stroke=OUTLINE, sw=THIN)
+    for y in (110, 262):
+        c.rect(0, y, 620, 26, 10, fill=WOOD, stroke=OUTLINE, sw=THIN)
+    c.path("M40 20 L300 4 L580 20", stroke=RED, sw=8)
