@@ -17,6 +17,8 @@ public sealed class TrainColliderController : Behaviour
     public List<Sprite> Boxes = [];
     public List<Vector2> positions = [];
 
+    [NotCopied] private readonly List<BoxCollider> _settling = [];
+
     /// <summary>The slot picture (false: of <see cref="Engine"/>, true: of <see cref="Boxes"/>) and rest position of a piece, if it fits the slot.</summary>
     public static (bool Box, int Sprite, int Position)? Match(string slot, string tag, string piece) =>
         (slot, tag, piece) switch
@@ -56,5 +58,22 @@ public sealed class TrainColliderController : Behaviour
         other.IsTrigger = false;
         var rest = positions[row.Position];
         piece.Transform.LocalPosition = new Vector3(rest, 0f);
+
+        // The finger that brought the piece is still down: the piece stays out of its reach until it lifts.
+        other.Enabled = false;
+        _settling.Add(other);
+    }
+
+    public override void Update()
+    {
+        if (_settling.Count == 0 || World.Pointer.Held)
+            return;
+        foreach (var box in _settling)
+        {
+            if (!box.Object.IsDestroyed)
+                box.Enabled = true;
+        }
+
+        _settling.Clear();
     }
 }

@@ -23,6 +23,9 @@ public sealed class weather_control_balcony : Behaviour
 
     public override void Start() => Begin();
 
+    // The camera outlives the room: the next room must not glow.
+    public override void OnDestroy() => SetGlow(1f);
+
     /// <summary>Night, at full glow, and the dawn begins.</summary>
     public void Begin()
     {

@@ -23,17 +23,17 @@ internal static class SeasideBeach
     public const float EmptySand = -60f;
 
     public static readonly Vector2 RodAt = new(330f, 150f);
-    public static readonly Vector2 BucketAt = new(250f, -300f);
-    public static readonly Vector2 HeapAt = new(90f, -345f);
-    public static readonly Vector2 SpoonAt = new(400f, -330f);
+    public static readonly Vector2 BucketAt = new(480f, -300f);
+    public static readonly Vector2 HeapAt = new(100f, -345f);
+    public static readonly Vector2 SpoonAt = new(265f, -190f);
 
     /// <summary>The deck chairs: name, picture, where, and whether it stands on a frame that rocks back.</summary>
     public static readonly (string Name, string Sprite, Vector2 At, bool Rocks)[] Chairs =
     [
-        ("Beach_Chair1", "seaside_chair_1", new(560f, -270f), false),
-        ("Beach_Chair2", "seaside_chair_2", new(760f, -270f), false),
-        ("Beach_Chair3", "seaside_chair_3", new(1180f, -270f), true),
-        ("Beach_Chair4", "seaside_chair_4", new(1380f, -270f), true),
+        ("Beach_Chair1", "seaside_chair_1", new(610f, -270f), false),
+        ("Beach_Chair2", "seaside_chair_2", new(800f, -270f), false),
+        ("Beach_Chair3", "seaside_chair_3", new(1250f, -270f), true),
+        ("Beach_Chair4", "seaside_chair_4", new(1440f, -270f), true),
     ];
 
     public static void Build(SeasidePieces p, Room scaffold)
@@ -58,7 +58,7 @@ internal static class SeasideBeach
             p.Seat(name, sprite, local, frame, new Vector2(170f, 200f), new Vector2(10f, -10f));
         }
 
-        var swingFrame = p.Decor("BeachSwingFrame", "seaside_swing_frame", new Vector2(970f, -160f));
+        var swingFrame = p.Decor("BeachSwingFrame", "seaside_swing_frame", new Vector2(1030f, -160f));
         var seat = p.Seat(TovelleCharacters.BeachSwingName, "seaside_swing_seat", new Vector2(0f, 200f), swingFrame.Object,
             new Vector2(170f, 140f), new Vector2(0f, -270f));
         var seatImage = seat.GetComponent<Image>()!;
@@ -187,7 +187,7 @@ internal static class SeasideBeach
         var bucketImage = p.Decor("Bucket", "seaside_bucket", BucketAt, takesTaps: true);
         var bucket = bucketImage.Object;
         bucket.Tag = Fish.BucketTag;
-        bucket.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        bucket.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1f);
         SeasidePieces.Box(bucket, new Vector2(180f, 190f), Vector2.Zero, trigger: true);
         var level = p.Decor("BucketSand", "seaside_bucket_sand", new Vector2(0f, EmptySand), bucket);
 
@@ -219,6 +219,6 @@ internal static class SeasideBeach
         scoop.myAudio = spoon.AddComponent<AudioSource>();
         (scoop.sandIn, scoop.sandOut) = (SeasidePieces.Clip("obj06_sand_in"), SeasidePieces.Clip("obj07_sand_out"));
         var carry = spoon.AddComponent<Draging>();
-        carry.moveAway = 40f;
+        carry.moveAway = 0.4f;
     }
 }

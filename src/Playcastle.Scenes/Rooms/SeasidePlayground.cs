@@ -18,8 +18,8 @@ internal static class SeasidePlayground
     public static readonly Vector2 ShelfAt = new(-1630f, -60f);
 
     /// <summary>Where the pieces wait: just above the shelf's two boards.</summary>
-    private const float ShelfLow = -150f;
-    private const float ShelfHigh = 10f;
+    private const float ShelfLow = -108f;
+    private const float ShelfHigh = 48f;
 
     /// <summary>The toy train's pieces are small toys beside the characters.</summary>
     public const float PieceScale = 0.72f;
@@ -76,7 +76,7 @@ internal static class SeasidePlayground
         Slide(p, "SmallSlide", "seaside_slide_small", SmallSlideAt, new Vector2(-90f, 110f), new Vector2(170f, -120f));
         Hoop(p);
         Spring(p, "SpringDuck", "seaside_spring_duck", new Vector2(-1250f, -130f), 24f, 0.9f, "duck_quack");
-        Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(450f, -150f), 30f, 1.1f, "obj29_squeak_toy");
+        Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(330f, -120f), 30f, 1.1f, "obj29_squeak_toy");
     }
 
     /// <summary>Called once the item parent is in front: the toys the child carries.</summary>
