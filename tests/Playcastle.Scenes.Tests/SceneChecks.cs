@@ -43,10 +43,22 @@ public static class SceneChecks
         "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
         "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
         "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+        "TovelleEating.TmpDrag",
+
+        // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,
+        // the cup standing in the coffee machine), a cup's optional drink layer and steam, and what a kept
+        // position finds when it is put back (the parent, and only for characters the character and hands).
+        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup",
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
         "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",
+
+        // Kept objects: the parent found, the character and hands only some have; a catalogue's last lookup.
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "SpriteSaver_dress.temp", "SpriteSaver_dress.temp1", "SaveState_dress.standingtemp", "SaveState_dress.sittingtemp",
 
         // The promotion page reads its descriptor while it runs; the splash's copy only fetches and has no picture.
         "SelfCrossPromotionHandler._currentDesc", "SelfCrossPromotionHandler.PromoImage", "SelfCrossPromotionHandler.PlayBtn",

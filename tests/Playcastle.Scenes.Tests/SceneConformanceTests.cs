@@ -1,3 +1,4 @@
+using Playcastle.Game.DressEat;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests;
@@ -61,9 +62,13 @@ public sealed class SceneConformanceTests : GameTest
         Assert.True(grown.Count == 0, $"play left more objects than it found:\n{string.Join("\n", grown.Take(30))}");
     }
 
-    /// <summary>How many objects of each name each scene holds, shown or not (play moves them between parents).</summary>
+    /// <summary>
+    /// How many objects of each name each scene holds, shown or not (play moves them between parents). Clothes
+    /// lying where they fell off a character are play's result, like a thing put down; they go again when worn.
+    /// </summary>
     private Dictionary<string, int> Census() =>
-        World.AllObjects().GroupBy(o => $"{o.Scene?.Name}: {o.Name}").ToDictionary(g => g.Key, g => g.Count());
+        World.AllObjects().Where(o => o.GetComponent<PlayerDress>() is not { fellOff: true })
+            .GroupBy(o => $"{o.Scene?.Name}: {o.Name}").ToDictionary(g => g.Key, g => g.Count());
 
     /// <summary>Brings the scene under test back when play (the back key, a door, a timer) left it; true when it did.</summary>
     private bool Reenter(int index)

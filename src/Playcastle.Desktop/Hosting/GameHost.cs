@@ -110,6 +110,14 @@ public static partial class GameHost
         }
 
 
+        // A scene that does not exist is reported before any window or sound device opens.
+        if (setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase)
+            && !SceneStart.Resolve(world.Scenes.Catalog, options.Scene, out _, out var unknownScene))
+        {
+            Console.Error.WriteLine($"playcastle: {unknownScene}");
+            return 2;
+        }
+
         string? windowProblem = null;
         using var session = options.Headless ? null : DesktopSession.Open(options, world, sprites, folders, out windowProblem);
         if (!options.Headless && session is null)
@@ -159,9 +167,30 @@ public static partial class GameHost
         }
 
         // The store says once why it could not save; a run whose progress is lost does not end as done.
+        LeaveScene(world);
         if (!SaveStore(world) && exit == 0)
             exit = 1;
         return exit;
+    }
+
+    /// <summary>
+    /// Quitting hides the room as going to another room would, so what the room keeps is written before the
+    /// store is saved; it is shown again at once, so the world stays as it was for whoever looks at it after the run.
+    /// </summary>
+    private static void LeaveScene(World world)
+    {
+        try
+        {
+            var roots = world.ActiveScene.Roots.Where(r => r.ActiveSelf).ToList();
+            foreach (var root in roots)
+                root.SetActive(false);
+            foreach (var root in roots)
+                root.SetActive(true);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: keeping what '{world.ActiveScene.Name}' shows at the end failed: {e.Message}");
+        }
     }
 
     private static int Loop(World world, LaunchOptions options, DesktopSession? session, ScriptRunner? runner, ScriptHost host, long started)

@@ -37,25 +37,42 @@ internal static class SceneStart
     }
 
     /// <summary>Loads the scene named by index or name (scene 0 without one); false with a message when it does not exist.</summary>
-    public static bool FromCatalog(World world, string? scene, out string? problem)
+    public static bool FromCatalog(World world, string? scene, out string? problem) =>
+        Resolve(world.Scenes.Catalog, scene, out var index, out problem) && world.Scenes.LoadNow(index);
+
+    /// <summary>
+    /// The index of the scene named by index or name (scene 0 without one); a name matches whatever its case.
+    /// False with a message listing the scenes when there is no such scene.
+    /// </summary>
+    public static bool Resolve(SceneCatalog catalog, string? scene, out int index, out string? problem)
     {
         problem = null;
-        var catalog = world.Scenes.Catalog;
+        index = -1;
         if (catalog.Count == 0)
         {
             problem = $"scene '{scene ?? "0"}' cannot start: there are no scenes in the game yet (use --scene gallery to see the art)";
             return false;
         }
 
-        var ok = int.TryParse(scene ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
-            ? catalog.Contains(index) && world.Scenes.LoadNow(index)
-            : catalog.Contains(scene!) && world.Scenes.LoadNow(scene!);
-        if (!ok)
+        var text = scene ?? "0";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
         {
-            var known = string.Join(", ", catalog.Select(e => $"{e.Index} \"{e.Name}\""));
-            problem = $"no scene '{scene}'; the scenes are: {known}, and \"gallery\"";
+            if (catalog.Contains(number))
+                index = number;
+        }
+        else if (catalog.TryGet(text, out var exact))
+        {
+            index = exact.Index;
+        }
+        else if (catalog.FirstOrDefault(e => string.Equals(e.Name, text, StringComparison.OrdinalIgnoreCase)) is { } byCase)
+        {
+            index = byCase.Index;
         }
 
-        return ok;
+        if (index >= 0)
+            return true;
+        var known = string.Join(", ", catalog.Select(e => $"{e.Index} \"{e.Name}\""));
+        problem = $"no scene '{scene}'; the scenes are: {known}, and \"gallery\"";
+        return false;
     }
 }

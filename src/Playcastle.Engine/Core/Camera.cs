@@ -18,8 +18,8 @@ public sealed class Camera
 
     public Vector2 Position { get; set; }
 
-    /// <summary>Colour of the letterbox bars and of anything not covered by the scene.</summary>
-    public Color Background { get; set; } = Color.FromHex("#2B2F5A");
+    /// <summary>Colour of the letterbox bars and of anything not covered by the scene: a pale stone that suits every room.</summary>
+    public Color Background { get; set; } = Color.FromHex("#E8DCCB");
 
     /// <summary>Brightness above which the renderer adds a soft glow; 1 or more means no glow.</summary>
     public float GlowThreshold { get; set; } = 1f;

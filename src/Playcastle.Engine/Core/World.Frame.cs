@@ -5,6 +5,7 @@ namespace Playcastle.Engine.Core;
 public sealed partial class World
 {
     private float _fixedAccumulator;
+    private bool _storeSaveRequested;
 
     /// <summary>Draws the frame (step 8); the desktop renderer sets it, headless runs leave it empty.</summary>
     public Action<World>? Draw { get; set; }
@@ -55,6 +56,21 @@ public sealed partial class World
         RunTimedDestroys();
         FlushDestroyed();
         Scenes.ApplyPendingLoad();
+        SaveRequestedStore();
+    }
+
+    /// <summary>
+    /// Asks for the store to be written once this frame ends: a room whose many kept objects are all hidden in
+    /// one frame (it is left) writes the file once, not once per object.
+    /// </summary>
+    public void SaveStoreAtEndOfFrame() => _storeSaveRequested = true;
+
+    private void SaveRequestedStore()
+    {
+        if (!_storeSaveRequested)
+            return;
+        _storeSaveRequested = false;
+        Store.Save();
     }
 
     private void RunTimedDestroys()

@@ -23,10 +23,17 @@ public sealed class AssignAdIds_Kwo : Behaviour
     /// <summary>The strip shown while the banner is up.</summary>
     public SceneObject? bannerStrip;
 
-    /// <summary>Where the strip sits: at the top in the splash and menu, at the bottom in play scenes, whose top holds the home button, stars and trophy.</summary>
+    /// <summary>
+    /// Where the strip sits: at the top in the splash, the menu and the castle map (whose bottom is the road the
+    /// characters stand on), at the bottom of the rooms, over the front ledge below their floors; the rooms' top
+    /// holds the home button, stars and trophy.
+    /// </summary>
     public float menuStripY = 488f;
 
     public float playStripY = -492f;
+
+    /// <summary>Build index of the castle map.</summary>
+    public const int MapIndex = 2;
 
     /// <summary>The banner has been asked for and not hidden since.</summary>
     public bool bannerRequested;
@@ -82,7 +89,7 @@ public sealed class AssignAdIds_Kwo : Behaviour
         if (bannerStrip is null)
             return;
         var t = bannerStrip.Transform;
-        t.LocalPosition = t.LocalPosition with { Y = scene.BuildIndex > 1 ? playStripY : menuStripY };
+        t.LocalPosition = t.LocalPosition with { Y = scene.BuildIndex > MapIndex ? playStripY : menuStripY };
     }
 
     private void ReadSettings()

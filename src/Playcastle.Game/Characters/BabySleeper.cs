@@ -43,10 +43,24 @@ public sealed class BabySleeper : Behaviour
         return 0;
     }
 
+    /// <summary>Puts <paramref name="baby"/> to sleep in place 1 to 5 of the board, as when a room starts with it asleep there.</summary>
+    public static void SleepAtStart(BedCollider board, SceneObject baby, int place)
+    {
+        if (board.PlaceCollider(place) is not { } spot)
+        {
+            board.Log.Warning($"BabySleeper: the board has no place {place}; '{baby.Name}' starts awake");
+            return;
+        }
+
+        board.BedTrigger(baby.Name, BedCollider.PlaceNames[place - 1]);
+        spot.Enabled = false;
+        baby.SetActive(false);
+    }
+
     private void TrySleep(BoxCollider other)
     {
         // Only a baby that the finger has just let go of, not one carried over the bed or one that captured elsewhere.
-        if (DragAndDropOrlo.Instance is not { } drag || drag.draggedObject == Object || drag.recenetDropObject != Object)
+        if (DragAndDropOrlo.Instance is not { } drag || drag.draggedObject == Object || !drag.JustDropped(Object))
             return;
         if (Board is not { } b)
             return;

@@ -151,6 +151,20 @@ public sealed class BedCollider : Behaviour
         }
     }
 
+    /// <summary>A baby of the scene's board sleeps in this bed or on this mat (its head is shown there).</summary>
+    public static bool HoldsSleeper(BoxCollider? place)
+    {
+        if (place is null || Instance is not { } board || board.World != place.World)
+            return false;
+        for (var p = 1; p <= PlaceNames.Length; p++)
+        {
+            if (board.PlaceCollider(p) == place && board.HeadOf(p) is { Object.ActiveSelf: true })
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The collider of place 1 to 5: a bed or a mat.</summary>
     public BoxCollider? PlaceCollider(int place) => place <= 2 ? BedOf(place) : MatOf(place);
 

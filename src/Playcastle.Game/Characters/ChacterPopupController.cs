@@ -110,6 +110,7 @@ public sealed class ChacterPopupController : Behaviour
         // The wolf panel goes down too, available or not; it is hidden below only when available.
         for (var f = 0; f < FamilyCount; f++)
             MovePanel(f, ClosedY, 0.05f, Ease.InSine);
+        CancelInvoke(nameof(bg_check));
         MoveBackground(BgLoweredY, 0.02f, 0f, Ease.Linear);
         HideOthers(except: -1);
         CancelInvoke(nameof(enable_banner));
@@ -117,7 +118,12 @@ public sealed class ChacterPopupController : Behaviour
         Invoke(nameof(enable_banner), 2f);
     }
 
-    public void again_zero() => MoveBackground(BgLoweredY, 0.15f, 0f, Ease.Linear);
+    /// <summary>Lowers the background; a raise still waiting to start is called off.</summary>
+    public void again_zero()
+    {
+        CancelInvoke(nameof(bg_check));
+        MoveBackground(BgLoweredY, 0.15f, 0f, Ease.Linear);
+    }
 
     /// <summary>The family buttons stop taking taps for 0.8 s.</summary>
     public void btn_disable()
@@ -290,8 +296,12 @@ public sealed class ChacterPopupController : Behaviour
 
     private void MoveBackground(float y, float duration, float delay, Ease ease)
     {
-        if (Background is { } bg)
-            bg.Transform.DoLocalMoveY(y, duration).SetDelay(delay).SetEase(ease);
+        if (Background is not { } bg)
+            return;
+
+        // As with the panels, the newest move decides: a delayed raise must not lift a closed panel's background.
+        World.Tweens.KillAll(bg.Transform);
+        bg.Transform.DoLocalMoveY(y, duration).SetDelay(delay).SetEase(ease);
     }
 
     private void SetButtonsTakeTaps(bool on)

@@ -70,12 +70,25 @@ public sealed class SleepingMatCollider : Behaviour
             button.Enabled = false;
     }
 
-    // A mat that the finger carries here or has just let go of; one rolled up in place (shown again on
-    // the spot) or lying there since the room opened stays rolled until it is carried away and back.
+    // A mat that the finger carries here or has let go of a moment ago; one rolled up in place (shown again
+    // on the spot) or lying there since the room opened stays rolled until it is carried away and back.
     private static bool MovedByTheChild(SceneObject mat) =>
-        DragAndDropOrlo.Instance is { } drag && (drag.draggedObject == mat || drag.recenetDropObject == mat);
+        DragAndDropOrlo.Instance is { } drag && (drag.draggedObject == mat || drag.JustDropped(mat));
 
-    private void Unroll(int spot, SceneObject mat)
+    /// <summary>Lays <paramref name="mat"/> out on this spot at once, as when a room starts with it unrolled.</summary>
+    public void LayOut(SceneObject mat)
+    {
+        var spot = SpotNumber(Name);
+        if (spot == 0 || mat.Name != MatName(spot))
+        {
+            Log.Warning($"SleepingMatCollider '{Name}': '{mat.Name}' is not this spot's mat; it stays rolled");
+            return;
+        }
+
+        Unroll(spot, mat, animate: false);
+    }
+
+    private void Unroll(int spot, SceneObject mat, bool animate = true)
     {
         if (GetComponent<Image>() is { } image)
             image.Color = Color.White;
@@ -86,7 +99,8 @@ public sealed class SleepingMatCollider : Behaviour
         if (DragAndDropOrlo.Instance is { } drag && drag.draggedObject == mat)
             drag.draggedObject = null;
         mat.SetActive(false);
-        GetComponent<ClipPlayer>()?.Play();
+        if (animate)
+            GetComponent<ClipPlayer>()?.Play();
         switch (spot)
         {
             case 1: greemMat = mat; break;

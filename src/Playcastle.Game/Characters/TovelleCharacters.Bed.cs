@@ -22,6 +22,10 @@ public sealed partial class TovelleCharacters
     // drop, so the first overlap after the finger lifts is its arrival in that bed.
     [NotCopied] private readonly List<BoxCollider> _bedsUnderCarry = [];
 
+    // The bed this character lies in, and how its blankets looked before, so that getting up leaves it as it was.
+    [NotCopied] private string? _lyingIn;
+    [NotCopied] private (bool Kambal, bool Folded, bool Spread) _blanketsBefore;
+
     public override void OnTriggerEnter2D(BoxCollider other)
     {
         if (other.CompareTag("Bed"))
@@ -71,14 +75,15 @@ public sealed partial class TovelleCharacters
     {
         _bedsUnderCarry.Clear();
 
-        // The bed takes this character out of the finger; whatever else the finger carries stays carried.
-        if (Drag is { } d && d.draggedObject == Object)
-            d.draggedObject = null;
+        // Reached only once the finger has let go of this character; whatever else the finger carries stays carried.
         if (expression_bar.Transform.LocalScale.X > 0f)
             expression_bar.Transform.LocalScale = Vector3.Zero;
 
         // Taken: nobody else can lie here, and the bed cannot be picked up.
         bed.Tag = "temp";
+        _lyingIn = bed.Name;
+        _blanketsBefore = (kambal?.Enabled ?? false, kambal2_close?.Enabled ?? false, kambal2_open?.Enabled ?? false);
+        var awake = false;
         if (bed.Name == Bed1Name)
         {
             kambal!.Enabled = true;
@@ -97,6 +102,7 @@ public sealed partial class TovelleCharacters
             else
             {
                 LieAwake();
+                awake = true;
             }
         }
 
@@ -110,8 +116,46 @@ public sealed partial class TovelleCharacters
 
         Transform.LocalRotation = 0f;
         Transform.LocalScale = SleepScale;
+
+        // The wolf lying awake keeps watching the room, blinking as ever.
+        if (awake)
+            return;
         isSleeping = true;
         CloseEyes();
+    }
+
+    /// <summary>
+    /// Getting up as the finger lifts this character out of bed: the waking face, the body that rests on the
+    /// floor again (the wolf lying awake has its colliders off) and the bed's blankets as they were before.
+    /// </summary>
+    public void LeaveBed()
+    {
+        if (_lyingIn is not { } bedName)
+            return;
+        _lyingIn = null;
+        Guard(nameof(LeaveBed), () =>
+        {
+            if (Expressions?.face6 is { } awakeFace && FaceImage.Sprite != awakeFace)
+            {
+                FaceImage.Sprite = awakeFace;
+                FaceImage.SetNativeSize();
+            }
+
+            if (GetComponent<BoxCollider>() is { } own)
+                own.Enabled = true;
+            if (Transform.ChildCount > 0 && Transform.GetChild(0).Object.GetComponent<BoxCollider>() is { } first)
+                first.Enabled = true;
+
+            if (bedName == Bed1Name && kambal is not null)
+                kambal.Enabled = _blanketsBefore.Kambal;
+            if (bedName == Bed2Name)
+            {
+                if (kambal2_close is not null)
+                    kambal2_close.Enabled = _blanketsBefore.Folded;
+                if (kambal2_open is not null)
+                    kambal2_open.Enabled = _blanketsBefore.Spread;
+            }
+        });
     }
 
     private void FallAsleep(ParticleEffect effect)
@@ -145,10 +189,14 @@ public sealed partial class TovelleCharacters
 
     private void FreeBed(Transform? marker)
     {
-        // A bed whose sleeping place still holds someone stays taken.
+        // A bed whose sleeping place still holds someone stays taken; a sleeping baby is not parented there,
+        // it leaves the room and the board shows its head.
         if (marker is null || marker.Object.IsDestroyed || marker.ChildCount > 0 || marker.Parent is not { } bed)
             return;
-        if (bed.Object.GetComponent<BoxCollider>() is { } box)
+        var box = bed.Object.GetComponent<BoxCollider>();
+        if (BedCollider.HoldsSleeper(box))
+            return;
+        if (box is not null)
             box.Enabled = true;
 
         // A bed that held a sleeper stops its sleeping effect once it is empty again.

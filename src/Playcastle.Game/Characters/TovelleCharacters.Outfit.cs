@@ -21,9 +21,10 @@ public sealed partial class TovelleCharacters
         else
             ChangeFrog(garment);
 
-        if (garment.GetComponent<PlayerDress>() is { mySibling: { } sibling })
-            sibling.SetActive(false);
-        garment.SetActive(false);
+        var worn = garment.GetComponent<PlayerDress>();
+        if (worn?.mySibling is { } sibling)
+            PutAway(sibling);
+        PutAway(garment);
         changeMyDress = false;
     }
 
@@ -184,6 +185,8 @@ public sealed partial class TovelleCharacters
         }
 
         spawner.Generate();
+        if (spawner.tempObject?.GetComponent<PlayerDress>() is { } fallen)
+            fallen.fellOff = true;
         return spawner.tempObject;
     }
 
@@ -224,6 +227,15 @@ public sealed partial class TovelleCharacters
         if (item.GetComponent<BoxCollider>() is { } box)
             colsize = box.Size;
     });
+
+    // Clothes that fell off someone are gone once worn again, so changing clothes back and forth leaves
+    // nothing behind; the room's own garments are only hidden.
+    private void PutAway(SceneObject garment)
+    {
+        garment.SetActive(false);
+        if (garment.GetComponent<PlayerDress>() is { fellOff: true })
+            World.Destroy(garment);
+    }
 
     private SceneObject Template() =>
         myFoldingDress is { IsDestroyed: false } t ? t : throw new InvalidOperationException("no folded garment template");

@@ -209,6 +209,19 @@ public sealed partial class TovelleCharacters : Behaviour
 
     private tab_expressions? Expressions => face.GetComponent<tab_expressions>();
 
+    /// <summary>The guard for handlers that run every physics step: a static callback and its argument, so nothing is allocated.</summary>
+    private void Guard<T>(string handler, Action<TovelleCharacters, T> work, T argument)
+    {
+        try
+        {
+            work(this, argument);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"TovelleCharacters.{handler} on '{Name}': {e.Message}");
+        }
+    }
+
     private void Guard(string handler, Action work)
     {
         try

@@ -57,6 +57,12 @@ public sealed class tab_expressions : Behaviour
 
     public DragAndDropOrlo? tempdrag;
 
+    /// <summary>Design pixels kept between the open bar and the screen's edge.</summary>
+    public const float ViewMargin = 12f;
+
+    // The bar's own place over the head, before any slide that keeps it in view.
+    [NotCopied] private float? _barHomeX;
+
     public override void OnEnable() => instance = this;
 
     /// <summary>A tap on the face; the second of a quick pair (or of a slow one) opens the bar.</summary>
@@ -134,11 +140,34 @@ public sealed class tab_expressions : Behaviour
         }
     }
 
+    // Near the screen's edge the bar opens slid sideways over the head, so that all five faces are in view.
+    private void KeepInView(SceneObject bar)
+    {
+        if (bar.GetComponent<Image>() is not { } back || face_char is not { } face || face.Size.X <= 0f)
+            return;
+        _barHomeX ??= bar.Transform.LocalPosition.X;
+        var corners = new Vector2[4];
+        face.GetWorldCorners(corners);
+        var worldPerUnit = (corners[2].X - corners[0].X) / face.Size.X;
+        if (worldPerUnit <= 0f)
+            return;
+        var centre = face.Transform.Position.X + (_barHomeX.Value * worldPerUnit);
+        var half = back.Size.X / 2f * xscale * worldPerUnit;
+        var camera = World.Camera;
+        var margin = ViewMargin * camera.UnitsPerPixel;
+        var left = camera.Position.X - (camera.ViewWidth / 2f) + margin;
+        var right = camera.Position.X + (camera.ViewWidth / 2f) - margin;
+        var shift = centre - half < left ? left - (centre - half) : centre + half > right ? right - (centre + half) : 0f;
+        var local = bar.Transform.LocalPosition;
+        bar.Transform.LocalPosition = local with { X = _barHomeX.Value + (shift / worldPerUnit) };
+    }
+
     private IEnumerator bar_open()
     {
         yield return Wait.Seconds(0.1f);
         if (exp_bar is not { IsDestroyed: false } bar)
             yield break;
+        KeepInView(bar);
         bar.Transform.DoScale(new Vector3(xscale, yscale, 1f), 0.5f).SetEase(Ease.OutBack);
         yield return Wait.Seconds(0.5f);
         var open = startscale.Count > 0 ? startscale[0] : Vector2.One;

@@ -29,6 +29,15 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     public const int HeldItemLayer = 9;
 
+    /// <summary>
+    /// A carried item's layer: resting items ignore each other, but the one in the finger still meets them (the
+    /// kettle over a cup, a bottle over the pot); the drop puts it back on <see cref="DroppedItemLayer"/>.
+    /// </summary>
+    public const int CarriedItemLayer = 14;
+
+    /// <summary>How long after the finger lifts the places that take a dropped thing (beds, mats) still see the drop.</summary>
+    public const float DropWindowSeconds = 0.25f;
+
     /// <summary>Objects with these tags are never picked up.</summary>
     public static readonly string[] FixedInPlaceTags =
         ["surface", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bed", "SandSpoon", "Boat", "rect", "temp", "unlock"];
@@ -52,6 +61,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
     public List<BoxCollider> tempCollider = [];
 
     [NotCopied] private readonly List<RaycastHit2D> _hits = [];
+    [NotCopied] private double _droppedAt = double.NegativeInfinity;
 
     /// <summary>The current controller; one destroyed with its scene counts as absent.</summary>
     public static DragAndDropOrlo? Instance => _instance is { } i && !i.Object.IsDestroyed ? i : null;
@@ -111,6 +121,8 @@ public sealed partial class DragAndDropOrlo : Behaviour
                 body.BodyType = RigidBodyType.Dynamic;
             }
 
+            if (o.Layer == CarriedItemLayer)
+                o.Layer = DroppedItemLayer;
             if (o.GetComponent<GroundDetect>() is { } item)
             {
                 t.LocalScale = new Vector3(1f, 1f, 0f);
@@ -142,6 +154,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
         indicator?.SetActive(false);
         recenetDropObject = Live(draggedObject) ? draggedObject : null;
+        _droppedAt = World.Time.Elapsed;
         draggedObject = null;
         _tempPlayer = null;
 
@@ -157,6 +170,13 @@ public sealed partial class DragAndDropOrlo : Behaviour
         5 => 0.55f,
         _ => 0.7f,
     };
+
+    /// <summary>
+    /// The finger let go of <paramref name="o"/> a moment ago: what falls into a bed or onto a mat long after the
+    /// drop, or lies there when a mat is laid out under it, was not put there by the child.
+    /// </summary>
+    public bool JustDropped(SceneObject o) =>
+        recenetDropObject == o && Live(o) && World.Time.Elapsed - _droppedAt <= DropWindowSeconds;
 
     public static bool IsFixedInPlace(string tag) => Array.IndexOf(FixedInPlaceTags, tag) >= 0;
 
@@ -235,7 +255,10 @@ public sealed partial class DragAndDropOrlo : Behaviour
             return;
         var hit = _hits[0].Collider;
         _hits.Clear();
-        if (IsFixedInPlace(hit.Object.Tag))
+
+        // In bed only the sleeper's head shows above the blanket: a press on it lifts the sleeper out.
+        var sleeperFace = hit.Object.CompareTag("Face") && hit.AttachedRigidBody?.Object.GetComponent<TovelleCharacters>() is { isSleeping: true };
+        if (IsFixedInPlace(hit.Object.Tag) && !sleeperFace)
             return;
 
         // A collider on a part of a body (a character's arm, its face) picks up the whole body.
@@ -253,6 +276,8 @@ public sealed partial class DragAndDropOrlo : Behaviour
         var position = t.Position;
         touchOffset = new Vector2(position.X, position.Y) - p;
         RunEffects(PickUpEffects, o);
+        if (o.Layer == DroppedItemLayer)
+            o.Layer = CarriedItemLayer;
         if (o.GetComponent<AudioSource>() is { IsPlaying: false } audio)
             audio.Play();
         if (ItemParent is not null)
@@ -261,6 +286,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
         if (o.GetComponent<TovelleCharacters>() is { } character)
         {
             _tempPlayer = character;
+            character.LeaveBed();
             character.inPanel = false;
             character.OpenEyes();
             character.isSleeping = false;
@@ -283,7 +309,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
         {
             if (World.Find(name) is not { } marker || marker.Transform.ChildCount > 0)
                 continue;
-            if (marker.Transform.Parent?.Object.GetComponent<BoxCollider>() is { } bed)
+            if (marker.Transform.Parent?.Object.GetComponent<BoxCollider>() is { } bed && !BedCollider.HoldsSleeper(bed))
                 bed.Enabled = true;
             character.OpenEyes();
             character.isSleeping = false;

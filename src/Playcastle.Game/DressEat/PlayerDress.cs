@@ -56,6 +56,9 @@ public sealed class PlayerDress : Behaviour
     public Image? myImage;
     public TovelleCharacters? _tempPlayer;
 
+    /// <summary>This garment is clothes that fell off a character, not one the room was built with.</summary>
+    public bool fellOff;
+
     /// <summary>Whether a garment of tag <paramref name="garment"/> fits a character of tag <paramref name="character"/> in that table.</summary>
     public static bool Fits(IReadOnlyDictionary<string, string[]> table, string character, string garment) =>
         table.TryGetValue(character, out var tags) && Array.IndexOf(tags, garment) >= 0;

@@ -122,7 +122,12 @@ public sealed class AchievementManager : Behaviour
                 item.claimBtn?.SetActive(true);
                 item.rewardImage?.SetActive(false);
                 if (firstOfRun)
+                {
                     Quor_GlobalConstant.notificationCount++;
+
+                    // Counted here, it is announced: the updater must not count it a second time.
+                    World.Store.SetInt(a.Key + "unlock", 1);
+                }
             }
 
             SetText(item.curentProgress, PointsText.Of(a.TargetProgress));

@@ -11,6 +11,9 @@ public sealed class AchivementButton : Behaviour
     /// <summary>Where the panel content waits, above the screen.</summary>
     public static readonly Vector3 ContentAway = new(380f, 3600f, 0f);
 
+    /// <summary>The button's size while the panel is closed: full in the rooms, smaller on the map.</summary>
+    public Vector3 restScale = new(1f, 1f, 0f);
+
     public SceneObject? notificationCircle;
 
     public Text? notificationCircleText;
@@ -44,7 +47,15 @@ public sealed class AchivementButton : Behaviour
             c.Transform.LocalPosition = ContentAway;
         }
 
-        Transform.LocalScale = new Vector3(1f, 1f, 0f);
+        Transform.LocalScale = restScale;
+    }
+
+    /// <summary>The size the button rests at from now on; an open panel keeps it shrunk away until it closes.</summary>
+    public void Rest(Vector3 scale)
+    {
+        restScale = scale;
+        if (Transform.LocalScale.X != 0f)
+            Transform.LocalScale = scale;
     }
 
     public void LevelUp() => AchievementUpdater.Instance?.Add("BronzeFree", 7f);

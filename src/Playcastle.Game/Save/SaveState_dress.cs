@@ -1,5 +1,6 @@
 using System.Collections;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Storage;
 using Playcastle.Engine.Timing;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
@@ -19,10 +20,22 @@ public sealed class SaveState_dress : Behaviour
 
     public override void OnEnable() => StartRoutine(Test);
 
+    /// <summary>Ends the key that keeps whether the image is worn at all (a frock on, or shirt and pant).</summary>
+    public const string WornSuffix = ",on";
+
     public override void OnDisable()
     {
-        if (GetComponent<Image>() is { Sprite: { } shown })
-            World.Store.SetString(StoredRead.SpriteKey(World, Object), shown.Name);
+        if (GetComponent<Image>() is not { } image)
+            return;
+        var key = StoredRead.SpriteKey(World, Object);
+        World.Store.SetInt(key + WornSuffix, image.Enabled ? 1 : 0);
+        if (image.Sprite is not { } shown)
+            return;
+
+        // Seated, the image shows the seated picture; the outfit is kept by its standing one.
+        var who = character?.GetComponent<TovelleCharacters>();
+        var standing = who is { isSitting: true } ? StandingOf(who, image) : null;
+        World.Store.SetString(key, (standing ?? shown).Name);
     }
 
     public IEnumerator Test()
@@ -42,10 +55,11 @@ public sealed class SaveState_dress : Behaviour
         SeatedBodyCheck(image);
 
         var who = character?.GetComponent<TovelleCharacters>();
+        RestoreWorn(image);
         if (standingtemp is { } standing)
         {
             if (image is not null)
-                image.Sprite = standing;
+                image.Sprite = who is { isSitting: true } && sittingtemp is { } seatedLook ? seatedLook : standing;
             if (who is not null)
             {
                 who.normalShirts = who.holdingShirts = who.normalPant = standing;
@@ -70,6 +84,16 @@ public sealed class SaveState_dress : Behaviour
         if (sittingtemp is { } seated && who is not null)
             who.sittingPant = who.sittingFrog = who.sittingFrogHolding = seated;
     }
+
+    private void RestoreWorn(Image? image)
+    {
+        var key = StoredRead.SpriteKey(World, Object) + WornSuffix;
+        if (image is not null && World.Store.KindOf(key) == StoreValueKind.Int)
+            image.Enabled = World.Store.GetInt(key) == 1;
+    }
+
+    private static Sprite? StandingOf(TovelleCharacters who, Image image) =>
+        image == who.frog ? who.normalFrog : image == who.pant ? who.normalPant : image == who.shirt ? who.normalShirts : null;
 
     // A seated body picture ("body1" to "body7" showing the catalogue's fourth or fifth sprite) shows the
     // character's seated frock in its child.

@@ -63,7 +63,9 @@ public sealed class SetLastPosition : Behaviour
         var at = Transform.LocalPosition;
         World.Store.SetFloat(Key(PositionXKey, ItemID), at.X);
         World.Store.SetFloat(Key(PositionYKey, ItemID), at.Y);
-        World.Store.Save();
+
+        // Written once the frame ends, so leaving a room writes the file once for all its kept objects.
+        World.SaveStoreAtEndOfFrame();
     }
 
     private void Restore()

@@ -7,6 +7,7 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
 using Playcastle.Scenes.Art;
+using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -38,6 +39,9 @@ public static class CharacterKit
 
     /// <summary>A character's size in a room.</summary>
     public const float RoomScale = 0.7f;
+
+    /// <summary>How far past its drawn place a hand, hat or face zone still takes what is let go (a near miss lands).</summary>
+    public const float ZoneReach = 12f;
 
     /// <summary>Builds the character named <paramref name="name"/> under <paramref name="parent"/>, standing at <paramref name="at"/>.</summary>
     public static TovelleCharacters Build(World world, SceneObject parent, string name, Vector2 at, bool inPanel = false)
@@ -142,10 +146,15 @@ public static class CharacterKit
         return c;
     }
 
-    /// <summary>Dropped items pass characters by; characters stand among each other freely.</summary>
+    /// <summary>
+    /// Dropped items pass characters and each other by (so they settle on the floor and on furniture, never on the
+    /// corner of another item); characters stand among each other freely.
+    /// </summary>
     public static void ApplyLayerRules(World world)
     {
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, CharacterLayer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, DragAndDropOrlo.DroppedItemLayer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.CarriedItemLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(CharacterLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, CharacterLayer);
         world.Physics.IgnoreLayerCollision(ZoneLayer, ZoneLayer);
@@ -187,9 +196,34 @@ public static class CharacterKit
         c.eyes = Layer(world, face, "eyes", s(lids), enabled: false);
         if (maybe($"{member.Name}_glasses") is { } glasses)
             Layer(world, face, "glasses", glasses);
+        BuildMouth(world, face, cls, s);
         c.expression_bar = world.Create("expression_bar", face);
         ExpressionBarKit.Build(world, c, cls);
     }
+
+    /// <summary>
+    /// The mouth over the face's own mouth: a trigger that meets loose food, and the lips that chew while the
+    /// character eats (at rest they show nothing, so the face's expression shows its own mouth).
+    /// </summary>
+    private static void BuildMouth(World world, SceneObject face, string sizeClass, Func<string, Sprite> s)
+    {
+        var mouth = world.Create("mouth", face);
+        mouth.Layer = ZoneLayer;
+        mouth.Transform.LocalPosition = new Vector3(0f, MouthY(sizeClass), 0f);
+        Box(mouth, new Box(Vector2.Zero, new Vector2(90f, 70f)), trigger: true);
+        var eating = mouth.AddComponent<TovelleEating>();
+        eating.Normal = s("lips_rest");
+        eating.Eating = s("lips_chew");
+        eating.StandLips = Layer(world, mouth, "lips", eating.Normal);
+    }
+
+    /// <summary>Where the drawn mouth of a face lies below the face's centre, by size class.</summary>
+    public static float MouthY(string sizeClass) => sizeClass switch
+    {
+        "child" => -40f,
+        "wolf" => -41f,
+        _ => -38f,
+    };
 
     /// <summary>The folded garment a character's clothes become when it takes them off: never shown itself, copied for each.</summary>
     private static SceneObject FoldingTemplate(World world, SceneObject root, Sprite? look, string family)
@@ -203,6 +237,9 @@ public static class CharacterKit
         template.AddComponent<BoxCollider>().Size = PlayerDress.FoldedCollider;
         template.AddComponent<RigidBody>();
         template.AddComponent<PlayerDress>().newDressFolding = look;
+
+        // Clothes that fell off answer a pick-up like the room's garments.
+        template.AddComponent<AudioSource>().Clip = SoundCatalog.Shared.Get("pop_2");
         template.SetActive(false);
         return template;
     }
@@ -223,7 +260,7 @@ public static class CharacterKit
         var o = world.Create(name, root);
         o.Layer = ZoneLayer;
         o.Transform.LocalPosition = new Vector3(at, 0f);
-        Box(o, new Box(Vector2.Zero, size), trigger: true);
+        Box(o, new Box(Vector2.Zero, size + new Vector2(2f * ZoneReach, 2f * ZoneReach)), trigger: true);
         var zone = o.AddComponent<ItemPickController>();
         zone.pickHolderType = type;
         zone.myParentCharcter = c;

@@ -12,7 +12,7 @@ namespace Playcastle.Scenes.Kit;
 
 /// <summary>
 /// Hearts to collect: the "HeartBg" counter (its child 0 is the label with the stored number of coins) and
-/// hearts that bob gently where they float; each tap on one adds a coin, pops, and the heart is gone.
+/// hearts that bob gently where they float; each tap on one adds a coin, pops, and the heart flies into the counter.
 /// </summary>
 public static class HeartKit
 {
@@ -51,6 +51,9 @@ public static class HeartKit
             image.Sprite = sprites.Get("ui_heart", world.Log);
             image.SetNativeSize();
             var button = heart.AddComponent<Button>();
+            var flight = heart.AddComponent<HeartFlight>();
+            flight.counter = counter;
+            button.Bind(flight, nameof(HeartFlight.Fly));
             button.Bind(heart.AddComponent<HeartClickedScript>(), nameof(HeartClickedScript.HeartClicked));
             button.Bind(pop, nameof(AudioSource.Play));
 

@@ -25,25 +25,25 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         return (o, top);
     }
 
-    /// <summary>"Bed1": the sleeping place "bed_pos" first, then the blanket over the sleeper, the footboard and the sleep effect.</summary>
-    public (Image Blanket, ParticleEffect Sleep) Bed1(Vector2 at)
+    /// <summary>"Bed1" (drawn with the sprites named after <paramref name="art"/>): the sleeping place "bed_pos" first, then the blanket over the sleeper, the footboard and the sleep effect.</summary>
+    public (Image Blanket, ParticleEffect Sleep) Bed1(Vector2 at, string art = "bedchamber")
     {
-        var bed = BedFrame("Bed1", "bedchamber_bed1", at, "bed_pos");
-        var blanket = Decor("kambal", "bedchamber_bed1_blanket", new Vector2(0f, -40f), bed);
+        var bed = BedFrame("Bed1", $"{art}_bed1", at, "bed_pos");
+        var blanket = Decor("kambal", $"{art}_bed1_blanket", new Vector2(0f, -40f), bed);
         blanket.Enabled = false;
-        Decor("Bed1Foot", "bedchamber_bed1_foot", new Vector2(0f, -205f), bed);
-        return (blanket, SleepEffect(bed, "sleep1"));
+        Decor("Bed1Foot", $"{art}_bed1_foot", new Vector2(0f, -205f), bed);
+        return (blanket, SleepEffect(bed, "sleep1", art));
     }
 
     /// <summary>"Bed2": like "Bed1", with its blanket folded at the foot until someone lies down.</summary>
-    public (Image Folded, Image Blanket, ParticleEffect Sleep) Bed2(Vector2 at)
+    public (Image Folded, Image Blanket, ParticleEffect Sleep) Bed2(Vector2 at, string art = "bedchamber")
     {
-        var bed = BedFrame("Bed2", "bedchamber_bed2", at, "bed_pos2");
-        var folded = Decor("kambal2_close", "bedchamber_bed2_blanket_folded", new Vector2(0f, -150f), bed);
-        var open = Decor("kambal2_open", "bedchamber_bed2_blanket_open", new Vector2(0f, -40f), bed);
+        var bed = BedFrame("Bed2", $"{art}_bed2", at, "bed_pos2");
+        var folded = Decor("kambal2_close", $"{art}_bed2_blanket_folded", new Vector2(0f, -150f), bed);
+        var open = Decor("kambal2_open", $"{art}_bed2_blanket_open", new Vector2(0f, -40f), bed);
         open.Enabled = false;
-        Decor("Bed2Foot", "bedchamber_bed2_foot", new Vector2(0f, -205f), bed);
-        return (folded, open, SleepEffect(bed, "sleep2"));
+        Decor("Bed2Foot", $"{art}_bed2_foot", new Vector2(0f, -205f), bed);
+        return (folded, open, SleepEffect(bed, "sleep2", art));
     }
 
     /// <summary>The towel rail: its own picture shows the towel hanging; child 0 is the bare rail; the towel itself waits invisible on it.</summary>
@@ -83,6 +83,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
     {
         var hat = Holdable("Hat", "bedchamber_hat", at, ItemType.hat).Object;
         Decor("HatWorn", "bedchamber_hat_worn", Vector2.Zero, hat).Enabled = false;
+        Voice(hat, "whoosh_1");
     }
 
     /// <summary>The kettle ("kattle"): tilts to pour while held; child 0 at the spout steams and hisses.</summary>
@@ -120,7 +121,9 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
 
     private SceneObject BedFrame(string name, string sprite, Vector2 at, string marker)
     {
-        var bed = Decor(name, sprite, at).Object;
+        var picture = Decor(name, sprite, at);
+        Answers(picture, TapMotion.Squash, "cartoon_boing");
+        var bed = picture.Object;
         bed.Tag = "Bed";
         var box = bed.AddComponent<BoxCollider>();
         box.Size = new Vector2(400f, 260f);
@@ -133,17 +136,20 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         return bed;
     }
 
-    private ParticleEffect SleepEffect(SceneObject bed, string name)
+    private ParticleEffect SleepEffect(SceneObject bed, string name, string art)
     {
         var o = World.Create(name, bed);
         o.Transform.LocalPosition = new Vector3(70f, 170f, 0f);
         var z = o.AddComponent<ParticleEffect>();
-        z.Sprite = Sprite("bedchamber_sleep_z");
+        z.Sprite = Sprite($"{art}_sleep_z");
         (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
         (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
         Sound(o, "obj32_music_box", loop: false);
         return z;
     }
+
+    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
+    public static void Voice(SceneObject o, string clip) => Sound(o, clip, loop: false);
 
     private static void Sound(SceneObject o, string clip, bool loop)
     {

@@ -20,6 +20,9 @@ public sealed class KingsBedchamber : ISceneDefinition
     /// <summary>Where a standing character's pivot is, so that its feet are on the floor at room scale.</summary>
     public const float StandingY = FloorTop + (249f * CharacterKit.RoomScale);
 
+    /// <summary>Room x of the three chairs, all inside the room's ends.</summary>
+    public static readonly float[] ChairX = [790f, 1040f, 1290f];
+
     public int Index => 7;
 
     public string Name => "King's Bedchamber";
@@ -32,33 +35,41 @@ public sealed class KingsBedchamber : ISceneDefinition
         var playArea = pieces.Fixed("PlayArea", new Vector2(0f, -150f), new Vector2(RoomWidth, 520f), "surface", trigger: true);
         playArea.Layer = CharacterKit.AreaLayer;
         playArea.AddComponent<autopickerenable>();
-        pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f));
-        pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(-330f, 410f));
-        pieces.Decor("Painting", "bedchamber_painting", new Vector2(-330f, 170f));
-        pieces.Decor("Banner", "bedchamber_banner", new Vector2(1250f, 230f));
+        // The wall: the painting on the free stretch at the left end (the two tall windows stay clear), the
+        // chandelier over the second bed, clear of the star bar in the screen's top right corner, the banner low enough to stay clear of
+        // the achievements button when the room is slid to its right end.
+        RoomPieces.Answers(pieces.Decor("Rug", "bedchamber_rug", new Vector2(-330f, -385f)), TapMotion.Squash, "obj13_curtain");
+        RoomPieces.Answers(pieces.Decor("Chandelier", "bedchamber_chandelier", new Vector2(80f, 425f)), TapMotion.Swing, "chime_2");
+        pieces.Decor("Painting", "bedchamber_painting", new Vector2(-1250f, 170f));
+        RoomPieces.Answers(pieces.Decor("Banner", "bedchamber_banner", new Vector2(1250f, 150f)), TapMotion.Squash, "obj13_curtain");
 
-        pieces.TowelRail(new Vector2(-1320f, FloorTop + 165f));
-        var table = pieces.Table("SideTable", "bedchamber_side_table", new Vector2(-1120f, FloorTop + 100f), 60f);
-        var bed1 = pieces.Bed1(new Vector2(-760f, FloorTop + 280f));
+        pieces.TowelRail(new Vector2(-1300f, FloorTop + 165f));
+        var table = pieces.Table("SideTable", "bedchamber_side_table", new Vector2(-1110f, FloorTop + 100f), 60f);
+        var bed1 = pieces.Bed1(new Vector2(-740f, FloorTop + 280f));
         var nightstand = pieces.Table("Nightstand", "bedchamber_nightstand", new Vector2(-330f, FloorTop + 90f), 60f);
         var bed2 = pieces.Bed2(new Vector2(80f, FloorTop + 280f));
         string[] chairSprites = ["bedchamber_chair_red", "bedchamber_chair_blue", "bedchamber_chair_green"];
         for (var i = 0; i < chairSprites.Length; i++)
-            pieces.Chair($"Chair{i + 1}", chairSprites[i], new Vector2(760f + (270f * i), FloorTop + 130f));
+            pieces.Chair($"Chair{i + 1}", chairSprites[i], new Vector2(ChairX[i], FloorTop + 130f));
 
-        pieces.Kettle(new Vector2(-1120f, table.Top + 90f));
-        pieces.Holdable("Cup", "bedchamber_cup", new Vector2(-360f, nightstand.Top + 50f), ItemType.hand);
-        pieces.Holdable("Teddy", "bedchamber_toy", new Vector2(-560f, FloorTop + 65f), ItemType.hand);
-        pieces.Holdable("Glove", "bedchamber_glove", new Vector2(440f, FloorTop + 60f), ItemType.hand, "Glove");
+        // Things to hold rest on the tables' tops or lie on the floor in the open, none behind a character.
+        pieces.Kettle(new Vector2(-1110f, table.Top + 90f));
+        var cup = pieces.Holdable("Cup", "bedchamber_cup", new Vector2(-385f, nightstand.Top + 50f), ItemType.hand);
+        BedchamberPieces.Voice(cup.Object, "click_1");
+        var glove = pieces.Holdable("Glove", "bedchamber_glove", new Vector2(-270f, nightstand.Top + 60f), ItemType.hand, "Glove");
+        BedchamberPieces.Voice(glove.Object, "pop_2");
+        var teddy = pieces.Holdable("Teddy", "bedchamber_toy", new Vector2(-530f, FloorTop + 65f), ItemType.hand);
+        BedchamberPieces.Voice(teddy.Object, "obj29_squeak_toy");
         pieces.Hat(new Vector2(-180f, FloorTop + 56f));
-        pieces.Holdable("Mask", "bedchamber_mask", new Vector2(300f, FloorTop + 50f), ItemType.mask);
+        var mask = pieces.Holdable("Mask", "bedchamber_mask", new Vector2(360f, FloorTop + 50f), ItemType.mask);
+        BedchamberPieces.Voice(mask.Object, "sparkle_1");
         pieces.Hammer(new Vector2(-1270f, FloorTop + 110f));
-        pieces.Wand(new Vector2(-1000f, FloorTop + 125f));
+        pieces.Wand(new Vector2(-940f, FloorTop + 125f));
 
         var items = scaffold.ItemsInFront();
-        // Chair 1 is left free; girl1 and boy1 start seated on chairs 2 and 3 (they sit where they are put).
-        // The others stand clear of the beds, tables and chairs, even with their hands out.
-        var cast = new (string Name, float X)[] { ("male1", 400f), ("female1", 560f), ("girl1", 1030f), ("boy1", 1300f) };
+        // The king and the children start seated on the three chairs (they sit where they are put); the queen
+        // stands between the second bed and the chairs, even with her hands out.
+        var cast = new (string Name, float X)[] { ("male1", ChairX[0]), ("female1", 540f), ("girl1", ChairX[1]), ("boy1", ChairX[2]) };
         foreach (var (name, x) in cast)
         {
             var character = CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
@@ -66,6 +77,7 @@ public sealed class KingsBedchamber : ISceneDefinition
         }
 
         pieces.Decor("FloorStrip", "bedchamber_floor_strip", new Vector2(0f, -480f));
+        SaveKit.KeepRoom(world, scaffold, Index);
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, bed2.Folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
         BedchamberDecor.Build(world, scaffold);

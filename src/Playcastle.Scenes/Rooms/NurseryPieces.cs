@@ -23,7 +23,9 @@ internal sealed class NurseryPieces(World world, SceneObject room) : RoomPieces(
     /// </summary>
     public (BoxCollider Bed, Image Head, Image Blanket, ParticleEffect Sleep) Bed(string name, string number, Vector2 at, string marker, int place, BedCollider board)
     {
-        var bed = Decor(name, $"nursery_bed{number}", at).Object;
+        var picture = Decor(name, $"nursery_bed{number}", at);
+        Answers(picture, TapMotion.Squash, "cartoon_boing");
+        var bed = picture.Object;
         bed.Tag = "Bed";
         var box = bed.AddComponent<BoxCollider>();
         box.Size = new Vector2(340f, 170f);
@@ -109,6 +111,9 @@ internal sealed class NurseryPieces(World world, SceneObject room) : RoomPieces(
         head.Object.SetActive(false);
         return head;
     }
+
+    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
+    public static void Voice(SceneObject o, string clip) => Sound(o, clip);
 
     private static AudioSource Sound(SceneObject o, string clip)
     {

@@ -40,7 +40,7 @@ public sealed class AdTestPanelScene : ISceneDefinition
         ShellUi.Image(world, root, "Background", "shell_menu_bg", 0f, 0f);
         ShellUi.Label(world, root, "Title", "Ad and share calls (developers)", 0f, 440f, new Vector2(1200f, 80f), 54f, bold: true);
         var panel = root.AddComponent<TestAdCalls>();
-        panel.RewardedText = ShellUi.Label(world, root, "RewardedText", "0", 760f, 440f, new Vector2(300f, 80f), 54f, bold: true);
+        panel.RewardedText = ShellUi.Label(world, root, "RewardedText", "0", 640f, -200f, new Vector2(300f, 80f), 54f, bold: true);
 
         for (var i = 0; i < Calls.Length; i++)
         {
@@ -52,7 +52,7 @@ public sealed class AdTestPanelScene : ISceneDefinition
         }
 
         BuildPromotion(world, root);
-        BuildFade(world, root);
+        BuildFade(world);
     }
 
     private static void BuildPromotion(World world, SceneObject root)
@@ -61,16 +61,26 @@ public sealed class AdTestPanelScene : ISceneDefinition
         var panel = ShellUi.Group(world, "PromotionPanel", root);
         ShellUi.Rectangle(world, panel, "Dim", new Color(0.17f, 0.18f, 0.35f, 0.6f), new Vector2(1920f, 1080f), takesTaps: true);
         CrossPromotionKit.Create(world, panel, 0f, 40f);
-        var close = ShellUi.Button(world, panel, "CloseButton", "shell_btn_close", 420f, 260f, facade, nameof(ShowCrossPromotion_Kwo.HideCrossPromo));
+        var close = ShellUi.Button(world, panel, "CloseButton", "shell_btn_close", 230f, 140f, facade, nameof(ShowCrossPromotion_Kwo.HideCrossPromo));
         close.Transform.SetAsLastSibling();
+
+        // The promotion is the one page that needs the network: offline, it waits under the popup.
+        var offline = panel.AddComponent<NoInternetPopup>();
+        offline.Popup = ShellUi.Group(world, "NoInternetPopup", panel);
+        ShellUi.Rectangle(world, offline.Popup, "Dim", new Color(0.17f, 0.18f, 0.35f, 0.5f), new Vector2(1920f, 1080f), takesTaps: true);
+        ShellUi.Image(world, offline.Popup, "Panel", "shell_no_internet_panel", 0f, 0f, takesTaps: true);
+        ShellUi.Button(world, offline.Popup, "RetryButton", "shell_btn_yes", 0f, -170f, offline, nameof(NoInternetPopup.Retry));
+        offline.Popup.SetActive(false);
         panel.SetActive(false);
         facade.promotionPanel = panel;
     }
 
-    private static void BuildFade(World world, SceneObject root)
+    private static void BuildFade(World world)
     {
-        var fade = root.AddComponent<LoadingAdCaller>();
-        fade.loadingFaded = ShellUi.Group(world, "LoadingFaded", root);
+        // Its own canvas above the run-long overlays: the fade covers the whole screen.
+        var canvas = ShellUi.Canvas(world, "LoadingAdCanvas", 200);
+        var fade = canvas.AddComponent<LoadingAdCaller>();
+        fade.loadingFaded = ShellUi.Group(world, "LoadingFaded", canvas);
         fade.blkImage = ShellUi.Rectangle(world, fade.loadingFaded, "Black", new Color(0f, 0f, 0f, 1f), new Vector2(1920f, 1080f), takesTaps: true);
         fade.loadingFaded.SetActive(false);
     }

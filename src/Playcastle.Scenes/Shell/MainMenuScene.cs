@@ -58,9 +58,15 @@ public sealed class MainMenuScene : ISceneDefinition
     private static void BuildParentArea(World world, SceneObject root, MainMenuButtons_Kwo buttons, SoundManager sounds)
     {
         var tray = ShellUi.Image(world, root, "ParentTray", "shell_parent_panel", 490f, -420f, takesTaps: true).Object;
-        ShellUi.Button(world, tray, "MoreGamesButton", "shell_more_games_button", -180f, 5f, buttons, nameof(MainMenuButtons_Kwo.MoreGames));
-        ShellUi.Button(world, tray, "RateButton", "shell_rate_button", 0f, 5f, buttons, nameof(MainMenuButtons_Kwo.RateUsLink));
-        ShellUi.Button(world, tray, "PrivacyButton", "shell_privacy_button", 180f, 5f, buttons, nameof(MainMenuButtons_Kwo.PrivacyPolicyLink));
+        var parentButtons = new[]
+        {
+            ShellUi.Button(world, tray, "MoreGamesButton", "shell_more_games_button", -222f, 5f, buttons, nameof(MainMenuButtons_Kwo.MoreGames)),
+            ShellUi.Button(world, tray, "RateButton", "shell_rate_button", -74f, 5f, buttons, nameof(MainMenuButtons_Kwo.RateUsLink)),
+            ShellUi.Button(world, tray, "PrivacyButton", "shell_privacy_button", 74f, 5f, buttons, nameof(MainMenuButtons_Kwo.PrivacyPolicyLink)),
+            TidyKit.Build(world, root, tray, 222f, 5f, sounds),
+        };
+        foreach (var b in parentButtons)
+            b.Transform.LocalScale = new Vector3(0.92f, 0.92f, 1f);
         var rewards = ShellUi.Image(world, tray, "ParentRewardsTray", "ui_parent_rewards_tray", 110f, 215f, takesTaps: true).Object;
         ShellUi.Button(world, rewards, "UnlockEveryRoomButton", "ui_parent_open_castle", -90f, 5f, buttons, nameof(MainMenuButtons_Kwo.UnlockEveryRoom));
         ShellUi.Button(world, rewards, "ShowFilmRewardsButton", "ui_parent_replay_films", 90f, 5f, buttons, nameof(MainMenuButtons_Kwo.ShowFilmRewardsAgain));

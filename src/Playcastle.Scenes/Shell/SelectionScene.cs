@@ -20,22 +20,39 @@ public sealed class SelectionScene : ISceneDefinition
     /// <summary>Where the feet of a character put down on the map stand: on the road along the bottom.</summary>
     public const float RoadTop = -465f;
 
-    /// <summary>Room buttons by scene index: picture and place on the map (the castle sits in the middle).</summary>
+    /// <summary>A room button's size on the map: its picture at seven tenths, well above the smallest touch size.</summary>
+    public static readonly Vector2 RoomButtonSize = new(210f, 182f);
+
+    /// <summary>
+    /// Room buttons by scene index: picture and place on the map. They stand where each room is: the king's rooms
+    /// in the west wing and the children's in the east wing, bedrooms on the upper floor, halls on the middle one,
+    /// kitchen and basement at the moat, the grounds out on the western lawn and the seaside by the eastern
+    /// water. Every place is inside the map and clear of the castle's towers, guards and door, of the other
+    /// buttons and of the corner buttons of the screen when the map is scrolled to bring it into view.
+    /// </summary>
     public static readonly IReadOnlyDictionary<int, (string Sprite, float X, float Y)> RoomButtons = new Dictionary<int, (string, float, float)>
     {
-        [3] = ("map_room_castle_hall", -1250f, 210f),
-        [4] = ("map_room_kitchen", -930f, 210f),
-        [5] = ("map_room_grounds", -610f, 210f),
-        [6] = ("map_room_wardrobe", -1250f, -100f),
-        [7] = ("map_room_bedchamber", -930f, -100f),
-        [8] = ("map_room_bath", -610f, -100f),
-        [9] = ("map_room_princess", 610f, 210f),
-        [10] = ("map_room_nursery", 930f, 210f),
-        [11] = ("map_room_dining", 1250f, 210f),
-        [12] = ("map_room_basement", 610f, -100f),
-        [13] = ("map_room_kids_corner", 930f, -100f),
-        [14] = ("map_room_seaside", 1250f, -100f),
+        [6] = ("map_room_wardrobe", -880f, 270f),
+        [7] = ("map_room_bedchamber", -620f, 270f),
+        [8] = ("map_room_bath", -880f, 50f),
+        [3] = ("map_room_castle_hall", -620f, 50f),
+        [4] = ("map_room_kitchen", -880f, -160f),
+        [5] = ("map_room_grounds", -1180f, -140f),
+        [9] = ("map_room_princess", 620f, 270f),
+        [10] = ("map_room_nursery", 880f, 270f),
+        [11] = ("map_room_dining", 620f, 50f),
+        [13] = ("map_room_kids_corner", 880f, 50f),
+        [12] = ("map_room_basement", 620f, -160f),
+        [14] = ("map_room_seaside", 1180f, -140f),
     };
+
+    /// <summary>Rooms out in the open: their buttons stand on a post in the grass instead of in a wing's wall.</summary>
+    public static readonly int[] OutdoorRooms = [5, 14];
+
+    /// <summary>Centre x of the west wing (the east one is its mirror) and centre y of both.</summary>
+    public const float WingX = 705f;
+
+    public const float WingY = 74f;
 
     public int Index => 2;
 
@@ -57,6 +74,10 @@ public sealed class SelectionScene : ISceneDefinition
         ShellUi.Image(world, content, "Background", "map_bg", 0f, 0f);
         MapDecor.Clouds(world, content);
 
+        // The two wings whose walls hold the rooms' windows; the side towers stand in front of their inner ends.
+        ShellUi.Image(world, content, "WestWing", "map_wing", -WingX, WingY);
+        ShellUi.Image(world, content, "EastWing", "map_wing", WingX, WingY);
+
         var entrance = content.AddComponent<MainEntrance>();
         var selection = content.AddComponent<Mainselection>();
         BuildCastle(world, content, entrance, selection, sounds);
@@ -64,7 +85,8 @@ public sealed class SelectionScene : ISceneDefinition
         BuildRoomButtons(world, content, sounds);
 
         // Characters from the panel can be put down on the map, in front of everything on it.
-        RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
+        var playable = RoomKit.Equip(world, sounds, canvas, scroll, RoadTop);
+        SaveKit.KeepRoom(world, playable, Index);
         CharacterPanelKit.Build(world);
     }
 
@@ -182,8 +204,16 @@ public sealed class SelectionScene : ISceneDefinition
         foreach (var (index, (sprite, x, y)) in RoomButtons.OrderBy(r => r.Key))
         {
             if (!world.Scenes.Catalog.Contains(index))
+            {
+                // A room the game does not have yet leaves a plain window in its wing, and nothing in the open.
+                if (!OutdoorRooms.Contains(index))
+                    ShellUi.Image(world, content, $"Window{index}", "map_wing_window", x, y);
                 continue;
-            var button = ShellUi.Button(world, content, $"Room{index}", sprite, x, y, sounds, nameof(SoundManager.playClick));
+            }
+
+            if (OutdoorRooms.Contains(index))
+                ShellUi.Image(world, content, $"Post{index}", "map_sign_post", x, y - (RoomButtonSize.Y / 2f) - 65f);
+            var button = ShellUi.Button(world, content, $"Room{index}", sprite, x, y, sounds, nameof(SoundManager.playClick), size: RoomButtonSize);
             var go = button.Object.AddComponent<taptochangescene>();
             button.Bind(go, nameof(taptochangescene.Ontaptochangescene), index);
             if (LockKit.MapLocks.TryGetValue(index, out var lockValue))

@@ -130,6 +130,11 @@ internal static class SoundTable
         yield return (new SoundEntry("cry_s", "creature"), CreatureSounds.Cry);
         yield return (new SoundEntry("wonder_s", "creature"), CreatureSounds.Wonder);
         yield return (new SoundEntry("happy_s", "creature"), CreatureSounds.Happy);
+        yield return (new SoundEntry("bite_crunch", "effect"), KitchenSounds.Crunch);
+        yield return (new SoundEntry("bite_soft", "effect"), KitchenSounds.SoftBite);
+        yield return (new SoundEntry("slurp", "effect"), KitchenSounds.Slurp);
+        yield return (new SoundEntry("pot_brew", "effect"), KitchenSounds.Brew);
+        yield return (new SoundEntry("pot_fizz", "effect"), KitchenSounds.Fizz);
         yield return (new SoundEntry(Music, "music", Loops: true), MusicLoop.Render);
 
         for (var n = PianoRange.Low; n <= PianoRange.High; n++)

@@ -27,6 +27,32 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_scene_is_refused_before_the_window_or_the_sound_device_opens()
+    {
+        var (code, output) = Run(["--scene", "nowhere", "--after", "0.1", "--data-dir", _art.DataDir]);
+
+        Assert.True(code == 2, output);
+        Assert.Contains("no scene 'nowhere'; the scenes are: 0 \"Splash\"", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("audio", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("window", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("NURSERY", "Nursery")]
+    [InlineData("king's bedchamber", "King's Bedchamber")]
+    [InlineData("2.SELECTION", "2.Selection")]
+    public void A_scene_name_matches_whatever_its_case(string asked, string started)
+    {
+        var dump = _art.File("scene.json");
+
+        var (code, output) = Run(["--headless", "--scene", asked, "--after", "0.1", "--dump", dump, "--data-dir", _art.DataDir]);
+
+        Assert.True(code == 0, output);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(started, doc.RootElement.GetProperty("scene").GetProperty("name").GetString());
+    }
+
+    [Fact]
     public void A_headless_gallery_run_writes_its_dump()
     {
         var dump = _art.File("gallery.json");
@@ -44,6 +70,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [SkippableFact]
+    [Trait(Display.Trait, Display.Needed)]
     public void The_gallery_screenshot_is_a_picture_of_the_window()
     {
         Skip.If(Display.Missing, Display.SkipReason);

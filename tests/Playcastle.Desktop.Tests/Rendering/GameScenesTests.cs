@@ -7,6 +7,7 @@ namespace Playcastle.Desktop.Tests.Rendering;
 
 /// <summary>Every scene of the game drawn in a window with the real art: nothing the desktop owns goes wrong.</summary>
 [Collection(OneWindow.Name)]
+[Trait(Display.Trait, Display.Needed)]
 public sealed class GameScenesTests : IClassFixture<GameScenesTests.Folder>
 {
     private static readonly string[] DesktopPrefixes = ["art:", "renderer:", "text:", "audio:", "screenshot"];

@@ -10,6 +10,7 @@ using SkiaSharp;
 namespace Playcastle.Desktop.Tests.Rendering;
 
 [Collection(OneWindow.Name)]
+[Trait(Display.Trait, Display.Needed)]
 public sealed class RenderingTests : IDisposable
 {
     private static readonly Color Background = Color.FromHex("#204060");

@@ -27,8 +27,9 @@ public sealed class BannerTests : ShellTest
     [Theory]
     [InlineData(null, 1, true, 488f)]
     [InlineData("1", 4, true, -492f)]
+    [InlineData("1", 2, true, 488f)]
     [InlineData("0", 1, false, 488f)]
-    public void The_strip_shows_when_asked_unless_the_setting_forbids_it_at_the_top_of_menus_and_the_bottom_of_rooms(string? setting, int scene, bool shown, float y)
+    public void The_strip_shows_when_asked_unless_the_setting_forbids_it_at_the_top_of_menus_and_the_map_and_the_bottom_of_rooms(string? setting, int scene, bool shown, float y)
     {
         Start(setting, scene);
         Assert.False(_ads.IsBannerShown);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Testing;
 
@@ -72,6 +74,37 @@ public sealed class BabySleeperTests : GameTest
 
         Assert.True(World.Find("BabyBoy4") is not null);
         Assert.Equal(("BabyBoy1", "head0"), (Board.SleepingCharName, Board.SleepingHead!.Sprite!.Name));
+    }
+
+    [Fact]
+    public void A_baby_let_go_on_a_bare_mat_spot_stays_awake_when_the_mat_is_laid_out_under_her_later()
+    {
+        Start();
+        var baby = World.Find("BabyGirl2")!;
+        var spot = _room.Spot(1).Transform.Position.AsVector2();
+        var unitsPerCanvas = SpriteRenderer.WorldUnitsPerCanvasUnit;
+
+        // She stands on the right of the spot (clear of bed 2 on its left), away from the finger that brings the mat.
+        Step("let her go on the bare spot", () =>
+        {
+            Press("BabyGirl2");
+            DragTo(spot + new Vector2(100f * unitsPerCanvas, 0f), 0.3f);
+            Release();
+        });
+        Frames(30);
+        Assert.True(baby.ActiveSelf);
+
+        Step("lay the mat out", () =>
+        {
+            Press("Green");
+            DragTo(spot - new Vector2(100f * unitsPerCanvas, 0f), 0.3f);
+            Release();
+        });
+        Frames(5);
+
+        Assert.True(_room.Spot(1).IsUnrolled);
+        Assert.True(baby.ActiveSelf, "she was let go long before the mat came");
+        Assert.False(Board.SleepingHead3!.Object.ActiveSelf);
     }
 
     private void Carry(string what, string onto) => Step($"carry {what} onto {onto}", () =>

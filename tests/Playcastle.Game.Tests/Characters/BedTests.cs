@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Game.Tests.Core;
 using Playcastle.Testing;
 
@@ -77,6 +78,8 @@ public sealed class BedTests : GameTest
         DragToCanvas(new Vector2(600f, 0f), 0.3f);
         Assert.False(girl.Character.isSleeping);
         Assert.False(girl.Character.eyes.Enabled);
+        Assert.Equal("face_awake", girl.Character.face.GetComponent<Image>()!.Sprite?.Name);
+        Assert.False(_kambal.Enabled, "the bed looks as it did before she lay down");
         Assert.Equal("Bed", _bed1.Tag);
         Assert.False(_sleep1.IsEmitting);
         Assert.Same(_room.Drag.ItemParent!.Transform, girl.Root.Transform.Parent);
@@ -118,6 +121,31 @@ public sealed class BedTests : GameTest
         Assert.Equal(sleeps ? "face_sleep" : "face_awake", wolf.Character.face.GetComponent<Image>()!.Sprite?.Name);
         Assert.Equal(sleeps, wolf.Root.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(sleeps, wolf.Root.Transform.GetChild(0).Object.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_wolf_lying_awake_keeps_its_eyes_open_and_lifted_out_by_its_hat_stands_on_the_floor()
+    {
+        var wolf = Furnish(("Wolf", "Male"))[0];
+        SeatTests.CarryOnto(Runner, wolf, _bed2);
+        Until("the wolf lies in bed", () => wolf.Root.Transform.Parent == _bed2.Transform.GetChild(0), 1f);
+        Advance(2f);
+        Assert.False(wolf.Character.isSleeping);
+        Assert.True(!wolf.Character.eyes.Enabled || wolf.Character.IsInvoking(nameof(TovelleCharacters.OpenEyes)),
+            "an awake wolf blinks on: closed eyelids open again");
+
+        Step("lift the wolf by its hat zone", () => Press(wolf.Hat.Transform.Position.AsVector2()));
+        DragToCanvas(new Vector2(700f, 0f), 0.3f);
+        Assert.Same(wolf.Root, _room.Drag.draggedObject);
+        Release();
+        Advance(1.5f);
+
+        Assert.True(wolf.Root.GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(wolf.Root.Transform.GetChild(0).Object.GetComponent<BoxCollider>()!.Enabled);
+        var feet = DragRoom.CanvasOf(wolf.Root).Y - (TestCharacter.BodySize.Y * wolf.Root.Transform.LocalScale.Y / 2f);
+        Assert.InRange(feet, DragRoom.FloorTop - 10f, DragRoom.FloorTop + 10f);
+        Assert.Equal("Bed", _bed2.Tag);
+        Assert.Equal((true, false), (_closed.Enabled, _open.Enabled));
     }
 
     [Fact]

@@ -129,6 +129,34 @@ public sealed class ChacterPopupControllerTests : GameTest
     }
 
     [Theory]
+    [InlineData("fold", 0.05f)]
+    [InlineData("fold", 0.2f)]
+    [InlineData("fold", 0.45f)]
+    [InlineData("drag", 0.05f)]
+    [InlineData("drag", 0.2f)]
+    public void Closing_right_after_a_panel_opens_leaves_the_background_lowered(string close, float after)
+    {
+        Start();
+        Step("open the bar", () => Tap("MainButton"));
+        Advance(1.4f);
+        Step("open the boy panel", () => Tap("icon_boy"));
+        Advance(after);
+
+        if (close == "fold")
+            Step("fold the bar", () => Tap("MainButton"));
+        else
+        {
+            Step("drag the boy out", () => Press("boy1"));
+            Step("into the room", () => DragToCanvas(new Vector2(300f, 100f), 0.2f));
+            Release();
+        }
+
+        Advance(1.5f);
+        Assert.All(Enumerable.Range(0, 7), f => Assert.Equal(Closed, BarRoom.Y(Panel.PanelOf(f)!), 2));
+        Assert.Equal(ChacterPopupController.BgLoweredY, BarRoom.Y(_room.Background), 2);
+    }
+
+    [Theory]
     [InlineData("gmale", true)]
     [InlineData("gfemale", false)]
     [InlineData("male", true)]

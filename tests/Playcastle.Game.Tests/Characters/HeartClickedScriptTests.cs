@@ -51,11 +51,46 @@ public sealed class HeartClickedScriptTests : GameTest
         AssertNoErrors();
     }
 
-    private static void Heart(World w, SceneObject room, string name, float x)
+    [Fact]
+    public void A_tapped_heart_flies_into_the_counter_which_bounces()
+    {
+        SceneObject bg = null!;
+        Build(w =>
+        {
+            var room = w.Create("Room");
+            room.AddComponent<Canvas>();
+            bg = w.Create("HeartBg", room);
+            bg.Transform.LocalPosition = new System.Numerics.Vector3(400f, 300f, 0f);
+            w.Create<Text>("Count", bg);
+            Heart(w, room, "Heart1", -300f, flies: true);
+        });
+        Tick();
+
+        Step("tap the heart", () => Tap("Heart1"));
+        Tick();
+        var flying = World.Find("Heart1Flying")!;
+        var start = flying.Transform.Position;
+        Assert.Null(World.Find("Heart1"));
+        Advance(HeartFlight.FlightSeconds / 2f);
+        Assert.InRange(flying.Transform.Position.X, start.X + 0.01f, bg.Transform.Position.X - 0.01f);
+        Assert.InRange(flying.Transform.Position.Y, start.Y + 0.01f, bg.Transform.Position.Y - 0.01f);
+
+        Advance((HeartFlight.FlightSeconds / 2f) + 0.08f);
+        Assert.True(flying.IsDestroyed);
+        Assert.True(bg.Transform.LocalScale.X > 1f, "the counter bounces");
+        Advance(0.5f);
+        Assert.Equal(1f, bg.Transform.LocalScale.X, 3);
+        AssertNoErrors();
+    }
+
+    private static void Heart(World w, SceneObject room, string name, float x, bool flies = false)
     {
         var heart = w.Create(name, room);
         heart.Transform.LocalPosition = new System.Numerics.Vector3(x, 0f, 0f);
         heart.AddComponent<Image>().Size = new System.Numerics.Vector2(120f, 110f);
-        heart.AddComponent<Button>().Bind(heart.AddComponent<HeartClickedScript>(), nameof(HeartClickedScript.HeartClicked));
+        var button = heart.AddComponent<Button>();
+        if (flies)
+            button.Bind(heart.AddComponent<HeartFlight>(), nameof(HeartFlight.Fly));
+        button.Bind(heart.AddComponent<HeartClickedScript>(), nameof(HeartClickedScript.HeartClicked));
     }
 }

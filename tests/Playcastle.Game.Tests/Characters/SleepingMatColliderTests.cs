@@ -1,6 +1,9 @@
+using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
 using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Characters;
@@ -54,13 +57,43 @@ public sealed class SleepingMatColliderTests : GameTest
         Step("move the mat aside", () =>
         {
             Press("Red");
-            DragToCanvas(new System.Numerics.Vector2(700f, 100f), 0.3f);
+            DragToCanvas(new Vector2(700f, 100f), 0.3f);
             Release();
         });
         Assert.True(red.ActiveSelf);
         CarryOnto("Red", 2);
         Assert.True(spot.IsUnrolled);
         Assert.False(red.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_mat_that_falls_onto_its_spot_after_the_finger_lifts_unrolls_and_rolls_up_for_good()
+    {
+        Start();
+        var green = World.Find("Green")!;
+        green.GetComponent<RigidBody>()!.GravityScale = 1f;
+        var spot = _room.Spot(1);
+        var unitsPerCanvas = SpriteRenderer.WorldUnitsPerCanvasUnit;
+        var spotTop = spot.Transform.Position.Y + (NurseryRoom.SpotSize.Y / 2f * unitsPerCanvas);
+
+        // Carried things hang a unit above the finger: the mat is let go with its bottom a few units over the spot.
+        var matBottomAboveFinger = DragAndDropOrlo.ItemLift - (65f * unitsPerCanvas);
+        var finger = new Vector2(spot.Transform.Position.X, spotTop + (4f * unitsPerCanvas) - matBottomAboveFinger);
+        Step("let the mat go just over its spot", () =>
+        {
+            Press("Green");
+            DragTo(finger, 0.3f);
+            Assert.False(spot.IsUnrolled);
+            Release();
+        });
+        Until("it falls onto the spot and unrolls", () => spot.IsUnrolled, 0.3f);
+        Frames(30);
+
+        Step("tap the unrolled mat", () => Tap("Lovra1"));
+        Frames(10);
+
+        Assert.False(spot.IsUnrolled);
+        Assert.True(green.ActiveSelf);
     }
 
     private void CarryOnto(string mat, int spot) => Step($"carry {mat} onto Lovra{spot}", () =>

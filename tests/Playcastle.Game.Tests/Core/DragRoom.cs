@@ -30,6 +30,7 @@ internal sealed class DragRoom
 
         // Dropped items do not bump into characters; characters stand among each other freely.
         world.Physics.IgnoreLayerCollision(DragAndDropOrlo.DroppedItemLayer, TestCharacter.Layer);
+        world.Physics.IgnoreLayerCollision(DragAndDropOrlo.CarriedItemLayer, TestCharacter.Layer);
         world.Physics.IgnoreLayerCollision(TestCharacter.Layer, TestCharacter.Layer);
     }
 
@@ -44,14 +45,14 @@ internal sealed class DragRoom
     public SceneObject Floor { get; }
 
     /// <summary>A runner whose scene (of that build index) is this room plus what <paramref name="furnish"/> adds.</summary>
-    public static HeadlessRunner Run(Action<DragRoom> furnish, int sceneIndex = 3, WorldOptions? options = null)
+    public static HeadlessRunner Run(Action<DragRoom> furnish, int sceneIndex = 3, WorldOptions? options = null, string sceneName = "Fixture")
     {
         DragRoom? room = null;
         var runner = HeadlessRunner.Build(w =>
         {
             room = new DragRoom(w);
             furnish(room);
-        }, options, "Fixture", sceneIndex);
+        }, options, sceneName, sceneIndex);
         runner.Tick();
         return runner;
     }

@@ -88,8 +88,10 @@ public sealed class DressingTests : GameTest
         CarryOnto(c.tempShirt, second.Root);
 
         Assert.Equal("shirt_stand", second.Character.frog.Sprite!.Name);
-        Assert.False(c.tempShirt.ActiveSelf);
-        Assert.False(c.tempPent.ActiveSelf);
+
+        // Fallen clothes worn again are gone, their other half too, so changing back and forth leaves nothing behind.
+        Assert.True(c.tempShirt.IsDestroyed);
+        Assert.True(c.tempPent.IsDestroyed);
         AssertNoErrors();
     }
 

@@ -108,6 +108,24 @@ public sealed class AchievementUpdaterTests : ShellTest
     }
 
     [Fact]
+    public void A_target_reached_before_the_panel_lists_its_keys_is_counted_once_and_its_claim_clears_the_badge()
+    {
+        Build(_f.Builder(shownAtStart: false, ("lamp", "Genie Lamp", 50)));
+        Tick();
+        _f.Updater.Add("lamp", 50);
+
+        _f.Panel.Object.SetActive(true);
+        Tick();
+        _f.Updater.Add("lamp", 5);
+        Advance(0.3f);
+        Assert.Equal(1, Quor_GlobalConstant.notificationCount);
+
+        _f.Rows[0].ClaimBtn();
+        Advance(0.5f);
+        Assert.Equal(0, Quor_GlobalConstant.notificationCount);
+    }
+
+    [Fact]
     public void The_unlock_banner_releases_the_queue_when_it_hides()
     {
         Start(("Fire", "Cosy Fireplace", 50));

@@ -23,6 +23,7 @@ public sealed class SavedPositionTests : GameTest
         Assert.Equal(at.X, World.Store.GetFloat("p_x12"));
         Assert.Equal(at.Y, World.Store.GetFloat("p_y12"));
         Assert.False(World.Store.HasKey("parent12"));
+        Tick();
         Assert.False(World.Store.HasUnsavedChanges);
 
         World.Store.SetFloat("p_x12", -500f);

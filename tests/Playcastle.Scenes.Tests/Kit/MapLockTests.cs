@@ -17,8 +17,6 @@ public sealed class MapLockTests : GameTest
     {
         var store = PersistentStore.InMemory(new Log(() => 0));
         var catalog = Catalog.Build();
-        // A kitchen stand-in: the map offers a button for every room the catalogue has.
-        catalog.Add(4, "Kitchen Room", _ => { });
         Load(catalog, 2, new WorldOptions { Store = store });
         Tick();
         Assert.True(Badge(4) is { ActiveInHierarchy: true });

@@ -3,6 +3,7 @@ using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Testing;
@@ -12,6 +13,10 @@ namespace Playcastle.Scenes.Tests.Rooms;
 public sealed class KingsBedchamberTests : GameTest
 {
     // References a character may do without: parts only some characters have, and state set during play.
+    // The cup's width and a hand zone's width as seen in the room (the zone's own 60 units at the room scale).
+    private const float CupWidth = 90f;
+    private const float HandZoneWidth = 60f * Playcastle.Scenes.Kit.CharacterKit.RoomScale;
+
     private static readonly string[] Optional =
         ["babyhand", "hood", "hoodback", "shoes", "TempChair", "boat", "myBedPosition1", "myBedPosition2", "TmpDrag", "spawnerScript", "tempShirt", "tempPent", "oldItem", "oldSprite", "leftarms", "rightarms"];
 
@@ -49,47 +54,106 @@ public sealed class KingsBedchamberTests : GameTest
     }
 
     [Fact]
-    public void The_children_start_seated_and_the_others_standing_on_the_floor()
+    public void The_king_and_the_children_start_seated_and_the_queen_standing_on_the_floor()
     {
         Load(Catalog.Build(), 7);
         Advance(1f);
 
         Assert.True(Character("girl1").isSitting);
         Assert.True(Character("boy1").isSitting);
-        Assert.False(Character("male1").isSitting);
-        Assert.False(Character("male1").isSleeping);
-        Assert.Equal(Playcastle.Scenes.Rooms.KingsBedchamber.StandingY, Canvas("male1").Y, 0);
+        Assert.True(Character("male1").isSitting);
+        Assert.False(Character("female1").isSitting);
+        Assert.False(Character("female1").isSleeping);
+        Assert.Equal(Playcastle.Scenes.Rooms.KingsBedchamber.StandingY, Canvas("female1").Y, 0);
         AssertNoErrors();
     }
 
     [Fact]
-    public void The_king_sits_goes_to_bed_and_gets_up_again()
+    public void The_queen_takes_the_kings_chair_goes_to_bed_and_gets_up_again()
     {
         Load(Catalog.Build(), 7);
         Advance(0.5f);
-        var king = Character("male1");
+        var (king, queen) = (Character("male1"), Character("female1"));
 
-        Step("carry the king onto the free chair", () => CarryTo("male1", Canvas("Chair1") + new Vector2(0f, -30f)));
-        Until("he sits", () => king.isSitting, 1f);
-        Assert.Equal(Canvas("Chair1").Y + 50f, king.Transform.LocalPosition.Y);
-
-        Step("carry him into the blue bed", () => CarryTo("male1", Canvas("Bed1") + new Vector2(0f, -30f)));
-        Until("he sleeps", () => king.isSleeping, 1f);
-        Assert.Equal("temp", World.Find("Bed1")!.Tag);
-        Assert.True(king.kambal!.Enabled);
+        Step("lift the king off his chair", () => CarryTo("male1", new Vector2(-100f, 0f)));
+        Advance(1f);
         Assert.False(king.isSitting);
         Assert.True(World.Find("Chair1")!.GetComponent<BoxCollider>()!.Enabled);
 
-        Step("lift him out", () => CarryTo("male1", new Vector2(-250f, 0f)));
+        Step("carry the queen onto the free chair", () => CarryTo("female1", Canvas("Chair1") + new Vector2(0f, -30f)));
+        Until("she sits", () => queen.isSitting, 1f);
+        Assert.Equal(Canvas("Chair1").Y + 50f, queen.Transform.LocalPosition.Y);
+
+        Step("carry her into the blue bed", () => CarryTo("female1", Canvas("Bed1") + new Vector2(0f, -30f)));
+        Until("she sleeps", () => queen.isSleeping, 1f);
+        Assert.Equal("temp", World.Find("Bed1")!.Tag);
+        Assert.True(queen.kambal!.Enabled);
+        Assert.False(queen.isSitting);
+        Assert.True(World.Find("Chair1")!.GetComponent<BoxCollider>()!.Enabled);
+
+        // Only her head shows above the blanket, and that is where a child takes hold of her.
+        Step("lift her out by her head", () =>
+        {
+            Runner.PressCanvas(Canvas(queen.face));
+            Runner.DragToCanvas(new Vector2(-250f, 0f), 0.5f);
+            Runner.Release();
+        });
         Advance(1f);
-        Assert.False(king.isSleeping);
+        Assert.False(queen.isSleeping);
+        Assert.False(queen.kambal.Enabled, "the bed looks as it did before");
         Assert.Equal("Bed", World.Find("Bed1")!.Tag);
-        Assert.Equal(new Vector3(0.7f, 0.7f, 0f), king.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.7f, 0.7f, 0f), queen.Transform.LocalScale);
         AssertNoErrors();
     }
 
     [Fact]
-    public void The_kettle_pours_while_carried_and_the_cup_goes_into_a_hand()
+    public void The_expression_bar_of_a_king_near_the_screens_edge_opens_with_all_five_faces_in_view()
+    {
+        Load(Catalog.Build(), 7);
+        Advance(0.5f);
+        var face = Character("male1").face;
+
+        Step("double-tap the king's face", () =>
+        {
+            Runner.Tap(face);
+            Runner.Tap(face);
+        });
+        Advance(1.5f);
+
+        var corners = new Vector2[4];
+        var bar = Character("male1").expression_bar;
+        Assert.True(bar.Transform.LocalScale.X > 1f, "the bar is open");
+        for (var k = 0; k < 5; k++)
+        {
+            bar.Transform.GetChild(k).Object.GetComponent<Image>()!.GetWorldCorners(corners);
+            var (low, high) = (Runner.WorldToScreen(corners[0]), Runner.WorldToScreen(corners[2]));
+            Assert.InRange(Math.Min(low.X, high.X), 0f, Camera.DesignWidth);
+            Assert.InRange(Math.Max(low.X, high.X), 0f, Camera.DesignWidth);
+        }
+
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_cup_let_go_over_the_teddy_settles_on_the_floor_not_on_the_teddy()
+    {
+        Load(Catalog.Build(), 7);
+        Advance(0.5f);
+        var cup = World.Find("Cup")!;
+
+        Step("let the cup go over the teddy", () => CarryTo("Cup", Canvas("Teddy") + new Vector2(0f, 60f)));
+        Advance(2f);
+
+        var bottom = cup.Transform.LocalPosition.Y - (cup.GetComponent<BoxCollider>()!.Size.Y / 2f);
+        Assert.InRange(bottom, Playcastle.Scenes.Rooms.KingsBedchamber.FloorTop - 3f, Playcastle.Scenes.Rooms.KingsBedchamber.FloorTop + 3f);
+        AssertNoErrors();
+    }
+
+    // Let go over the hand, and out beside it with the cup's edge a few units short of the hand zone: a near miss still lands.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(((CupWidth + HandZoneWidth) / 2f) + 6f)]
+    public void The_kettle_pours_while_carried_and_the_cup_goes_into_a_hand(float missBy)
     {
         Load(Catalog.Build(), 7);
         Advance(0.5f);
@@ -110,11 +174,12 @@ public sealed class KingsBedchamberTests : GameTest
         Assert.Equal(0f, kettle.Transform.LocalRotation);
 
         var cup = World.Find("Cup")!.GetComponent<GroundDetect>()!;
-        var hand = Character("male1").arm1col!.Object;
-        Step("carry the cup into the king's hand and let go", () =>
+        // The queen's left hand, with nobody's hand to its left.
+        var hand = Character("female1").arm1col!.Object;
+        Step("carry the cup into the queen's hand and let go", () =>
         {
             Runner.PressCanvas(Canvas("Cup"));
-            Runner.DragToCanvas(Canvas(hand) - new Vector2(0f, 108f), 0.5f);
+            Runner.DragToCanvas(Canvas(hand) - new Vector2(missBy, 108f), 0.5f);
             Runner.Frames(2);
             Runner.Release();
         });

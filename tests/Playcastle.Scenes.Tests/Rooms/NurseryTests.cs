@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
@@ -29,7 +30,10 @@ public sealed class NurseryTests : GameTest
         Assert.All(board.Characters, b => Assert.Same(board, b.GetComponent<BabySleeper>()!.board));
         Assert.Equal(["Bed1", "Bed2", "Lovra1", "Lovra2", "Lovra3"], Enumerable.Range(1, 5).Select(p => board.PlaceCollider(p)!.Name));
         Assert.All(Enumerable.Range(1, 3), n => Assert.NotNull(World.Find($"Lovra{n}")!.GetComponent<SleepingMatCollider>()));
-        Assert.Equal(3, World.FindAllWithTag(SleepingMatCollider.RollerTag).Count);
+        Assert.Equal(["Red"], World.FindAllWithTag(SleepingMatCollider.RollerTag).Select(m => m.Name));
+        Assert.Equal(["BabyBoy1", "BabyGirl1", "BabyBoy3", "", "BabyGirl4"], Enumerable.Range(1, 5).Select(board.SleeperOf));
+        Assert.Equal([true, false, true], Enumerable.Range(1, 3).Select(n => World.Find($"Lovra{n}")!.GetComponent<SleepingMatCollider>()!.IsUnrolled));
+        Assert.All(["BabyBoy1", "BabyGirl1", "BabyBoy3", "BabyGirl4"], n => Assert.Null(World.Find(n)));
         Assert.NotNull(World.Find("Potrait2"));
         Assert.Equal(2, World.FindAllWithTag("Chair").Count);
         Assert.NotNull(World.Find("bed_pos"));
@@ -75,19 +79,57 @@ public sealed class NurseryTests : GameTest
         Assert.Equal("child_face1", face.face_char!.Sprite!.Name);
         Assert.True(World.Find("cry_s")!.GetComponent<AudioSource>()!.IsPlaying);
 
-        Step("carry the green mat onto its spot", () => CarryTo("Green", "Lovra1"));
+        // Only just onto its spot: once the mat is laid out, the finger would pick up whatever it slides over next.
+        Step("carry the red mat onto its spot", () =>
+        {
+            Press("Red");
+            DragToCanvas(new Vector2(Playcastle.Scenes.Rooms.Nursery.SpotX[1] - 320f, Playcastle.Scenes.Rooms.Nursery.FloorTop + 60f), 0.5f);
+            Release();
+        });
         Advance(0.8f);
-        Assert.True(World.Find("Lovra1")!.GetComponent<SleepingMatCollider>()!.IsUnrolled);
-        Step("carry a baby onto the mat", () => CarryTo("BabyBoy5", "Lovra1"));
+        Assert.True(World.Find("Lovra2")!.GetComponent<SleepingMatCollider>()!.IsUnrolled);
+        Step("carry a baby onto the mat", () => CarryTo("BabyBoy5", "Lovra2"));
         Until("the baby sleeps", () => World.Find("BabyBoy5") is null, 1f);
-        Assert.Equal("BabyHead4", World.Find("SleepingHead3")!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("BabyHead4", World.Find("SleepingHead4")!.GetComponent<Image>()!.Sprite!.Name);
 
-        Step("tap the sleeping head", () => Tap("SleepingHead3"));
+        Step("tap the sleeping head", () => Tap("SleepingHead4"));
         Advance(0.5f);
         Assert.NotNull(World.Find("BabyBoy5"));
 
         Step("tap a heart", () => Tap("Heart1"));
         Assert.Equal((1, "1"), (World.Store.GetInt(HeartClickedScript.CoinsKey), World.Find("HeartBg")!.Transform.GetChild(0).Object.GetComponent<Text>()!.Value));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_bed_with_a_sleeping_baby_stays_taken_while_a_character_is_carried_in_and_over_it()
+    {
+        Load(Catalog.Build(), 10);
+        Advance(0.5f);
+
+        // The room starts with a baby asleep in each crib.
+        var bed = World.Find("Bed1")!.GetComponent<BoxCollider>()!;
+        Assert.False(bed.Enabled);
+
+        Step("open the bar", () => Tap("CharacterBarButton"));
+        Advance(1.2f);
+        Step("open the girls' panel", () => Tap("Family_girl"));
+        Advance(1f);
+        var girl = World.Find("girl1")!.GetComponent<TovelleCharacters>()!;
+        Step("lift the princess out of the panel", () => Press("girl1"));
+        Frames(2);
+        Assert.False(bed.Enabled, "lifting a character does not free a bed a baby sleeps in");
+
+        Step("carry her onto the baby's bed and let go", () =>
+        {
+            DragTo("Bed1", 0.6f);
+            Release();
+        });
+        Advance(1f);
+        Assert.False(girl.isSleeping);
+        Assert.NotEqual("bed_pos", girl.Transform.Parent?.Object.Name);
+        Assert.True(World.Find("SleepingHead")!.ActiveSelf);
+        Assert.Equal("BabyBoy1", World.FindObjectOfType<BedCollider>()!.SleepingCharName);
         AssertNoErrors();
     }
 

@@ -522,3 +522,40 @@ for _name, _index, _col, _pic, _note in ROOMS:
         (lambda col, pic: lambda c: card(c, col, pic))(_col, _pic), "Room buttons")
 
 
+
+
+WING_W, WING_H = 690, 680
+
+
+@sprite(A, "map_wing", WING_W, WING_H, "a wing of the castle beside a side tower (west and east alike): the wall whose framed windows are the room buttons; its foot at the bottom meets the moat", "Background and castle")
+def _wing(c):
+    stone = "#EADCC8"
+    top = 60
+    c.rect(0, top, WING_W, WING_H - top, 16, fill=stone, stroke=OUTLINE, sw=3)
+    battlements(c, 0, top, WING_W, 44, stone)
+    c.rect(-4, top - 4, WING_W + 8, 22, 8, fill=lighten(stone, 0.25), stroke=OUTLINE, sw=3)
+    # stone blocks between the window rows
+    for j in range(9):
+        for i in range(8):
+            bx = 24 + i * 86 + (j % 2) * 43
+            by = top + 46 + j * 66
+            if bx + 50 < WING_W - 10:
+                c.rect(bx, by, 50, 18, 7, fill=shade(stone, 0.07))
+    # a plinth of darker stone where the wall meets the water
+    c.rect(0, WING_H - 46, WING_W, 46, 10, fill=shade(stone, 0.16), stroke=OUTLINE, sw=3)
+
+
+def battlements(c, x, y, w, merlon, fill):
+    sc.battlements(c, x, y, w, merlon, fill, 3)
+
+
+@sprite(A, "map_sign_post", 44, 150, "the wooden post under a room button that stands out in the open (grounds, seaside)", "Background and castle")
+def _post(c):
+    c.shadow(22, 142, 22, 7)
+    c.rect(10, 0, 24, 146, 8, fill=WOOD, stroke=OUTLINE, sw=3)
+    c.line(22, 20, 22, 130, stroke=shade(WOOD, 0.25), sw=3)
+
+
+@sprite(A, "map_wing_window", 110, 150, "a plain window of a castle wing, where a room that the game does not have yet would have its button (not tapped)", "Background and castle")
+def _wing_window(c):
+    sc.window(c, 5, 5, 100, 140, sw=3)

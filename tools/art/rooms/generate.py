@@ -37,7 +37,7 @@ AREA_TITLES = {
 
 # Sprites smaller than the 90-unit touch minimum; none of them is meant to be tapped (particles,
 # overlays, indicators and decorations that lie on a touchable object).
-NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember",
+NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember", "map_sign_post",
                "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
                "shell_herald_lips_open2", "shell_herald_lips_open3",
                "seaside_line", "seaside_spoon_sand", "seaside_rails", "seaside_note", "seaside_sparkle", "seaside_flame"}

@@ -99,11 +99,10 @@ for _n, _note, _col, _bar, _crest, _kind in CRIBS:
 
 # --- sleeping mats ---------------------------------------------------------------------------------
 
-@sprite(A, "nursery_mat_spot", 440, 190, "the dashed place on the floor where a mat belongs (under each \"Lovra\" spot)", "Sleeping mats")
+@sprite(A, "nursery_mat_spot", 440, 190, "the soft shadow on the floor where a mat belongs (under each \"Lovra\" spot)", "Sleeping mats")
 def _spot(c):
-    c.rect(10, 20, 420, 150, 40, fill=WHITE, op=0.35)
-    c.el("rect", x=10.0, y=20.0, width=420.0, height=150.0, rx=40.0, fill="none", stroke="#C9A886",
-         stroke_width=6, stroke_dasharray="22 16", stroke_linecap="round")
+    c.ellipse(220, 150, 205, 34, fill="#000000", op=0.08)
+    c.ellipse(220, 150, 160, 24, fill="#000000", op=0.07)
 
 
 def mat_unrolled(c, colour):

@@ -419,7 +419,7 @@ for _field, _col, _note in FAMILIES:
 
 @sprite(A, "ui_char_panel_bg", 1920, 330, "the character panel background (tag \"Bg\"): an awning over a tray along the bottom edge, where the panel characters stand", "Character bar and panel")
 def _char_panel_bg(c):
-    c.rect(0, 60, 1920, 270, 0, fill=CREAM, op=0.92)
+    c.rect(0, 60, 1920, 270, 0, fill=CREAM)
     c.line(0, 60, 1920, 60, stroke=OUTLINE, sw=THIN)
     for k in range(24):
         x = k * 80

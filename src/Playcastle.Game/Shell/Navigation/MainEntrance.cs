@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Game.Rewards;
 
 namespace Playcastle.Game.Shell.Navigation;
 
@@ -26,11 +27,15 @@ public sealed class MainEntrance : Behaviour
 
     public List<ParticleEffect> fire = [];
 
-    public override void Start()
-    {
-        if (World.Find("AB") is { } ab)
-            ab.Transform.LocalScale = new Vector3(0.5f, 0.5f, ab.Transform.LocalScale.Z);
-    }
+    /// <summary>The achievements button is drawn at half size on the map, shown yet or not.</summary>
+    public static readonly Vector3 MapButtonScale = new(0.5f, 0.5f, 0f);
+
+    public override void Start() => AchievementsButton()?.Rest(MapButtonScale);
+
+    // Leaving the map gives the rooms their full-sized button back.
+    public override void OnDestroy() => AchievementsButton()?.Rest(new Vector3(1f, 1f, 0f));
+
+    private AchivementButton? AchievementsButton() => World.FindObjectOfType<AchivementButton>(includeHidden: true);
 
     public override void Update()
     {

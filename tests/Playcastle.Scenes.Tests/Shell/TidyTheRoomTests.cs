@@ -1,0 +1,76 @@
+using System.Globalization;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Services;
+using Playcastle.Engine.Storage;
+using Playcastle.Game.Ads;
+using Playcastle.Game.Characters;
+
+namespace Playcastle.Scenes.Tests.Shell;
+
+public sealed class TidyTheRoomTests : ShellScenesTest
+{
+    [Fact]
+    public void A_grown_up_tidies_the_wardrobe_from_the_parent_area_and_it_is_back_as_built_while_other_rooms_keep_theirs()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        store.SetString("Royal Wardrobe,male1_shirt", "king2");
+        store.SetFloat("savebool600", 1f);
+        store.SetFloat("p_x600", 123f);
+        store.SetString("King's Bedchamber,male1_shirt", "king3");
+        store.SetFloat("savebool700", 1f);
+        var toasts = new FakeToasts();
+        Load(Catalog.Build(), 1, new WorldOptions { Store = store, Services = new GameServices { Toasts = toasts } });
+        Advance(0.5f);
+
+        Step("close the data-protection note and open the parent area", OpenParentArea);
+        Step("tap tidy the room", () => TapButton("TidyButton"));
+        Assert.Null(World.Find("TidyPanel"));
+        var gate = ParentalGate.instance!;
+        Assert.True(gate.IsOpen);
+        Step("answer the grown-up check", () =>
+        {
+            foreach (var digit in gate.expected.ToString(CultureInfo.InvariantCulture))
+                TapButton($"Key{digit}");
+        });
+        Assert.NotNull(World.Find("TidyPanel"));
+        Step("choose the wardrobe", () => TapButton("Tidy6"));
+
+        Assert.Null(World.Find("TidyPanel"));
+        Assert.False(store.HasKey("Royal Wardrobe,male1_shirt"));
+        Assert.False(store.HasKey("savebool600"));
+        Assert.False(store.HasKey("p_x600"));
+        Assert.Equal("king3", store.GetString("King's Bedchamber,male1_shirt"));
+        Assert.True(store.HasKey("savebool700"));
+        Assert.Contains(Game.Save.RoomTidy.TidiedText, toasts.Shown);
+
+        Step("visit the wardrobe", () => World.Scenes.Load(6));
+        Advance(0.5f);
+        Assert.Equal("male1_shirt", World.Find("male1")!.GetComponent<TovelleCharacters>()!.shirt.Sprite!.Name);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_wrong_answer_to_the_grown_up_check_tidies_nothing()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        store.SetString("Royal Wardrobe,male1_shirt", "king2");
+        Load(Catalog.Build(), 1, new WorldOptions { Store = store });
+        Advance(0.5f);
+        OpenParentArea();
+        TapButton("TidyButton");
+        var gate = ParentalGate.instance!;
+        var wrong = (gate.expected % 900) + 100 == gate.expected ? gate.expected + 1 : (gate.expected % 900) + 100;
+        foreach (var digit in wrong.ToString(CultureInfo.InvariantCulture))
+            TapButton($"Key{digit}");
+
+        Assert.Null(World.Find("TidyPanel"));
+        Assert.Equal("king2", store.GetString("Royal Wardrobe,male1_shirt"));
+    }
+
+    private void OpenParentArea()
+    {
+        if (World.Find("OkButton") is not null)
+            TapButton("OkButton");
+        TapButton("ParentButton");
+    }
+}
