@@ -42,7 +42,8 @@ public sealed class BasketBallColliderController : Behaviour
     public void Dealy()
     {
         SoundManager.Instance?.PlayObjectsSounds(CelebrationSound);
-        GetComponent<ClipPlayer>()?.Play();
+        if (TempBall is { IsDestroyed: false } ball && ball.Transform.Parent == Transform)
+            GetComponent<ClipPlayer>()?.Play();
     }
 
     public void EnableBallCollider()

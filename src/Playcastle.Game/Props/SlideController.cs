@@ -90,7 +90,12 @@ public sealed class SlideController : Behaviour
         }
     }
 
-    public void Dealy() => GetComponent<ClipPlayer>()?.Play();
+    /// <summary>Sends the toy down; one taken off the slide in the meantime is not there to ride.</summary>
+    public void Dealy()
+    {
+        if (TempBall is { IsDestroyed: false } toy && toy.Transform.Parent == Transform)
+            GetComponent<ClipPlayer>()?.Play();
+    }
 
     public void EnableBallCollider()
     {

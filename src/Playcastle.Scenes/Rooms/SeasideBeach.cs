@@ -23,17 +23,17 @@ internal static class SeasideBeach
     public const float EmptySand = -60f;
 
     public static readonly Vector2 RodAt = new(330f, 150f);
-    public static readonly Vector2 BucketAt = new(480f, -300f);
-    public static readonly Vector2 HeapAt = new(100f, -345f);
-    public static readonly Vector2 SpoonAt = new(265f, -190f);
+    public static readonly Vector2 BucketAt = new(560f, -300f);
+    public static readonly Vector2 HeapAt = new(180f, -345f);
+    public static readonly Vector2 SpoonAt = new(345f, -190f);
 
     /// <summary>The deck chairs: name, picture, where, and whether it stands on a frame that rocks back.</summary>
     public static readonly (string Name, string Sprite, Vector2 At, bool Rocks)[] Chairs =
     [
-        ("Beach_Chair1", "seaside_chair_1", new(610f, -270f), false),
-        ("Beach_Chair2", "seaside_chair_2", new(800f, -270f), false),
-        ("Beach_Chair3", "seaside_chair_3", new(1250f, -270f), true),
-        ("Beach_Chair4", "seaside_chair_4", new(1440f, -270f), true),
+        ("Beach_Chair1", "seaside_chair_1", new(700f, -270f), false),
+        ("Beach_Chair2", "seaside_chair_2", new(880f, -270f), false),
+        ("Beach_Chair3", "seaside_chair_3", new(1310f, -270f), true),
+        ("Beach_Chair4", "seaside_chair_4", new(1490f, -270f), true),
     ];
 
     public static void Build(SeasidePieces p, Room scaffold)
@@ -58,7 +58,7 @@ internal static class SeasideBeach
             p.Seat(name, sprite, local, frame, new Vector2(170f, 200f), new Vector2(10f, -10f));
         }
 
-        var swingFrame = p.Decor("BeachSwingFrame", "seaside_swing_frame", new Vector2(1030f, -160f));
+        var swingFrame = p.Decor("BeachSwingFrame", "seaside_swing_frame", new Vector2(1090f, -160f));
         var seat = p.Seat(TovelleCharacters.BeachSwingName, "seaside_swing_seat", new Vector2(0f, 200f), swingFrame.Object,
             new Vector2(170f, 140f), new Vector2(0f, -270f));
         var seatImage = seat.GetComponent<Image>()!;

@@ -41,8 +41,8 @@ internal static class SeasidePlayground
 
     public static readonly Vector2 TrampolineAt = new(-1100f, -335f);
     public static readonly Vector2 SlideAt = new(-760f, -180f);
-    public static readonly Vector2 SmallSlideAt = new(-370f, -245f);
-    public static readonly Vector2 HoopAt = new(-110f, -120f);
+    public static readonly Vector2 SmallSlideAt = new(-250f, -245f);
+    public static readonly Vector2 HoopAt = new(10f, -120f);
 
     public static void Build(SeasidePieces p)
     {
@@ -75,8 +75,8 @@ internal static class SeasidePlayground
         Slide(p, "Slide", "seaside_slide_big", SlideAt, new Vector2(-150f, 150f), new Vector2(230f, -180f));
         Slide(p, "SmallSlide", "seaside_slide_small", SmallSlideAt, new Vector2(-90f, 110f), new Vector2(170f, -120f));
         Hoop(p);
-        Spring(p, "SpringDuck", "seaside_spring_duck", new Vector2(-1250f, -130f), 24f, 0.9f, "duck_quack");
-        Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(330f, -120f), 30f, 1.1f, "obj29_squeak_toy");
+        Spring(p, "SpringDuck", "seaside_spring_duck", new Vector2(-1290f, -130f), 24f, 0.9f, "duck_quack");
+        Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(-1080f, -100f), 30f, 1.1f, "obj29_squeak_toy");
     }
 
     /// <summary>Called once the item parent is in front: the toys the child carries.</summary>
@@ -84,8 +84,8 @@ internal static class SeasidePlayground
     {
         foreach (var (name, tag, sprite, at) in TrainPieces)
             p.Item(name, sprite, at, items, tag, "train_chug").Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1f);
-        p.Item("BasketBall1", "seaside_ball", new Vector2(-230f, -300f), items, BasketBallColliderController.BallTag, "obj11_ball_bounce");
-        p.Item("Bunny1", "seaside_bunny", new Vector2(-570f, -320f), items, SlideController.ToyTag, "obj29_squeak_toy");
+        p.Item("BasketBall1", "seaside_ball", new Vector2(-100f, -300f), items, BasketBallColliderController.BallTag, "obj11_ball_bounce");
+        p.Item("Bunny1", "seaside_bunny", new Vector2(-520f, -320f), items, SlideController.ToyTag, "obj29_squeak_toy");
     }
 
     private const float FloorTopRail = Seaside.FloorTop + 30f;
@@ -112,7 +112,7 @@ internal static class SeasidePlayground
         var player = o.AddComponent<ClipPlayer>();
         player.Clip = new AnimationClip("slide_down")
             .Position("Bunny", (0f, new Vector3(top + new Vector2(0f, 40f), 0f)), (0.4f, new Vector3((top + foot) / 2f + new Vector2(0f, 50f), 0f)), (0.8f, new Vector3(foot + new Vector2(0f, 50f), 0f)))
-            .AddEvent(0.85f, nameof(SlideController.EnableBallCollider));
+            .AddEvent(0.8f, nameof(SlideController.EnableBallCollider));
         p.Sound(o, "whoosh_1");
     }
 
@@ -126,7 +126,7 @@ internal static class SeasidePlayground
         var player = o.AddComponent<ClipPlayer>();
         player.Clip = new AnimationClip("score")
             .Position("BasketBall", (0f, new Vector3(ring + new Vector2(0f, 30f), 0f)), (0.7f, new Vector3(ring - new Vector2(0f, 140f), 0f)))
-            .AddEvent(0.75f, nameof(BasketBallColliderController.EnableBallCollider));
+            .AddEvent(0.7f, nameof(BasketBallColliderController.EnableBallCollider));
     }
 
     private static void Spring(SeasidePieces p, string name, string sprite, Vector2 at, float jump, float seconds, string sound)
