@@ -23,9 +23,9 @@ internal static class SeasideBeach
     public const float EmptySand = -60f;
 
     public static readonly Vector2 RodAt = new(330f, 150f);
-    public static readonly Vector2 BucketAt = new(560f, -300f);
+    public static readonly Vector2 BucketAt = new(545f, -300f);
     public static readonly Vector2 HeapAt = new(180f, -345f);
-    public static readonly Vector2 SpoonAt = new(345f, -190f);
+    public static readonly Vector2 SpoonAt = new(305f, -190f);
 
     /// <summary>The deck chairs: name, picture, where, and whether it stands on a frame that rocks back.</summary>
     public static readonly (string Name, string Sprite, Vector2 At, bool Rocks)[] Chairs =
@@ -187,12 +187,12 @@ internal static class SeasideBeach
         var bucketImage = p.Decor("Bucket", "seaside_bucket", BucketAt, takesTaps: true);
         var bucket = bucketImage.Object;
         bucket.Tag = Fish.BucketTag;
-        bucket.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1f);
+        bucket.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1f);
         SeasidePieces.Box(bucket, new Vector2(180f, 190f), Vector2.Zero, trigger: true);
         var level = p.Decor("BucketSand", "seaside_bucket_sand", new Vector2(0f, EmptySand), bucket);
 
         // Drawn higher than its origin so that a little sand shows over the rim, and more with every spoonful.
-        level.Pivot = new Vector2(0.5f, 0.3f);
+        level.Pivot = new Vector2(0.5f, 0.15f);
         p.Decor("Front", "seaside_bucket_front", Vector2.Zero, bucket);
         LastCatch(p, bucket);
         var fill = bucket.AddComponent<SandBucketColliderController>();
