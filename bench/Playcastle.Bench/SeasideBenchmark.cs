@@ -36,6 +36,7 @@ public sealed class SeasideBenchmark : IBenchmark
         report.Figure($"scene.load.{Room}", loads[loads.Length / 2], "ms");
 
         var (world, _) = Load();
+        report.Figure($"room.{Room}.idle-frame-allocated", IdleBytes(world), "bytes");
         var (frame, bytes) = Carry(world);
         report.Figure($"room.{Room}.frame", frame, "ms");
         report.Figure($"room.{Room}.frame-allocated", bytes, "bytes");
@@ -53,6 +54,22 @@ public sealed class SeasideBenchmark : IBenchmark
         world.ActivateScene(world.BuildScene(room.Name, room.Index, room.Build));
         world.Tick(Frame);
         return (world, Stopwatch.GetElapsedTime(begin).TotalMilliseconds);
+    }
+
+    /// <summary>The median bytes one frame allocates with nothing carried (every idle animation running).</summary>
+    private static long IdleBytes(World world)
+    {
+        Hold(world, 60, false, Vector2.Zero);
+        var bytes = new long[120];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            Hold(world, 1, false, Vector2.Zero);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Array.Sort(bytes);
+        return bytes[bytes.Length / 2];
     }
 
     private static (double Ms, long Bytes) Carry(World world)

@@ -147,13 +147,16 @@ internal static class SeasideBeach
         rodControl.fish = caught;
 
         var animator = rod.AddComponent<Animator>();
-        animator.AddState("Idle", new AnimationClip("idle", loop: true).Rotation("", (0f, 0f), (1.5f, 2f), (3f, 0f)));
+        animator.AddState("Idle", new AnimationClip("idle").Rotation("", (0f, 0f)));
         animator.AddState("Cast", new AnimationClip("cast").Rotation("", (0f, 0f), (0.25f, 12f), (0.8f, -22f))
             .AddEvent(0.8f, nameof(FishingRodController.AddDelay)));
         animator.AddState("Bite", new AnimationClip("bite", loop: true).Rotation("", (0f, -22f), (0.2f, -26f), (0.4f, -22f)));
         animator.AddState("Reel", new AnimationClip("reel").Rotation("", (0f, -22f), (0.9f, 0f))
             .AddEvent(0.9f, nameof(FishingRodController.ReturnToNormalState)));
         animator.DefaultState = "Idle";
+
+        // Asleep until the first tap wakes it (the rod's tap switches its animator on).
+        animator.Enabled = false;
         for (var state = 0; state < 4; state++)
             animator.AddTransition(AnimatorTransition.OnInteger(null, FishingRodController.StateParameter, state, AnimatorStates[state]));
 
