@@ -1,21 +1,26 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Decor;
 using Playcastle.Game.Rewards;
+using Playcastle.Game.Rooms.Cooking;
 
 namespace Playcastle.Game.Rooms;
 
 /// <summary>
 /// The balcony's props: lamps that switch, the box that opens and closes, the swing that stops and sways
 /// again, two strings of decoration lights and the radio. The room's lock popup stays away once the
-/// balcony has been opened.
+/// balcony has been opened. Its baking tray bakes like the kitchen's: a tapped cell turns into a biscuit that
+/// can be carried off and eaten.
 /// </summary>
 public sealed class balcony : Behaviour
 {
     public const string SwingKey = "Swing";
     public const string LightsKey = "Decoration Lights";
 
+    public GridItems[] bakingItems = [];
     public SceneObject? swing;
     public SceneObject? popup;
     public ParticleEffect? d1;
@@ -40,6 +45,22 @@ public sealed class balcony : Behaviour
         var closed = box_close is { ActiveSelf: true };
         box_close?.SetActive(!closed);
         box_open?.SetActive(closed);
+    }
+
+    public void GridItemClicked(int index)
+    {
+        if (index < 0 || index >= bakingItems.Length || bakingItems[index].myImage is not { } image)
+        {
+            Log.Error($"balcony.GridItemClicked: no tray cell {index}");
+            return;
+        }
+
+        image.Sprite = bakingItems[index].bakedSprite;
+        if (image.GetComponent<Button>() is { } button)
+            button.Enabled = false;
+        if (image.GetComponent<BoxCollider>() is { } box)
+            box.Enabled = true;
+        image.RaycastTarget = false;
     }
 
     public void jhoola()

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
-using Playcastle.Game.Ads;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
+using Playcastle.Game.DressEat;
 using Playcastle.Game.Rooms;
+using Playcastle.Game.Rooms.Cooking;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -61,12 +65,41 @@ internal static class SeasideBalcony
         control.d2 = LightString(p, "Lights2", new Vector2(1795f, RoofY - 45f), control, nameof(balcony.deco2));
 
         RoofTop(p);
+        Tray(p, control, new Vector2(1765f, RoofY + 45f));
         return control;
     }
 
     /// <summary>The seaside's lock popup; it stays away once the balcony is open.</summary>
     public static void Lock(World world, balcony control) =>
         control.popup = LockKit.Popup(world, RoomUnlocks.Balcony);
+
+    /// <summary>The roof top's baking tray: three dough shapes that bake at a tap into biscuits to carry off and eat.</summary>
+    private static void Tray(SeasidePieces p, balcony control, Vector2 at)
+    {
+        var tray = p.Decor("BalconyTray", "kitchen_tray", at);
+        tray.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        string[] shapes = ["round", "star", "heart"];
+        var cells = new GridItems[shapes.Length];
+        for (var i = 0; i < shapes.Length; i++)
+        {
+            var baked = $"kitchen_cookie_{shapes[i]}";
+            var cell = p.Item($"BalconyBiscuit{i + 1}", $"kitchen_dough_{shapes[i]}", new Vector2(-120f + (120f * i), 5f), tray.Object, "CanEat", "pop_2");
+            cell.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+            var clip = cell.AddComponent<RightClipEffect>();
+            (clip.target, clip.whole, clip.bitten) = (cell.GetComponent<Image>(), p.Sprite(baked), p.Sprite(baked + "_bitten"));
+            cell.AddComponent<DestroyEatable>().biteSound = p.Sound(p.World.Create("Bite", cell), "bite_crunch");
+            var image = cell.GetComponent<Image>()!;
+            image.RaycastTarget = true;
+            cell.GetComponent<BoxCollider>()!.Enabled = false;
+            cell.GetComponent<RigidBody>()!.GravityScale = 0f;
+            var button = cell.AddComponent<Button>();
+            button.Bind(control, nameof(balcony.GridItemClicked), i);
+            button.Bind(p.Sound(p.World.Create($"BakeSound{i + 1}", tray.Object), "sparkle_1"), nameof(AudioSource.Play));
+            cells[i] = new GridItems { myImage = image, bakedSprite = p.Sprite(baked) };
+        }
+
+        control.bakingItems = cells;
+    }
 
     private static void Lantern(SeasidePieces p, balcony control, string name, Vector2 at)
     {
@@ -91,7 +124,7 @@ internal static class SeasideBalcony
     private static void RoofTop(SeasidePieces p)
     {
         var roof = p.Content.AddComponent<RoofTop>();
-        var joker = p.Decor("Jokar", "seaside_joker_1", new Vector2(1520f, RoofY + 80f));
+        var joker = p.Decor("Jokar", "seaside_joker_1", new Vector2(1460f, RoofY + 80f));
         joker.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         var dance = joker.Object.AddComponent<ClipPlayer>();
         dance.Clip = new AnimationClip("dance", loop: true)
@@ -99,7 +132,7 @@ internal static class SeasideBalcony
         roof.jokar = dance;
         p.Tappable(joker, "horn_party").Bind(roof, nameof(Game.Rooms.RoofTop.PlayAnimation));
 
-        var gift = p.Decor("RoofGift", "seaside_gift", new Vector2(1660f, RoofY + 55f));
+        var gift = p.Decor("RoofGift", "seaside_gift", new Vector2(1570f, RoofY + 55f));
         gift.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         var giftButton = p.Tappable(gift, "chime_1");
         giftButton.Bind(roof, nameof(Game.Rooms.RoofTop.gift_box));

@@ -396,6 +396,35 @@ public sealed class SeasideTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void A_tapped_tray_cell_bakes_once_into_a_biscuit_that_can_be_carried()
+    {
+        Open();
+        var cell = World.Find("BalconyBiscuit2")!;
+        Step("tap the star of dough", () => Runner.Tap(cell));
+        Assert.Equal("kitchen_cookie_star", cell.GetComponent<Image>()!.Sprite!.Name);
+        Assert.False(cell.GetComponent<Button>()!.Enabled);
+        Assert.True(cell.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal("kitchen_dough_round", World.Find("BalconyBiscuit1")!.GetComponent<Image>()!.Sprite!.Name);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_rod_without_its_animator_or_a_bucket_without_its_sand_logs_one_line_and_the_beach_plays_on()
+    {
+        Open();
+        World.FindObjectOfType<FishingRodController>()!._myAnim = null;
+        World.FindObjectOfType<SandBucketColliderController>()!.sand = null;
+        Frames(1);
+
+        ExpectError("no animator");
+        Step("tap the broken rod", () => Tap("FishingRod"));
+        ExpectError("no sand picture");
+        Step("a spoonful into the bucket with no sand", () => Spoon(dip: true));
+        Step("the spring duck still answers", () => Tap("SpringDuck"));
+        AssertNoErrors();
+    }
+
     private Vector2 SlideTop(string slide)
     {
         var c = World.Find(slide)!.GetComponent<BoxCollider>()!.Bounds.Center;
