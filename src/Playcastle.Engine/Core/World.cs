@@ -20,7 +20,7 @@ public sealed record WorldOptions
     /// <summary>With no <see cref="Store"/>, the folder whose store file is opened (logging to the world's log).</summary>
     public string? StoreFolder { get; init; }
 
-    /// <summary>Device and web services; fakes that do nothing when none are given.</summary>
+    /// <summary>Device and web services; an empty bag (the host fills it) when none are given.</summary>
     public GameServices? Services { get; init; }
 
     /// <summary>The scene catalogue; an empty one when none is given.</summary>

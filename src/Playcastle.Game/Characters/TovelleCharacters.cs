@@ -164,7 +164,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.OpenEyes on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.OpenEyes on '{Name}'", e);
         }
     }
 
@@ -180,7 +180,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.CloseEyes on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.CloseEyes on '{Name}'", e);
         }
     }
 
@@ -218,7 +218,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.{handler} on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.{handler} on '{Name}'", e);
         }
     }
 
@@ -230,7 +230,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.{handler} on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.{handler} on '{Name}'", e);
         }
     }
 }
