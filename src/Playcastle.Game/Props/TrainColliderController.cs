@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
@@ -58,6 +59,9 @@ public sealed class TrainColliderController : Behaviour
         other.IsTrigger = false;
         var rest = positions[row.Position];
         piece.Transform.LocalPosition = new Vector3(rest, 0f);
+
+        // Put on the train by the child: the room keeps it there.
+        piece.GetComponent<SetLastPosition>()?.MarkPlaced();
 
         // The finger that brought the piece is still down: the piece stays out of its reach until it lifts.
         other.Enabled = false;

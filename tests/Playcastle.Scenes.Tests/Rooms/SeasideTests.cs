@@ -2,11 +2,13 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
+using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
+using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Rooms;
@@ -422,6 +424,33 @@ public sealed class SeasideTests : GameTest
         ExpectError("no sand picture");
         Step("a spoonful into the bucket with no sand", () => Spoon(dip: true));
         Step("the spring duck still answers", () => Tap("SpringDuck"));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_engine_put_on_the_train_is_still_there_with_its_flag_after_the_next_start()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        RoomUnlocks.Open(store, RoomUnlocks.Balcony);
+        Load(Catalog.Build(), "Seaside", new WorldOptions { Store = store });
+        Advance(0.5f);
+        Step("put the blue engine on the train", () =>
+        {
+            Press("ToyTrain2");
+            DragTo("Enginr", 0.6f);
+            Release();
+        });
+        Advance(1f);
+        var at = World.Find("ToyTrain2")!.Transform.LocalPosition;
+        Step("go home", () => Tap("HomeButton"));
+        Advance(0.5f);
+        store.Save();
+
+        RunState.Reset();
+        Load(Catalog.Build(), "Seaside", new WorldOptions { Store = store });
+        Advance(0.5f);
+        Assert.Equal(at.X, World.Find("ToyTrain2")!.Transform.LocalPosition.X, 1);
+        Assert.Equal("seaside_train_slot_engine_1", World.Find("Enginr")!.GetComponent<Image>()!.Sprite!.Name);
         AssertNoErrors();
     }
 
