@@ -6,6 +6,7 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Scenes;
 using Playcastle.Scenes.Rooms;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -48,7 +49,7 @@ public sealed class SeasideBenchmark : IBenchmark
     private static (World World, double Ms) Load()
     {
         var begin = Stopwatch.GetTimestamp();
-        var world = new World(new WorldOptions { Catalog = Catalog.Build() });
+        var world = new World(new WorldOptions { Catalog = Catalog.Build(), Services = FakeServices.Make() });
         RoomUnlocks.Open(world.Store, RoomUnlocks.Balcony);
         var room = new Seaside();
         world.ActivateScene(world.BuildScene(room.Name, room.Index, room.Build));
