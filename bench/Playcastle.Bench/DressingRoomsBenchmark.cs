@@ -4,6 +4,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Save;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -12,13 +13,14 @@ namespace Playcastle.Bench;
 /// while a character is carried back and forth across the room with everything idling, the bytes such a
 /// frame allocates, and leaving the room for the map with the store of a fully played castle (every kept
 /// object hidden, its keys written, the map built, the file saved once). The king's bedchamber is measured
-/// beside them as the room they are compared with.
+/// beside them as the room they are compared with, and the castle grounds (every idle animation of its sky,
+/// bees and balloons running) beside those.
 /// </summary>
 public sealed class DressingRoomsBenchmark : IBenchmark
 {
     private const float Frame = 1f / 60f;
 
-    private static readonly (int Index, string Slug)[] Rooms = [(6, "royal-wardrobe"), (9, "princess-bedroom"), (7, "kings-bedchamber")];
+    private static readonly (int Index, string Slug)[] Rooms = [(6, "royal-wardrobe"), (9, "princess-bedroom"), (7, "kings-bedchamber"), (5, "castle-grounds")];
 
     public string Name => "room";
 
@@ -38,7 +40,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
 
     private static double Load(int index)
     {
-        var world = new World(new WorldOptions { Catalog = Playcastle.Scenes.Catalog.Build() });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Playcastle.Scenes.Catalog.Build() });
         var times = new List<double>();
         for (var run = 0; run < 12; run++)
         {
@@ -57,7 +59,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
 
     private static (double Frame, double Allocated) Carry(int index)
     {
-        var world = new World(new WorldOptions { Catalog = Playcastle.Scenes.Catalog.Build() });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Playcastle.Scenes.Catalog.Build() });
         world.Scenes.LoadNow(index);
         for (var i = 0; i < 60; i++)
             world.Tick(Frame);
@@ -97,7 +99,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
             var store = PersistentStore.Open(new Log(() => 0), folder);
             PlayedCastleStore.Fill(store);
             store.Save();
-            var world = new World(new WorldOptions { Catalog = Playcastle.Scenes.Catalog.Build(), Store = store });
+            var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Playcastle.Scenes.Catalog.Build(), Store = store });
             var times = new List<double>();
             var kept = 0;
             for (var run = 0; run < 8; run++)

@@ -354,9 +354,12 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     private static void CollectColliders(SceneObject o, List<BoxCollider> into)
     {
-        foreach (var c in o.Components)
+        // By index: this runs for every part of a carried character every frame, and a foreach over the
+        // read-only list would box its enumerator each time.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is BoxCollider box)
+            if (components[i] is BoxCollider box)
                 into.Add(box);
         }
 
