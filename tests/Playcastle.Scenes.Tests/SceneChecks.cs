@@ -83,6 +83,12 @@ public static class SceneChecks
         // that swaps two pictures has no cycle list.
         "WashRoom._tempPaper", "TissueController._tempTissue",
         "ChangeSpritesOnClick.ChangeSprites", "ChangeSpritesOnClick1.ChangeSprites",
+        // What a slide or the hoop is carrying down, the hook's placeholder a taken fish left, where a kept
+        // item was put and the character it belongs to; a tool that shows no other picture while it is held.
+        "SlideController.TempBall", "SlideController.Generated", "BasketBallColliderController.TempBall",
+        "BasketBallColliderController.Generated", "Fish.tempFish",
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "Draging.clickOff", "Draging.clickOn", "Draging.spriteToChange",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

@@ -121,6 +121,9 @@ internal static class SoundTable
         yield return (new SoundEntry("ice_hit", "effect"), GroundsSounds.IceHit);
         yield return (new SoundEntry("ice_break", "effect"), GroundsSounds.IceBreak);
         yield return (new SoundEntry("snow_pat", "effect"), GroundsSounds.SnowPat);
+        yield return (new SoundEntry("sea_surf", "effect", Loops: true), SeasideSounds.Surf);
+        yield return (new SoundEntry("balloon_burner", "effect", Loops: true), SeasideSounds.Burner);
+        yield return (new SoundEntry("radio_tune", "effect", Loops: true), SeasideSounds.RadioTune);
         yield return (new SoundEntry("dog_woof", "creature"), CreatureSounds.Dog);
         yield return (new SoundEntry("cat_meow", "creature"), CreatureSounds.Cat);
         yield return (new SoundEntry("duck_quack", "creature"), CreatureSounds.Duck);

@@ -20,7 +20,7 @@ public sealed class MapLockTests : GameTest
         Load(catalog, 2, new WorldOptions { Store = store });
         Tick();
         Assert.True(Badge(4) is { ActiveInHierarchy: true });
-        Assert.Null(World.Find("Room14"));
+        Assert.Null(World.Find("Room13"));
         Assert.Null(Badge(7));
 
         RoomUnlocks.Open(store, RoomUnlocks.Kitchen);

@@ -17,6 +17,7 @@ import shell  # noqa: E402,F401
 import castle_map  # noqa: E402,F401
 import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
+import seaside  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
 import grounds  # noqa: E402,F401
@@ -25,7 +26,7 @@ import bath  # noqa: E402,F401
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds", "rooms/bath"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds", "rooms/bath", "rooms/seaside"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
@@ -34,6 +35,7 @@ AREA_TITLES = {
     "rooms/nursery": "Nursery (assets/art/rooms/nursery)",
     "rooms/grounds": "Castle Grounds (assets/art/rooms/grounds)",
     "rooms/bath": "Bath House (assets/art/rooms/bath)",
+    "rooms/seaside": "Seaside (assets/art/rooms/seaside)",
 }
 
 
@@ -47,7 +49,8 @@ NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill"
                "grounds_snowman_arm", "grounds_snowman_boot", "grounds_ice_shard", "grounds_mole_stars",
                "grounds_smoke",
                "bath_basin_stream", "bath_drop", "bath_bubble", "bath_stream1", "bath_stream2", "bath_flame", "bath_smoke",
-               "bath_basin_water", "bath_toilet_water", "bath_sink_water"}
+               "bath_basin_water", "bath_toilet_water", "bath_sink_water",
+               "seaside_line", "seaside_spoon_sand", "seaside_rails", "seaside_note", "seaside_sparkle", "seaside_flame"}
 TOUCH_MIN = 90
 
 
