@@ -37,6 +37,9 @@ public sealed class KidsCorner : ISceneDefinition
 
     public static readonly string[] JuiceSprites = ["kids_juice_pink", "kids_juice_green", "kids_juice_orange"];
 
+    /// <summary>How much larger the dummy's body is drawn than the units a dress is placed in.</summary>
+    public const float DressFormScale = 2.2f;
+
     public int Index => 13;
 
     public string Name => "Kids' Corner";
@@ -81,7 +84,7 @@ public sealed class KidsCorner : ISceneDefinition
         var items = scaffold.ItemsInFront();
         dressing.Garment("child3", "GirlDress", new Vector2(2030f, FloorTop + 40f), items);
         dressing.Garment("princess7", "GirlDress", new Vector2(370f, FloorTop + 40f), items);
-        var cast = new (string Name, float X)[] { ("girl1", -380f), ("boy1", 1060f), ("female1", -1800f) };
+        var cast = new (string Name, float X)[] { ("female1", -380f), ("girl1", 140f), ("boy1", 1060f) };
         foreach (var (name, x) in cast)
             CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 
@@ -145,8 +148,7 @@ public sealed class KidsCorner : ISceneDefinition
         var on = p.Sprite("kids_juicer_btn_on");
         var off = p.Sprite("kids_juicer_btn_off");
         animator.AddState("Idle", null);
-        animator.AddState("Running", new AnimationClip("running", loop: true).Sprites("", (0f, on))
-            .Rotation("Juicer", (0f, 0f), (0.1f, 0f)));
+        animator.AddState("Running", new AnimationClip("running").Sprites("", (0f, on)));
         animator.AddState("Stopped", new AnimationClip("stopped").Sprites("", (0f, off)));
         animator.AddTransition(AnimatorTransition.OnInteger(null, "Click", 1, "Running"));
         animator.AddTransition(AnimatorTransition.OnInteger(null, "Click", 2, "Stopped"));
@@ -321,11 +323,15 @@ public sealed class KidsCorner : ISceneDefinition
     private static void DressForm(World world, KitchenPieces p, Vector2 at)
     {
         var stand = p.Decor("DressForm", "princess_dummy", at).Object;
+        // A dress is put on at a fixed place and size in the body's own units, so the body is scaled to make
+        // that place the dummy's chest, and its box is drawn round the chest in the same units.
         var form = world.Create("DressFormBody", stand);
         form.Tag = "rect";
-        form.Transform.LocalPosition = new Vector3(0f, 40f, 0f);
+        form.Transform.LocalPosition = new Vector3(33f, -170f, 0f);
+        form.Transform.LocalScale = new Vector3(DressFormScale, DressFormScale, 1f);
         var box = form.AddComponent<BoxCollider>();
-        box.Size = new Vector2(170f, 280f);
+        box.Size = new Vector2(80f, 130f);
+        box.Offset = new Vector2(-15f, 92f);
         box.IsTrigger = true;
         form.AddComponent<DummyClothsColiderController>().hasDress = false;
     }
