@@ -182,7 +182,7 @@ public sealed class KidsCorner : ISceneDefinition
             var screen = p.Decor($"Channel{n}", $"kids_tv_ch{n}_1", new Vector2(0f, 32f), tv.Object);
             var anim = screen.Object.AddComponent<SpriteAnimation1>();
             anim.pics = [.. ChannelFrameOrder.Select(k => p.Sprite($"kids_tv_ch{n}_{k}"))];
-            (anim.oneTimePlay, anim.timeDeleay) = (true, 0.18f);
+            (anim.oneTimePlay, anim.timeDeleay, anim.myImage) = (true, 0.18f, screen);
             KitchenPieces.Sound(screen.Object, ChannelSounds[n - 1]);
             screen.Object.SetActive(false);
             channels[n - 1] = anim;
