@@ -1,0 +1,203 @@
+using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.DressEat;
+using Playcastle.Game.Rooms;
+using Playcastle.Scenes.Rooms;
+using Playcastle.Testing;
+
+namespace Playcastle.Scenes.Tests.Rooms;
+
+/// <summary>Kids' Corner played through the pointer: the TV's channels, the juicer, the star box, the piano, the magic box and the dummy.</summary>
+public sealed class KidsCornerTests : GameTest
+{
+    private const float Lift = 1f;
+
+    private static readonly string[] Jokers = ["Joker1", "Joker2"];
+
+    [Fact]
+    public void Each_tv_press_shows_the_next_channel_and_the_fifth_comes_back_to_the_first()
+    {
+        Open();
+        SlideRoom(-800f);
+        var shown = new List<int>();
+        for (var press = 0; press < 6; press++)
+        {
+            Step($"tap the TV ({press + 1})", () => Tap("TV"));
+            Advance(0.3f);
+            var on = Enumerable.Range(1, 4).Where(n => World.Find($"Channel{n}") is not null).ToList();
+            Assert.Single(on);
+            shown.Add(on[0]);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 1, 2], shown);
+        Assert.Equal(60f, World.Store.GetFloat(KidsRoom2.TvKey));
+        // The channel shown plays its cartoon: its second drawing is up after two frame times.
+        Advance(0.1f);
+        Assert.Equal("kids_tv_ch2_2", Shown("Channel2").GetComponent<Image>()!.Sprite!.Name);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_juicer_turns_only_the_fruit_in_the_jug_into_the_next_juice()
+    {
+        Open();
+        SlideRoom(1100f);
+        var juice = Shown("Juice").GetComponent<Image>()!;
+        var orange = Shown("Orange");
+        var grapes = Shown("Grapes");
+        Step("carry the orange into the jug", () => CarryTo(orange, Centre(Shown("JugMouth"))));
+        Release();
+        Advance(0.5f);
+        Assert.Equal("JugMouth", orange.Transform.Parent!.Object.Name);
+
+        Step("switch the juicer on", () => Tap("JuicerButton"));
+        Advance(0.35f);
+        Assert.True(orange.ActiveInHierarchy, "the fruit stays until the juicer stops");
+        Assert.Contains("juicer_whirr", World.Audio.Played);
+        Step("switch it off", () => Tap("JuicerButton"));
+        Advance(0.4f);
+
+        Assert.False(orange.ActiveInHierarchy);
+        Assert.True(grapes.ActiveInHierarchy, "fruit left on the counter is not juiced");
+        Assert.Equal(KidsCorner.JuiceSprites[0], juice.Sprite!.Name);
+        Assert.Equal(Vector3.One, juice.Transform.LocalScale);
+        Assert.Equal("kids_juicer_btn_off", Shown("JuicerButton").GetComponent<Image>()!.Sprite!.Name);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_star_box_opens_on_a_tap_and_shuts_itself_after_five_and_a_half_seconds()
+    {
+        Open();
+        SlideRoom(-800f);
+        Step("tap the star box", () => Tap("StarBoxClosed"));
+        Advance(5.2f);
+        Assert.NotNull(World.Find("StarBoxOpen"));
+        Assert.Null(World.Find("StarBoxClosed"));
+        Advance(0.5f);
+        Assert.Null(World.Find("StarBoxOpen"));
+        Assert.NotNull(World.Find("StarBoxClosed"));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_piano_plays_the_next_note_at_every_press_and_starts_again_after_the_last()
+    {
+        Open();
+        SlideRoom(-1900f);
+        var notes = new List<string>();
+        for (var press = 0; press < 10; press++)
+        {
+            var before = World.Audio.Played.Count;
+            Step($"tap the piano ({press + 1})", () => Tap("Piano"));
+            Tick();
+            notes.AddRange(World.Audio.Played.Skip(before).Where(n => n.StartsWith("piano_", StringComparison.Ordinal) && n != "piano_tune"));
+        }
+
+        string[] scale = ["piano_C4", "piano_D4", "piano_E4", "piano_F4", "piano_G4", "piano_A4", "piano_B4", "piano_C5"];
+        Assert.Equal([.. scale, scale[0], scale[1]], notes);
+        // Only the presses that start the piano count towards its achievement: every other one.
+        Assert.Equal(5 * 50f, World.Store.GetFloat(BedRoom1.PianoKey));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Stopping_an_instrument_shrinks_its_own_notes_and_leaves_the_other_playing()
+    {
+        Open();
+        SlideRoom(-1900f);
+        Step("start the piano and the guitar", () =>
+        {
+            Tap("Piano");
+            Tap("Guitar");
+        });
+        Advance(0.5f);
+        var piano = Shown("Piano").GetComponentsInChildren<Image>().Where(i => i.Object.Name.StartsWith("Note", StringComparison.Ordinal)).ToList();
+        var guitar = Shown("Guitar").GetComponentsInChildren<Image>().Where(i => i.Object.Name.StartsWith("Note", StringComparison.Ordinal)).ToList();
+        Assert.All(piano.Concat(guitar), n => Assert.Equal(1f, n.Transform.LocalScale.X, 3));
+
+        Step("stop the guitar", () => Tap("Guitar"));
+        Advance(0.3f);
+        Assert.All(guitar, n => Assert.Equal(Vector3.Zero, n.Transform.LocalScale));
+        Assert.All(piano, n => Assert.Equal(1f, n.Transform.LocalScale.X, 3));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_magic_box_gives_its_two_jokers_in_turn_and_rests_between()
+    {
+        Open();
+        SlideRoom(-800f);
+        var popped = new List<string>();
+        for (var press = 0; press < 3; press++)
+        {
+            Step($"tap the magic box ({press + 1})", () => Tap("MagicBox"));
+            Advance(0.3f);
+            popped.AddRange(Jokers.Where(j => World.Find(j) is not null));
+            Step("tap it again while it rests", () => Runner.Tap(Shown("MagicBox")));
+            Advance(0.2f);
+            Assert.Single(Jokers, j => World.Find(j) is not null);
+            Advance(2f);
+            Assert.Null(World.Find("Joker1"));
+            Assert.Null(World.Find("Joker2"));
+        }
+
+        Assert.Equal(["Joker1", "Joker2", "Joker1"], popped);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_dress_let_go_on_the_dummy_sits_at_its_chest_place()
+    {
+        Open();
+        SlideRoom(-1900f);
+        var dress = Shown("child3_garment");
+        Step("carry the dress onto the dummy", () => CarryTo(dress, Centre(Shown("DressFormBody")) + new Vector2(0f, 0.9f)));
+        Release();
+        Advance(0.5f);
+
+        Assert.Equal("DressFormBody", dress.Transform.Parent!.Object.Name);
+        Assert.Equal(DummyClothsColiderController.KidsCornerDressPosition, dress.Transform.LocalPosition);
+        AssertNoErrors();
+    }
+
+    private void Open()
+    {
+        Load(Catalog.Build(), "Kids' Corner");
+        Advance(0.5f);
+    }
+
+    /// <summary>Slides the room by dragging bare wall, as a child would (positive shows more of the left).</summary>
+    private void SlideRoom(float by)
+    {
+        var left = by;
+        while (MathF.Abs(left) > 1f)
+        {
+            var step = Math.Clamp(left, -1000f, 1000f);
+            left -= step;
+            Step("slide the room", () =>
+            {
+                Runner.PressCanvas(new Vector2(-step / 2f, 330f));
+                Runner.DragToCanvas(new Vector2(step / 2f, 330f), 1.2f);
+                Advance(0.3f);
+                Release();
+            });
+            Advance(1f);
+        }
+    }
+
+    private void CarryTo(SceneObject thing, Vector2 to)
+    {
+        Press(Centre(thing));
+        DragTo(to - new Vector2(0f, Lift), 0.6f);
+    }
+
+    private SceneObject Shown(string name) => World.Find(name) ?? throw new InvalidOperationException($"no shown '{name}'");
+
+    private static Vector2 Centre(SceneObject o)
+    {
+        var p = o.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+}
