@@ -77,11 +77,13 @@ public static class SceneChecks
 
     /// <summary>
     /// Every public reference field of the game's components, on every object shown or hidden, that is
-    /// empty (or an empty list, or a destroyed object) where the component needs it set.
+    /// empty (or an empty list, or a destroyed object) where the component needs it set. A room can
+    /// ask for more (<paramref name="alsoRequired"/>, "Class.field") or excuse more.
     /// </summary>
-    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null)
+    public static List<string> Unwired(World world, IEnumerable<string>? alsoOptional = null, IEnumerable<string>? alsoRequired = null)
     {
-        var optional = alsoOptional is null ? Optional : [.. Optional, .. alsoOptional];
+        HashSet<string> optional = [.. Optional, .. alsoOptional ?? []];
+        optional.ExceptWith(alsoRequired ?? []);
         var problems = new List<string>();
         foreach (var o in world.AllObjects())
         {
@@ -105,7 +107,10 @@ public static class SceneChecks
         return problems;
     }
 
-    /// <summary>Every sprite and sound a component holds (in fields, lists, or the plain records they list) that its catalogue lacks.</summary>
+    /// <summary>
+    /// Every sprite and sound a component holds (in fields, lists, the plain records they list, or the
+    /// keyframes of the clips it plays) that its catalogue lacks.
+    /// </summary>
     public static List<string> UnknownNames(World world, SpriteCatalog? sprites = null, SoundCatalog? sounds = null)
     {
         sprites ??= SpriteCatalog.Default;
@@ -115,7 +120,8 @@ public static class SceneChecks
         {
             foreach (var c in o.Components)
             {
-                foreach (var value in Values(c, depth: 0))
+                var keyframeSprites = Clips(c).SelectMany(clip => clip.Tracks).SelectMany(t => t.Keys).Select(k => (object?)k.Sprite);
+                foreach (var value in Values(c, depth: 0).Concat(keyframeSprites))
                 {
                     if (value is Sprite s && !sprites.Contains(s.Name))
                         problems.Add($"{o.Path}: {c.GetType().Name} sprite '{s.Name}'");
@@ -128,7 +134,11 @@ public static class SceneChecks
         return problems;
     }
 
-    /// <summary>Every operation bound to a button (or held as a binding by a component) that its target lacks or does not make public.</summary>
+    /// <summary>
+    /// Every operation bound to a button (or held as a binding by a component) that its target lacks or
+    /// does not make public, and every animation event of a clip player or animator that no component of
+    /// its object hears.
+    /// </summary>
     public static List<string> BadBindings(World world)
     {
         var problems = new List<string>();
@@ -142,11 +152,25 @@ public static class SceneChecks
                     if (!IsPublicOperation(binding.Target.GetType(), binding.Operation))
                         problems.Add($"{o.Path}: {c.GetType().Name} binds {binding}, which is not a public operation of {binding.Target.GetType().Name}");
                 }
+
+                foreach (var e in Clips(c).SelectMany(clip => clip.Events.Select(e => (clip.Name, e.Operation))).Distinct())
+                {
+                    if (!o.Components.Any(x => IsPublicOperation(x.GetType(), e.Operation)))
+                        problems.Add($"{o.Path}: clip '{e.Name}' calls {e.Operation}, which no component of the object has as a public operation");
+                }
             }
         }
 
         return problems;
     }
+
+    /// <summary>The animation clips a clip player or a state animator plays.</summary>
+    private static IEnumerable<AnimationClip> Clips(Component c) => c switch
+    {
+        ClipPlayer p => p.Clip is null ? p.Clips : [p.Clip, .. p.Clips],
+        Animator a => a.States.Values.OfType<AnimationClip>(),
+        _ => [],
+    };
 
     /// <summary>A public instance method of that name taking no argument or one.</summary>
     public static bool IsPublicOperation(Type type, string operation) =>

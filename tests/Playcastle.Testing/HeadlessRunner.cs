@@ -55,6 +55,13 @@ public sealed class HeadlessRunner
     public static HeadlessRunner NewWorld(WorldOptions? options = null)
     {
         StaticState.ResetAll();
+        options ??= new WorldOptions();
+
+        // A test that brings some services of its own gets fakes for the rest.
+        if (options.Services is null)
+            options = options with { Services = FakeServices.Make() };
+        else
+            options.Services.InstallMissing(FakeServices.Make());
         return For(new World(options));
     }
 

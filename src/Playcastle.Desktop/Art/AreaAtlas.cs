@@ -3,6 +3,8 @@ namespace Playcastle.Desktop.Art;
 /// <summary>
 /// The pictures of one art folder, rasterised at one scale and packed into pages, with the sprites
 /// that could not be drawn and why. Built by <see cref="AreaAtlasBuilder"/>, uploaded by the renderer.
+/// An index read from the disk cache has no pixels (<see cref="Pages"/> empty): its pages are read one
+/// at a time from <see cref="CacheFile"/> at <see cref="PageOffsets"/>.
 /// </summary>
 public sealed class AreaAtlas : IDisposable
 {
@@ -10,7 +12,10 @@ public sealed class AreaAtlas : IDisposable
 
     public required float Scale { get; init; }
 
+    /// <summary>The pages' pixels; empty for an index.</summary>
     public required List<AtlasPage> Pages { get; init; }
+
+    public required IReadOnlyList<(int Width, int Height)> PageSizes { get; init; }
 
     public required Dictionary<string, AtlasSlot> Slots { get; init; }
 
@@ -19,7 +24,12 @@ public sealed class AreaAtlas : IDisposable
 
     public bool FromCache { get; init; }
 
-    public long Bytes => Pages.Sum(p => (long)p.Length);
+    /// <summary>The cache file holding these pages, when one was read or written.</summary>
+    public string? CacheFile { get; init; }
+
+    public long[]? PageOffsets { get; init; }
+
+    public long Bytes => PageSizes.Sum(p => (long)p.Width * p.Height * 4);
 
     public void Dispose()
     {

@@ -2,15 +2,16 @@ namespace Playcastle.Desktop.Art;
 
 /// <summary>
 /// Packs pictures into square pages with shelf packing (tallest first, rows left to right), leaving a
-/// gap between pictures so that filtering never bleeds a neighbour in. A picture larger than a page
-/// gets a page of its own, sized to fit it.
+/// gap between pictures so that filtering never bleeds a neighbour in. A picture larger than a page,
+/// or of at least <c>soloPixels</c> pixels, gets a page of its own sized to fit it: a room background
+/// then costs memory only while it is drawn, instead of holding a shared page for its small neighbours.
 /// </summary>
 public static class AtlasPacker
 {
     public const int Gap = 2;
 
     /// <summary>The slot of every picture (same order as <paramref name="sizes"/>) and the size of every page.</summary>
-    public static (AtlasSlot[] Slots, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize)
+    public static (AtlasSlot[] Slots, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, long soloPixels = long.MaxValue)
     {
         var slots = new AtlasSlot[sizes.Count];
         var pages = new List<(int Width, int Height)>();
@@ -27,7 +28,7 @@ public static class AtlasPacker
         foreach (var i in order)
         {
             var (w, h) = (Math.Max(1, sizes[i].Width), Math.Max(1, sizes[i].Height));
-            if (w + Gap > pageSize || h + Gap > pageSize)
+            if (w + Gap > pageSize || h + Gap > pageSize || (long)w * h >= soloPixels)
             {
                 slots[i] = new AtlasSlot(pages.Count, 0, 0, w, h);
                 pages.Add((w, h));

@@ -30,6 +30,20 @@ public sealed class AudioMirror : IDisposable
 
     public int PlayingCount => _playing.Count;
 
+    /// <summary>Bytes the sound device holds for the clips loaded so far, and for the music's in-memory files.</summary>
+    public long DeviceBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var sound in _sounds.Values)
+                bytes += (long)sound.FrameCount * sound.Stream.Channels * (sound.Stream.SampleSize / 8);
+            foreach (var (_, size) in _wavs.Values)
+                bytes += size;
+            return bytes;
+        }
+    }
+
     public void Update(AudioSystem audio)
     {
         if (!_device.IsReady)
@@ -82,7 +96,7 @@ public sealed class AudioMirror : IDisposable
     private Playing? Start(AudioVoice voice)
     {
         var clip = voice.Clip;
-        if (clip.Samples is not { Length: > 0 })
+        if (clip.SampleCount == 0)
             return null;
         var playing = new Playing { Volume = -1f };
         if (voice.Loop)
@@ -163,13 +177,13 @@ public sealed class AudioMirror : IDisposable
     {
         if (_sounds.TryGetValue(clip, out var sound))
             return sound;
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Pcm)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples!.Length,
+                SampleCount = (uint)clip.SampleCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };
@@ -192,7 +206,7 @@ public sealed class AudioMirror : IDisposable
     {
         if (_wavs.TryGetValue(clip, out var known))
             return known;
-        var bytes = WavFile.Encode(clip.Samples!, clip.SampleRate);
+        var bytes = WavFile.Encode(clip.Pcm!, clip.SampleRate);
         var data = (nint)NativeMemory.Alloc((nuint)bytes.Length);
         Marshal.Copy(bytes, 0, data, bytes.Length);
         _wavs[clip] = (data, bytes.Length);

@@ -2,10 +2,12 @@ using System.Buffers.Binary;
 
 namespace Playcastle.Desktop.Audio;
 
-/// <summary>Mono float samples as a 16-bit PCM WAV file, for the sound library's streaming decoder.</summary>
+/// <summary>Mono samples as a 16-bit PCM WAV file, for the sound library's streaming decoder.</summary>
 public static class WavFile
 {
-    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate)
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate) => Encode(Playcastle.Engine.Media.AudioClip.ToPcm(samples), sampleRate);
+
+    public static byte[] Encode(ReadOnlySpan<short> samples, int sampleRate)
     {
         var dataBytes = samples.Length * 2;
         var bytes = new byte[44 + dataBytes];
@@ -24,10 +26,7 @@ public static class WavFile
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
         for (var i = 0; i < samples.Length; i++)
-        {
-            var v = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + (i * 2))..], (short)MathF.Round(v * short.MaxValue));
-        }
+            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + (i * 2))..], samples[i]);
 
         return bytes;
     }

@@ -18,6 +18,7 @@ public static class CommandLine
           --windowed | --fullscreen
           --size WxH             window size in pixels (default 1280x720)
           --mute                 no sound
+          --report               print the memory held when the run ends, and each scene change's time to its first frame
         Scripted, screenshot and headless runs advance a fixed 1/60 s per frame.
         """;
 
@@ -55,6 +56,9 @@ public static class CommandLine
                     break;
                 case "--mute":
                     o = o with { Mute = true };
+                    break;
+                case "--report":
+                    o = o with { Report = true };
                     break;
                 case "--scene" or "--data-dir" or "--script" or "--screenshot" or "--dump" or "--after" or "--seed" or "--size":
                     {

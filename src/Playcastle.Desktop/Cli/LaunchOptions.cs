@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Print what memory holds when the run ends, and how long each scene change took to its first frame.</summary>
+    public bool Report { get; init; }
+
     /// <summary>Window size in pixels (1280 x 720 without it).</summary>
     public int Width { get; init; } = 1280;
 

@@ -49,12 +49,21 @@ internal sealed class DesktopSession : IDisposable
 
     private string? _lastDrawFailure;
 
+    /// <summary>Set by --report: each scene change's time to its first drawn frame is logged.</summary>
+    public SceneLoadClock? LoadClock { get; set; }
+
     /// <summary>A frame that fails to draw is logged (once per kind of failure) and play goes on.</summary>
     private void DrawGuarded(World world)
     {
         try
         {
             Renderer.Draw(world, Window.Letterbox);
+            var art = Renderer.Art;
+            if (LoadClock?.AfterDraw(world, art.LoadSeconds) is { } change)
+            {
+                world.Log.Info(FormattableString.Invariant(
+                    $"report: scene.load.{change.Scene} = {change.Ms:0.0} ms (of which art {change.ArtMs:0.0} ms; {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB on the GPU)"));
+            }
         }
         catch (Exception e)
         {

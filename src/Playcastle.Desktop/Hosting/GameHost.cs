@@ -35,6 +35,7 @@ public static partial class GameHost
     // window: the loop stops at the next frame and the store is saved on the way out.
     private static volatile bool _interrupted;
     private static double _sceneSeconds;
+    private static bool _soundsToWarm;
 
     public static int Run(LaunchOptions options, HostSetup? setup = null)
     {
@@ -65,10 +66,21 @@ public static partial class GameHost
         _interrupted = false;
         using var signals = EndSignals.Catch(() => _interrupted = true);
 
-        // The sounds are synthesised while the window opens and the art loads; a scene that asks for a
-        // clip first waits only for the rest of that one clip.
-        if (setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase))
-            _ = Task.Run(WarmSounds);
+        // The music is synthesised while the window opens (every scene plays it); the other sounds follow
+        // the first frame on half the cores, so that they do not slow the start. A scene that asks for a
+        // clip first waits only for the rest of that one clip. A run without a window has no first frame
+        // to wait for.
+        _soundsToWarm = setup.StartScene is null && !string.Equals(options.Scene, GalleryScene.Name, StringComparison.OrdinalIgnoreCase);
+        if (_soundsToWarm && options.Headless)
+        {
+            _soundsToWarm = false;
+            _ = Task.Run(() => WarmSounds(-1));
+        }
+        else if (_soundsToWarm)
+        {
+            _ = Task.Run(WarmMusic);
+        }
+
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -80,11 +92,27 @@ public static partial class GameHost
         }
     }
 
-    private static void WarmSounds()
+    private static void WarmMusic()
     {
         try
         {
-            Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll();
+            Playcastle.Scenes.Sound.SoundCatalog.Shared.Get(Playcastle.Scenes.Sound.SoundCatalog.Music);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"playcastle: the music could not be prepared ahead: {e.Message}");
+        }
+    }
+
+    private static void WarmSounds(int maxThreads)
+    {
+        try
+        {
+            Playcastle.Scenes.Sound.SoundCatalog.Shared.RenderAll(maxThreads);
+
+            // Rendering leaves the float buffers of every clip behind as garbage in the large-object heap; an
+            // aggressive collection compacts it and hands the emptied memory back to the system at once.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception e)
         {
@@ -126,6 +154,12 @@ public static partial class GameHost
             return 1;
         }
 
+        if (session is not null && options.Report)
+            session.LoadClock = new SceneLoadClock();
+
+        // The font's glyphs are drawn while the first scene is built and shown.
+        session?.Renderer.Text.PrepareInBackground();
+
         if (options.Scene is not null)
         {
             // Starting in a named scene skips the parent's consent panel for this run only: no save of
@@ -145,13 +179,17 @@ public static partial class GameHost
             // The gallery is for reviewing all the art, so all of it is loaded up front.
             session?.Renderer.Art.LoadAll();
         }
+        _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
+        if (session is not null && world.ActiveScene.Name != GalleryScene.Name)
+            ArtPreparation.Run(world, session.Renderer.Art, session.Window);
 
         setup.OnWorldReady?.Invoke(world);
 
         var host = new ScriptHost(world, session);
         var runner = script is null ? null : new ScriptRunner(script, host);
-        _sceneSeconds = Stopwatch.GetElapsedTime(sceneStart).TotalSeconds;
         var exit = Loop(world, options, session, runner, host, started);
+        if (options.Report)
+            MemoryReport.Write(world, session);
 
         if (exit == 0 && options.DumpPath is not null)
         {
@@ -213,6 +251,14 @@ public static partial class GameHost
             if (firstFrame && session is not null)
             {
                 firstFrame = false;
+
+                // On a first run the folders the first scene did not need are rasterised while it plays.
+                session.Renderer.Art.WarmCacheInBackground();
+                if (_soundsToWarm)
+                {
+                    _soundsToWarm = false;
+                    _ = Task.Run(() => WarmSounds(Math.Max(1, Environment.ProcessorCount / 2)));
+                }
                 var art = session.Renderer.Art;
                 world.Log.Info(FormattableString.Invariant(
                     $"first frame drawn after {Stopwatch.GetElapsedTime(started).TotalSeconds:0.000} s (scene built in {_sceneSeconds:0.000} s; art {art.LoadSeconds:0.000} s: {art.AreasFromCache} folders cached, {art.AreasRasterised} rasterised, {art.TextureCount} textures, {art.TextureBytes / 1048576.0:0.0} MB; resident memory {Environment.WorkingSet / 1048576.0:0} MB, managed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB committed)"));

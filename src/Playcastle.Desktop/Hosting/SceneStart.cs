@@ -2,32 +2,23 @@ using System.Globalization;
 using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Scenes;
+using Playcastle.Scenes;
 
 namespace Playcastle.Desktop.Hosting;
 
-/// <summary>
-/// The game's scene catalogue (Playcastle.Scenes.Catalog.Build(), found by name so that the program
-/// runs before the scenes exist) and starting the scene the command line names.
-/// </summary>
+/// <summary>The game's scene catalogue and starting the scene the command line names.</summary>
 internal static class SceneStart
 {
     /// <summary>The store key of the parent's consent; 1 means given.</summary>
     public const string ConsentKey = "PrivacyPolicy";
 
+    /// <summary>The game's scenes; null, with the reason, when a scene class cannot be made (the gallery still runs).</summary>
     public static SceneCatalog? GameCatalog(out string? problem)
     {
         problem = null;
-        var type = Type.GetType("Playcastle.Scenes.Catalog, Playcastle.Scenes");
-        var build = type?.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
-        if (build is null)
-        {
-            problem = "the game has no scene catalogue (Playcastle.Scenes.Catalog.Build)";
-            return null;
-        }
-
         try
         {
-            return build.Invoke(null, null) as SceneCatalog;
+            return Catalog.Build();
         }
         catch (TargetInvocationException e)
         {
@@ -50,7 +41,7 @@ internal static class SceneStart
         index = -1;
         if (catalog.Count == 0)
         {
-            problem = $"scene '{scene ?? "0"}' cannot start: there are no scenes in the game yet (use --scene gallery to see the art)";
+            problem = $"scene '{scene ?? "0"}' cannot start: the scene catalogue is empty (use --scene gallery to see the art)";
             return false;
         }
 

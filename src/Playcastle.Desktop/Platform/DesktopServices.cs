@@ -1,7 +1,6 @@
 using Playcastle.Desktop.Cli;
 using Playcastle.Desktop.Hosting;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
 
 namespace Playcastle.Desktop.Platform;
 
@@ -27,7 +26,6 @@ internal static class DesktopServices
         services.Clock = new SystemClock();
         // Without a window nothing is drawn; a windowed session puts the real capture in place.
         services.ScreenCapture = new DesktopScreenCapture(() => false, world.Log);
-        if (played)
-            services.Web = new HttpWebService();
+        services.Web = played ? new HttpWebService() : new OfflineWeb();
     }
 }

@@ -18,6 +18,8 @@ internal static class Gpu
             return Upload(p, width, height);
     }
 
+    public static unsafe Texture2D Upload(nint pixels, int width, int height) => Upload((byte*)pixels, width, height);
+
     private static unsafe Texture2D Upload(byte* p, int width, int height)
     {
         {

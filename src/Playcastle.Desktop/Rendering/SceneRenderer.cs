@@ -34,6 +34,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         _box = box;
         _art.SetWindowScale(box.Scale);
+        _art.BeginFrame(world.ActiveScene);
         _worldToWindow = WorldToWindow(world.Camera, box);
         QuadCount = 0;
         Quads.BeginFrame();

@@ -22,6 +22,7 @@ public sealed class TextRenderer : IDisposable
     private Font _regular;
     private Font _bold;
     private bool _loaded;
+    private Task<(string? RegularPath, FontGlyphs? Regular, string? BoldPath, FontGlyphs? Bold)>? _preparing;
 
     public string? FontPath { get; private set; }
 
@@ -39,24 +40,42 @@ public sealed class TextRenderer : IDisposable
             ?? fonts.FirstOrDefault();
     }
 
+    /// <summary>
+    /// Starts drawing the fonts' glyphs on a worker thread (the slow part of loading a font, all on the
+    /// CPU), so the first scene with a label does not wait for it; only the upload is left for the first draw.
+    /// </summary>
+    public void PrepareInBackground()
+    {
+        if (_loaded || _preparing is not null)
+            return;
+        _preparing = Task.Run(RasteriseBoth);
+    }
+
     public void EnsureLoaded(Log log)
     {
         if (_loaded)
             return;
         _loaded = true;
-        FontPath = FindFont(bold: false);
-        var codepoints = Enumerable.Range(32, 224).ToArray();
-        if (FontPath is null)
+        var (regularPath, regular, boldPath, bold) = (_preparing ?? Task.FromResult(RasteriseBoth())).GetAwaiter().GetResult();
+        _preparing = null;
+        FontPath = regularPath;
+        if (regular is null)
         {
-            log.Warning("text: no font in assets/fonts; labels use the built-in font");
+            log.Warning(regularPath is null
+                ? "text: no font in assets/fonts; labels use the built-in font"
+                : $"text: the font {regularPath} could not be read; labels use the built-in font");
+            bold?.Dispose();
+            FontPath = null;
             _regular = Raylib.GetFontDefault();
             _bold = _regular;
         }
         else
         {
-            _regular = Raylib.LoadFontEx(FontPath, BaseSize, codepoints, codepoints.Length);
-            var boldPath = FindFont(bold: true);
-            _bold = boldPath is null || boldPath == FontPath ? _regular : Raylib.LoadFontEx(boldPath, BaseSize, codepoints, codepoints.Length);
+            _regular = regular.Upload();
+            _bold = bold is null || boldPath == regularPath ? _regular : bold.Upload();
+            if (bold is not null && boldPath == regularPath)
+                bold.Dispose();
+
             // Labels are drawn well below the font's own size; mipmaps keep small letters solid.
             Smooth(ref _regular);
             if (_bold.Texture.Id != _regular.Texture.Id)
@@ -112,10 +131,22 @@ public sealed class TextRenderer : IDisposable
         return width;
     }
 
+    private static (string? RegularPath, FontGlyphs? Regular, string? BoldPath, FontGlyphs? Bold) RasteriseBoth()
+    {
+        var regularPath = FindFont(bold: false);
+        var boldPath = FindFont(bold: true);
+        var regular = regularPath is null ? null : FontGlyphs.Rasterise(regularPath, BaseSize);
+        var bold = boldPath is null || boldPath == regularPath ? null : FontGlyphs.Rasterise(boldPath, BaseSize);
+        return (regularPath, regular, boldPath, bold);
+    }
+
     private static void Smooth(ref Font font)
     {
         var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+
+        // Glyphs drawn on a worker thread come with their mipmaps; a software GL driver takes long to make them.
+        if (texture.Mipmaps <= 1)
+            Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
     }

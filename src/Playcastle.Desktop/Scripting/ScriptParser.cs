@@ -84,6 +84,18 @@ public static class ScriptParser
                     return new ScriptCommand(number, verb == "dump" ? ScriptVerb.Dump : ScriptVerb.Screenshot) { File = file };
                 }
 
+            case "load":
+                {
+                    var scene = Unquote(rest);
+                    if (scene.Length == 0)
+                    {
+                        error = "load needs a scene name or index";
+                        return null;
+                    }
+
+                    return new ScriptCommand(number, ScriptVerb.Load) { ObjectName = scene };
+                }
+
             case "press" or "move":
                 return Place(number, verb == "press" ? ScriptVerb.Press : ScriptVerb.Move, rest, words, out error);
 

@@ -130,6 +130,9 @@ public sealed class ScriptRunner
                 case ScriptVerb.Dump:
                     Run(c, () => _host.Dump(c.File!));
                     break;
+                case ScriptVerb.Load:
+                    Load(world, c);
+                    return;
                 case ScriptVerb.Quit:
                     QuitRequested = true;
                     Finished = true;
@@ -150,6 +153,17 @@ public sealed class ScriptRunner
         {
             throw new ScriptException($"line {c.Line}: {c.Verb.ToString().ToLowerInvariant()} {c.File} failed: {e.Message}");
         }
+    }
+
+    /// <summary>Asks for the scene as a button would; it opens at the end of the frame.</summary>
+    private static void Load(World world, ScriptCommand c)
+    {
+        var scene = c.ObjectName!;
+        var asked = int.TryParse(scene, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var index)
+            ? world.Scenes.Load(index)
+            : world.Scenes.Load(scene);
+        if (!asked)
+            throw new ScriptException($"line {c.Line}: no scene '{scene}'");
     }
 
     private static Vector2 Target(World world, ScriptCommand c)

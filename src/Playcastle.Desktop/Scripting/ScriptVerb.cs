@@ -12,5 +12,6 @@ public enum ScriptVerb
     KeyBack,
     Screenshot,
     Dump,
+    Load,
     Quit,
 }

@@ -43,7 +43,7 @@ public sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _log.Error($"{behaviour.GetType().Name}.{what} on '{SafeName(behaviour)}' failed: {e.Message}");
+            _log.Failure($"{behaviour.GetType().Name}.{what} on '{SafeName(behaviour)}' failed", e);
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class Lifecycle
             catch (Exception e)
             {
                 var b = items[i];
-                _log.Error($"{b?.GetType().Name}.{TPhase.Name} on '{(b is null ? "?" : SafeName(b))}' failed: {e.Message}");
+                _log.Failure($"{b?.GetType().Name}.{TPhase.Name} on '{(b is null ? "?" : SafeName(b))}' failed", e);
                 i++;
             }
         }

@@ -18,6 +18,7 @@ public sealed class Log
     private const int MaxKept = 2000;
     private readonly List<LogEntry> _entries = [];
     private readonly Func<double> _clock;
+    private readonly HashSet<string> _failuresSeen = [];
 
     public Log(Func<double> clock) => _clock = clock;
 
@@ -36,6 +37,29 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
     public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Failures a guard caught again after the first time, and so did not write again.</summary>
+    public int RepeatedFailures { get; private set; }
+
+    /// <summary>
+    /// A guard's report of an exception it caught: "<paramref name="what"/>: message (ExceptionType)" and
+    /// <paramref name="after"/>, then the stack on the following lines. A failure is written the first
+    /// time only: the same guard catching the same exception from the same place every frame would
+    /// bury everything else.
+    /// </summary>
+    public void Failure(string what, Exception e, string after = "")
+    {
+        var stack = e.StackTrace ?? "";
+        var firstFrame = stack.Split('\n', 2)[0];
+        if (!_failuresSeen.Add($"{what}|{e.GetType().FullName}|{e.Message}|{firstFrame}"))
+        {
+            RepeatedFailures++;
+            return;
+        }
+
+        var message = $"{what}: {e.Message} ({e.GetType().Name}){after}";
+        Error(stack.Length == 0 ? message : $"{message}\n{stack}");
+    }
 
     public void Write(LogLevel level, string message)
     {
@@ -56,6 +80,8 @@ public sealed class Log
     public void Clear()
     {
         _entries.Clear();
+        _failuresSeen.Clear();
         ErrorCount = 0;
+        RepeatedFailures = 0;
     }
 }

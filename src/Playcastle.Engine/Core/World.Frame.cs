@@ -19,7 +19,7 @@ public sealed partial class World
         Pointer.Sample();
 
         // 2. fixed steps of scaled time
-        _fixedAccumulator += Time.Delta;
+        _fixedAccumulator += Time.FrameDelta;
         while (_fixedAccumulator >= GameTime.FixedDelta - 1e-6f)
         {
             _fixedAccumulator -= GameTime.FixedDelta;

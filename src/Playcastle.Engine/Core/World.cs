@@ -20,7 +20,7 @@ public sealed record WorldOptions
     /// <summary>With no <see cref="Store"/>, the folder whose store file is opened (logging to the world's log).</summary>
     public string? StoreFolder { get; init; }
 
-    /// <summary>Device and web services; fakes that do nothing when none are given.</summary>
+    /// <summary>Device and web services; an empty bag (the host fills it) when none are given.</summary>
     public GameServices? Services { get; init; }
 
     /// <summary>The scene catalogue; an empty one when none is given.</summary>
@@ -175,24 +175,39 @@ public sealed partial class World
     }
 
     /// <summary>The first shown object of that exact name, persistent scene first, depth first.</summary>
-    public SceneObject? Find(string name)
+    public SceneObject? Find(string name) => FindShown(name, byTag: false);
+
+    public SceneObject? FindWithTag(string tag) => FindShown(tag, byTag: true);
+
+    /// <summary>
+    /// The first shown object whose name (or tag) is <paramref name="key"/>. Components look objects up every
+    /// frame, so the walk allocates nothing: no iterator, no closure.
+    /// </summary>
+    private SceneObject? FindShown(string key, bool byTag)
     {
-        foreach (var root in Roots)
+        for (var pass = 0; pass < 2; pass++)
         {
-            var found = FindIn(root, o => o.Name == name);
-            if (found is not null)
-                return found;
+            var roots = pass == 0 ? PersistentScene.Roots : ActiveScene.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                if (FindShownIn(roots[i], key, byTag) is { } found)
+                    return found;
+            }
         }
 
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag)
+    private static SceneObject? FindShownIn(SceneObject o, string key, bool byTag)
     {
-        foreach (var root in Roots)
+        if (!o.ActiveInHierarchy)
+            return null;
+        if (string.Equals(byTag ? o.Tag : o.Name, key, StringComparison.Ordinal))
+            return o;
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = FindIn(root, o => o.Tag == tag);
-            if (found is not null)
+            if (FindShownIn(t.GetChild(i).Object, key, byTag) is { } found)
                 return found;
         }
 
@@ -279,22 +294,6 @@ public sealed partial class World
             Destroy(root);
         FlushDestroyed();
         scene.IsLoaded = false;
-    }
-
-    private static SceneObject? FindIn(SceneObject o, Func<SceneObject, bool> match)
-    {
-        if (!o.ActiveInHierarchy)
-            return null;
-        if (match(o))
-            return o;
-        foreach (var child in o.Transform.Children)
-        {
-            var found = FindIn(child.Object, match);
-            if (found is not null)
-                return found;
-        }
-
-        return null;
     }
 
     private static void Collect(SceneObject o, Func<SceneObject, bool> match, List<SceneObject> into, bool includeHidden)

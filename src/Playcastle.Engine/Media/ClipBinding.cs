@@ -183,7 +183,7 @@ internal sealed class ClipBinding
             catch (Exception ex)
             {
                 heard = true;
-                _owner.Log.Error($"animation event {e.Operation} at {e.Time}s of '{Clip.Name}' on '{root.Name}' failed in {c.GetType().Name}: {ex.Message}");
+                _owner.Log.Failure($"animation event {e.Operation} at {e.Time}s of '{Clip.Name}' on '{root.Name}' failed in {c.GetType().Name}", ex);
             }
         }
 

@@ -162,7 +162,7 @@ public sealed class VideoPlayer : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"VideoPlayer on '{Name}': loop-point handler failed: {e.Message}");
+            Log.Failure($"VideoPlayer on '{Name}': loop-point handler failed", e);
         }
 
         if (string.IsNullOrEmpty(LoopPointOperation))
@@ -175,7 +175,7 @@ public sealed class VideoPlayer : Behaviour
             }
             catch (Exception e)
             {
-                Log.Error($"VideoPlayer on '{Name}': {LoopPointOperation} failed in {c.GetType().Name}: {e.Message}");
+                Log.Failure($"VideoPlayer on '{Name}': {LoopPointOperation} failed in {c.GetType().Name}", e);
             }
         }
     }

@@ -132,11 +132,7 @@ internal readonly struct BoxShape
         return SlantedPenetration(a, b.Translate(shift), out normal);
     }
 
-    /// <summary>
-    /// <see cref="Penetration(in BoxShape, in BoxShape, Vector2, out Vector2)"/> for two axis-aligned boxes,
-    /// free of data-dependent branches: the step runs it over thousands of pairs whose outcomes no branch
-    /// predictor could learn.
-    /// </summary>
+    /// <summary><see cref="Penetration(in BoxShape, in BoxShape, Vector2, out Vector2)"/> for two axis-aligned boxes.</summary>
     public static float AxisAlignedPenetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
     {
         var ba = a.Bounds;
@@ -149,10 +145,13 @@ internal readonly struct BoxShape
         var dy = MathF.Min(up, down);
 
         // Leave rightwards / upwards on a tie, and along y when both ways are as short.
-        var sx = (Bit(right <= left) * 2) - 1;
-        var sy = (Bit(up <= down) * 2) - 1;
-        var alongY = Bit(dy <= dx);
-        normal = new Vector2(sx * (1 - alongY), sy * alongY);
+        if (dy <= dx)
+        {
+            normal = new Vector2(0f, up <= down ? 1f : -1f);
+            return dy;
+        }
+
+        normal = new Vector2(right <= left ? 1f : -1f, 0f);
         return MathF.Min(dx, dy);
     }
 
@@ -169,41 +168,10 @@ internal readonly struct BoxShape
         return best;
     }
 
-    /// <summary>
-    /// Two boxes with right angles: each one's axes are the other's edge normals. All four depths are taken
-    /// and the first smallest picked by index, without a branch a processor would have to guess.
-    /// </summary>
+    /// <summary>Two boxes with right angles: each one's axes are the other's edge normals; the first smallest depth wins.</summary>
     private static float OrientedPenetration(in BoxShape a, in BoxShape b, Vector2 shift, out Vector2 normal)
     {
         var t = b.Center + shift - a.Center;
-        var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
-        var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
-        var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
-        var yy = MathF.Abs(Vector2.Dot(a._unitY, b._unitY));
-        Span<float> along = [Vector2.Dot(t, a._unitX), Vector2.Dot(t, a._unitY), Vector2.Dot(t, b._unitX), Vector2.Dot(t, b._unitY)];
-        var d0 = a._lengthX + (b._lengthX * xx) + (b._lengthY * xy) - MathF.Abs(along[0]);
-        var d1 = a._lengthY + (b._lengthX * yx) + (b._lengthY * yy) - MathF.Abs(along[1]);
-        var d2 = b._lengthX + (a._lengthX * xx) + (a._lengthY * yx) - MathF.Abs(along[2]);
-        var d3 = b._lengthY + (a._lengthX * xy) + (a._lengthY * yy) - MathF.Abs(along[3]);
-        if (!float.IsFinite(d0 + d1 + d2 + d3))
-            return OrientedPenetrationInOrder(a, b, t, out normal);
-
-        // The first of equal depths wins, as testing the axes one by one with "smaller than" would.
-        var first = d1 < d0 ? 1 : 0;
-        var firstDepth = MathF.Min(d0, d1);
-        var second = d3 < d2 ? 3 : 2;
-        var secondDepth = MathF.Min(d2, d3);
-        var k = secondDepth < firstDepth ? second : first;
-        Span<Vector2> axes = [a._unitX, a._unitY, b._unitX, b._unitY];
-
-        // The other box lies ahead along the axis when it is positive, so this one leaves backwards.
-        normal = axes[k] * (1 - ((along[k] > 0 ? 1 : 0) * 2));
-        return MathF.Min(firstDepth, secondDepth);
-    }
-
-    /// <summary>The same test axis by axis, for depths that are not all finite.</summary>
-    private static float OrientedPenetrationInOrder(in BoxShape a, in BoxShape b, Vector2 t, out Vector2 normal)
-    {
         var xx = MathF.Abs(Vector2.Dot(a._unitX, b._unitX));
         var xy = MathF.Abs(Vector2.Dot(a._unitX, b._unitY));
         var yx = MathF.Abs(Vector2.Dot(a._unitY, b._unitX));
@@ -231,8 +199,6 @@ internal readonly struct BoxShape
             normal = d > 0 ? -axis : axis;
         }
     }
-
-    private static int Bit(bool b) => b ? 1 : 0;
 
     private static void TestAxis(in BoxShape a, in BoxShape b, Vector2 edge, ref float best, ref Vector2 normal)
     {

@@ -25,7 +25,7 @@ internal static class CallbackSender
             }
             catch (Exception e)
             {
-                target.World.Log.Error($"{b.GetType().Name}.{what} on '{target.Name}' failed: {e.Message}");
+                target.World.Log.Failure($"{b.GetType().Name}.{what} on '{target.Name}' failed", e);
             }
         }
     }

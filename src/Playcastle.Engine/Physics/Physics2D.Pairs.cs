@@ -25,17 +25,15 @@ public sealed partial class Physics2D
     /// <summary>Records that slots <paramref name="sa"/> and <paramref name="sb"/> touch in this step: a new pair enters, a known one stays.</summary>
     private void Touch(int sa, int sb, PairKind kind, Vector2 point, Vector2 normal, int stamp)
     {
-        // The lower id goes first. Which one that is follows no pattern a branch predictor could learn,
-        // so the sides are swapped by selection.
+        // The lower id goes first, so that a pair has one key whichever side the broadphase met first.
         var slots = _slots;
-        var ida = slots.Id[sa];
-        var idb = slots.Id[sb];
-        var swap = ida > idb;
-        var first = swap ? sb : sa;
-        sb = swap ? sa : sb;
-        sa = first;
-        normal *= 1 - ((swap ? 1 : 0) * 2);
-        var key = ((long)Math.Min(ida, idb) << 32) | (uint)Math.Max(ida, idb);
+        if (slots.Id[sa] > slots.Id[sb])
+        {
+            (sa, sb) = (sb, sa);
+            normal = -normal;
+        }
+
+        var key = ((long)slots.Id[sa] << 32) | (uint)slots.Id[sb];
         var found = _pairIndex.TryGet(key, out var index);
         if (found && _pairs[index].Kind != kind)
         {

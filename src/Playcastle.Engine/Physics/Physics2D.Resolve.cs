@@ -9,9 +9,8 @@ public sealed partial class Physics2D
     /// <summary>
     /// Pushes dynamic bodies out of the solids they sank into, along the smallest overlap. Later passes
     /// revisit only contacts whose bodies were last pushed in the pass before. Pushes gather in the bodies'
-    /// entries and the tests see the boxes moved by them, so no shape is rewritten until the passes end,
-    /// and each contact's outcome scales its effect instead of choosing a branch (thousands of contacts
-    /// a step are more than a processor's branch history can learn). Transforms are written once.
+    /// entries and the tests see the boxes moved by them, so no shape is rewritten until the passes end.
+    /// Transforms are written once.
     /// </summary>
     private void Resolve()
     {
@@ -53,7 +52,7 @@ public sealed partial class Physics2D
         var shapes = _slots.Shape;
         var bodyOf = _slots.Body;
         var bodies = _stepBodies;
-        var sank = 0;
+        var sank = false;
         foreach (var (a, b) in contacts.Span)
         {
             var ia = bodyOf[a];
@@ -62,38 +61,39 @@ public sealed partial class Physics2D
                 continue;
             var pa = bodies[ia].Push;
             var pb = bodies[ib].Push;
-            var va = bodies[ia].Velocity;
-            var vb = bodies[ib].Velocity;
-            var da = bodies[ia].Dynamic;
-            var db = bodies[ib].Dynamic;
             Vector2 normal;
             var depth = isAligned
                 ? BoxShape.AxisAlignedPenetration(shapes[a], shapes[b], pb - pa, out normal)
                 : BoxShape.Penetration(shapes[a], shapes[b], pb - pa, out normal);
+            if (depth <= 0)
+                continue;
 
-            // 1 or 0 for: the boxes overlap, each side may move, they close on each other.
-            var sinks = depth > 0 ? 1 : 0;
-            var ka = da * sinks;
-            var kb = db * sinks;
-            var share = 1f - (0.5f * da * db);
+            sank = true;
+            var va = bodies[ia].Velocity;
+            var vb = bodies[ib].Velocity;
+            var movesA = bodies[ia].Dynamic > 0;
+            var movesB = bodies[ib].Dynamic > 0;
+            var share = movesA && movesB ? 0.5f : 1f;
             var approach = Vector2.Dot(va - vb, normal);
-            var closing = approach < 0 ? 1 : 0;
-            var movesA = (int)ka;
-            var movesB = (int)kb;
-
-            ref var ea = ref bodies[ia + (ia == NoBody ? NoBodyWrites : 0)];
-            ea.Push = pa + (normal * (depth * share * ka));
-            ea.Velocity = va - (normal * (approach * share * (ka * closing)));
-            ea.VelocityChanged |= (movesA & closing) != 0;
-            ea.MovedPass += (pass - ea.MovedPass) * movesA;
-            ref var eb = ref bodies[ib + (ib == NoBody ? NoBodyWrites : 0)];
-            eb.Push = pb - (normal * (depth * share * kb));
-            eb.Velocity = vb + (normal * (approach * share * (kb * closing)));
-            eb.VelocityChanged |= (movesB & closing) != 0;
-            eb.MovedPass += (pass - eb.MovedPass) * movesB;
-            sank |= sinks;
+            if (movesA)
+                Push(ref bodies[ia], normal * (depth * share), approach < 0 ? -normal * (approach * share) : Vector2.Zero, pass);
+            if (movesB)
+                Push(ref bodies[ib], -normal * (depth * share), approach < 0 ? normal * (approach * share) : Vector2.Zero, pass);
         }
 
-        return sank != 0;
+        return sank;
+    }
+
+    /// <summary>Moves a body's entry by <paramref name="push"/> and changes its velocity by <paramref name="velocityChange"/> (zero when the bodies part).</summary>
+    private static void Push(ref BodyEntry entry, Vector2 push, Vector2 velocityChange, int pass)
+    {
+        entry.Push += push;
+        if (velocityChange != Vector2.Zero)
+        {
+            entry.Velocity += velocityChange;
+            entry.VelocityChanged = true;
+        }
+
+        entry.MovedPass = pass;
     }
 }

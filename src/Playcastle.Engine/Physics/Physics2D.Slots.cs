@@ -7,12 +7,10 @@ public sealed partial class Physics2D
 {
     private readonly ColliderSlots _slots = new();
 
-    // Entry 0 stands for "no body": static and never moved, so a contact with a plain collider needs no
-    // branch. It is only read; what a contact would write for it goes to entry 1, which is never read, so
-    // consecutive contacts with plain colliders do not wait on each other's writes.
+    // Entry 0 stands for "no body": static and never moved, so a plain collider's slot points at a real
+    // entry. Only dynamic sides of a contact are written, so it is only ever read.
     private const int NoBody = 0;
-    private const int NoBodyWrites = 1;
-    private const int FirstStepBody = 2;
+    private const int FirstStepBody = 1;
 
     private BodyEntry[] _stepBodies = new BodyEntry[16];
     private BodyEntry[] _bodySpare = [];
@@ -41,7 +39,6 @@ public sealed partial class Physics2D
         var slots = _slots;
         slots.Reserve(_colliders.Count);
         _stepBodies[NoBody] = new BodyEntry { Type = RigidBodyType.Static, MovedPass = -1 };
-        _stepBodies[NoBodyWrites] = _stepBodies[NoBody];
         _stepBodyCount = FirstStepBody;
         var bodyCount = 0;
         var plainSeen = 0;
@@ -195,12 +192,11 @@ public sealed partial class Physics2D
         var ranks = _broadphase.BodyRanks;
         slots.ReorderBodies(ranks);
 
-        // Bodies in the order of their first slot; the two entries for "no body" keep their places.
+        // Bodies in the order of their first slot; the entry for "no body" keeps its place.
         if (_bodyOrder.Length < _stepBodyCount)
             _bodyOrder = new int[_stepBodyCount * 2];
         Array.Fill(_bodyOrder, -1, 0, _stepBodyCount);
         _bodyOrder[NoBody] = NoBody;
-        _bodyOrder[NoBodyWrites] = NoBodyWrites;
         var next = FirstStepBody;
         var bodyOf = slots.Body;
         for (var s = slots.BodyBase; s < slots.BodyEnd; s++)

@@ -30,7 +30,6 @@ public sealed partial class Physics2D
     private Vector2 _gravity = new(0f, -9.81f);
     private int _nextColliderId;
     private int _bodyEpoch = 1;
-    private bool _warnedComparer;
 
     internal Physics2D(World world)
     {
@@ -153,9 +152,7 @@ public sealed partial class Physics2D
             }
             catch (Exception e)
             {
-                if (!_warnedComparer)
-                    _world.Log.Error($"physics: the draw order comparer failed ({e.Message}); using hierarchy order");
-                _warnedComparer = true;
+                _world.Log.Failure("physics: the draw order comparer failed", e, "; using hierarchy order");
             }
         }
 

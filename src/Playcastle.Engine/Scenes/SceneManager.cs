@@ -205,7 +205,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            _world.Log.Error($"scene load: building '{entry.Name}' failed: {e.Message}; staying in '{ActiveSceneName}'");
+            _world.Log.Failure($"scene load: building '{entry.Name}' failed", e, $"; staying in '{ActiveSceneName}'");
             if (scene is not null)
                 Discard(scene);
             return null;
@@ -221,7 +221,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            _world.Log.Error($"scene load: a handler of '{scene.Name}' becoming active failed: {e.Message}");
+            _world.Log.Failure($"scene load: a handler of '{scene.Name}' becoming active failed", e);
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class SceneOperation
         }
         catch (Exception e)
         {
-            log.Error($"scene load of '{SceneName}': a completion handler failed: {e.Message}");
+            log.Failure($"scene load of '{SceneName}': a completion handler failed", e);
         }
     }
 

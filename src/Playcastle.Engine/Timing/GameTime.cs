@@ -13,9 +13,16 @@ public sealed class GameTime
     public const float FixedDelta = 0.02f;
 
     private float _scale = 1f;
+    private float _frameDelta;
 
-    /// <summary>Scaled seconds of this frame, capped at <see cref="MaxDelta"/>.</summary>
-    public float Delta { get; private set; }
+    /// <summary>
+    /// Scaled seconds of this frame, capped at <see cref="MaxDelta"/>; inside a fixed update, the
+    /// fixed step, so that code moving things by Delta moves them the same in either phase.
+    /// </summary>
+    public float Delta => InFixedStep ? FixedDelta : _frameDelta;
+
+    /// <summary>Scaled seconds of this frame, in any phase.</summary>
+    public float FrameDelta => _frameDelta;
 
     /// <summary>Unscaled seconds of this frame.</summary>
     public float UnscaledDelta { get; private set; }
@@ -35,16 +42,13 @@ public sealed class GameTime
 
     public int FrameCount { get; private set; }
 
-    /// <summary>During fixed updates, the fixed step; otherwise the frame's delta.</summary>
-    public float DeltaForPhase => InFixedStep ? FixedDelta : Delta;
-
     public bool InFixedStep { get; internal set; }
 
     internal void Advance(float unscaledSeconds)
     {
         UnscaledDelta = Math.Max(0f, unscaledSeconds);
-        Delta = Math.Min(UnscaledDelta, MaxDelta) * _scale;
-        Elapsed += Delta;
+        _frameDelta = Math.Min(UnscaledDelta, MaxDelta) * _scale;
+        Elapsed += _frameDelta;
         Realtime += UnscaledDelta;
         FrameCount++;
     }

@@ -98,7 +98,7 @@ public sealed class Routine
             }
             catch (Exception e)
             {
-                log.Error($"routine '{Name ?? "?"}' of {Owner?.GetType().Name ?? "?"} failed while stopping: {e.Message}");
+                log.Failure($"routine '{Name ?? "?"}' of {Owner?.GetType().Name ?? "?"} failed while stopping", e);
             }
 
             Pop();

@@ -262,7 +262,7 @@ public sealed class RoutineRunner
     {
         var owner = r.Owner;
         var where = owner is { IsAttached: true } ? owner.Object.Name : "?";
-        _world.Log.Error($"{owner?.GetType().Name ?? "?"} routine '{r.Name ?? "?"}' on '{where}' failed: {e.Message}");
+        _world.Log.Failure($"{owner?.GetType().Name ?? "?"} routine '{r.Name ?? "?"}' on '{where}' failed", e);
         End(r);
     }
 

@@ -151,7 +151,7 @@ public sealed class Scheduler
             }
             catch (Exception e)
             {
-                _world.Log.Error($"{owner.GetType().Name}.{operation} on '{owner.Object.Name}' failed: {e.Message}");
+                _world.Log.Failure($"{owner.GetType().Name}.{operation} on '{owner.Object.Name}' failed", e);
             }
         }
 

@@ -219,7 +219,7 @@ public abstract partial class Tween
 
     private void Fail(string what, Exception e)
     {
-        World.Log.Error($"tween of {Describe()} {what}: {e.Message}");
+        World.Log.Failure($"tween of {Describe()} {what}", e);
         Finish();
     }
 
@@ -233,7 +233,7 @@ public abstract partial class Tween
         }
         catch (Exception e)
         {
-            World.Log.Error($"tween of {Describe()}: {what} failed: {e.Message}");
+            World.Log.Failure($"tween of {Describe()}: {what} failed", e);
         }
     }
 

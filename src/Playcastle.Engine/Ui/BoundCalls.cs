@@ -44,7 +44,7 @@ internal static class BoundCalls
             }
             catch (Exception e)
             {
-                log.Error($"{what} on '{owner.Name}': {b} failed: {e.Message}");
+                log.Failure($"{what} on '{owner.Name}': {b} failed", e);
             }
         }
     }
@@ -63,7 +63,7 @@ internal static class BoundCalls
             }
             catch (Exception e)
             {
-                owner.Log.Error($"{what} listener on '{owner.Name}' failed: {e.Message}");
+                owner.Log.Failure($"{what} listener on '{owner.Name}' failed", e);
             }
         }
     }

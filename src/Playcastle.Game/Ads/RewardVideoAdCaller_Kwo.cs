@@ -122,7 +122,7 @@ public sealed class RewardVideoAdCaller_Kwo : Behaviour
             }
             catch (Exception e)
             {
-                Log.Error($"{what} on '{Name}': {call.Name} failed: {e.Message}");
+                Log.Failure($"{what} on '{Name}': {call.Name} failed", e);
             }
         }
     }

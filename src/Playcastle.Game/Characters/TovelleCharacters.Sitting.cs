@@ -22,7 +22,7 @@ public sealed partial class TovelleCharacters
     public override void OnTriggerStay2D(BoxCollider other)
     {
         if (other.CompareTag("Chair") && !inPanel && !IsCarried)
-            Guard(nameof(OnTriggerStay2D), () => SitOn(other));
+            Guard(nameof(OnTriggerStay2D), static (c, seat) => c.SitOn(seat), other);
         else if (other.CompareTag("Bed"))
             BedStay(other);
     }

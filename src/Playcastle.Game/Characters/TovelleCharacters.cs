@@ -164,7 +164,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.OpenEyes on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.OpenEyes on '{Name}'", e);
         }
     }
 
@@ -180,7 +180,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.CloseEyes on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.CloseEyes on '{Name}'", e);
         }
     }
 
@@ -209,6 +209,19 @@ public sealed partial class TovelleCharacters : Behaviour
 
     private tab_expressions? Expressions => face.GetComponent<tab_expressions>();
 
+    /// <summary>The guard for handlers that run every physics step: a static callback and its argument, so nothing is allocated.</summary>
+    private void Guard<T>(string handler, Action<TovelleCharacters, T> work, T argument)
+    {
+        try
+        {
+            work(this, argument);
+        }
+        catch (Exception e)
+        {
+            Log.Failure($"TovelleCharacters.{handler} on '{Name}'", e);
+        }
+    }
+
     private void Guard(string handler, Action work)
     {
         try
@@ -217,7 +230,7 @@ public sealed partial class TovelleCharacters : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"TovelleCharacters.{handler} on '{Name}': {e.Message}");
+            Log.Failure($"TovelleCharacters.{handler} on '{Name}'", e);
         }
     }
 }

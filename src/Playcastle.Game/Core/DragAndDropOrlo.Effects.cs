@@ -182,7 +182,7 @@ public sealed partial class DragAndDropOrlo
             catch (Exception e)
             {
                 // A prop missing a part of its effect must not stop the drag itself.
-                Log.Error($"drag effect ({effect.Selector}) on '{o.Name}': {e.Message}");
+                Log.Failure($"drag effect ({effect.Selector}) on '{o.Name}'", e);
             }
         }
     }

@@ -46,7 +46,7 @@ public sealed class ItemPickController : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"ItemPickController.OnTriggerStay2D: {e.Message}");
+            Log.Failure("ItemPickController.OnTriggerStay2D", e);
         }
     }
 

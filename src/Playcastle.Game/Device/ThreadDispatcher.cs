@@ -89,7 +89,7 @@ public sealed class ThreadDispatcher : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error("Dispatcher : " + e.Message);
+            Log.Failure("Dispatcher ", e);
         }
     }
 }

@@ -310,7 +310,7 @@ public sealed class Kitchen : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error($"Kitchen.{operation}: {e.Message}");
+            Log.Failure($"Kitchen.{operation}", e);
         }
     }
 }

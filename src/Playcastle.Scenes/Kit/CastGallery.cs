@@ -2,7 +2,6 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
-using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -23,7 +22,7 @@ public sealed class CastGallery : ISceneDefinition
         var canvas = world.Create("Canvas");
         canvas.AddComponent<Canvas>();
         var back = world.Create("Backdrop", canvas).AddComponent<Image>();
-        back.Sprite = SpriteCatalog.Default.Get("bedchamber_bg", world.Log);
+        back.Sprite = ShellUi.Sprite(world, "bedchamber_bg");
         back.Size = new Vector2(Canvas.Width * 1.5f, Canvas.Height);
         var row = 0;
         var column = 0;

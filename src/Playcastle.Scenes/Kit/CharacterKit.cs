@@ -7,7 +7,6 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
 using Playcastle.Scenes.Art;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -239,7 +238,7 @@ public static class CharacterKit
         template.AddComponent<PlayerDress>().newDressFolding = look;
 
         // Clothes that fell off answer a pick-up like the room's garments.
-        template.AddComponent<AudioSource>().Clip = SoundCatalog.Shared.Get("pop_2");
+        template.AddComponent<AudioSource>().Clip = GameSounds.Get("pop_2");
         template.SetActive(false);
         return template;
     }

@@ -5,7 +5,6 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Scenes.Art;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -150,7 +149,7 @@ public static class CharacterPanelKit
         bar.main_btn = main;
 
         foreach (var sound in Sounds)
-            world.Create<AudioSource>(sound, canvas).Clip = SoundCatalog.Shared.Get(sound);
+            world.Create<AudioSource>(sound, canvas).Clip = GameSounds.Get(sound);
 
         return new CharacterPanel(panel, bar, canvas, characters);
     }

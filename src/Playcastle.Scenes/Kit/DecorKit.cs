@@ -3,7 +3,6 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Decor;
-using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -84,7 +83,7 @@ public static class DecorKit
         var exhaust = world.Create("Smoke", o);
         exhaust.Transform.LocalPosition = new Vector3(exhaustAt, 0f);
         var puff = exhaust.AddComponent<ParticleEffect>();
-        puff.Sprite = SpriteCatalog.Default.Get(exhaustSprite, world.Log);
+        puff.Sprite = ShellUi.Sprite(world, exhaustSprite);
         (puff.EmissionRate, puff.Lifetime, puff.StartSpeed, puff.Spread) = (3f, 1.2f, 40f, 30f);
         (puff.Direction, puff.StartSize, puff.EndSize) = (new Vector2(1f, 0.6f), 30f, 80f);
         puff.StartColor = Color.White.WithAlpha(0.8f);
@@ -112,7 +111,7 @@ public static class DecorKit
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var burst = o.AddComponent<ParticleEffect>();
-        burst.Sprite = SpriteCatalog.Default.Get(sprite, world.Log);
+        burst.Sprite = ShellUi.Sprite(world, sprite);
 
         // Emission ends early enough for the last particles to fade before the effect removes itself.
         (burst.Loop, burst.Duration, burst.EmissionRate, burst.Burst) = (false, 0.5f, 50f, 24);
@@ -128,12 +127,12 @@ public static class DecorKit
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var image = o.AddComponent<Image>();
-        image.Sprite = SpriteCatalog.Default.Get(sprite, world.Log);
+        image.Sprite = ShellUi.Sprite(world, sprite);
         image.SetNativeSize();
         image.RaycastTarget = false;
         return image;
     }
 
     private static Sprite[] Sprites(World world, string[] names) =>
-        [.. names.Select(n => SpriteCatalog.Default.Get(n, world.Log))];
+        [.. names.Select(n => ShellUi.Sprite(world, n))];
 }

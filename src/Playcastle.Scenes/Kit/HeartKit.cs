@@ -6,7 +6,6 @@ using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Scenes.Art;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -41,7 +40,7 @@ public static class HeartKit
         label.Color = Color.FromHex("#3B2F4A");
         label.Value = world.Store.GetInt(HeartClickedScript.CoinsKey, 0).ToString(CultureInfo.InvariantCulture);
         var pop = counter.AddComponent<AudioSource>();
-        pop.Clip = SoundCatalog.Shared.Get("pop_2");
+        pop.Clip = GameSounds.Get("pop_2");
 
         for (var i = 0; i < hearts.Count; i++)
         {

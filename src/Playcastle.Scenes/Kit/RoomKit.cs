@@ -4,7 +4,6 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
 using Playcastle.Game.Shell.Sound;
-using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;
 
@@ -39,7 +38,7 @@ public static class RoomKit
         scroll.ViewportSize = new Vector2(Engine.Ui.Canvas.Width, Engine.Ui.Canvas.Height);
 
         var image = world.Create<Image>("Background", content);
-        image.Sprite = SpriteCatalog.Default.Get(background, world.Log);
+        image.Sprite = ShellUi.Sprite(world, background);
         image.SetNativeSize();
         image.RaycastTarget = true;
         return Equip(world, sounds, canvas, scroll, floorTop);

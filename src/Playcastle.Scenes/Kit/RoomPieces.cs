@@ -3,33 +3,25 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
-using Playcastle.Scenes.Art;
-using Playcastle.Scenes.Sound;
+using Playcastle.Game.Core;
 
 namespace Playcastle.Scenes.Kit;
 
-/// <summary>The furniture every room is made of, under its room object, in the room's canvas units.</summary>
+/// <summary>
+/// The furniture every room is made of, under its room object, in the room's canvas units. Pictures,
+/// sprites and sounds come through <see cref="ShellUi"/> and <see cref="GameSounds"/>, like the shell's.
+/// </summary>
 internal abstract class RoomPieces(World world, SceneObject room)
 {
-    private readonly SpriteCatalog _sprites = SpriteCatalog.Default;
-
     protected World World { get; } = world;
 
     protected SceneObject Room { get; } = room;
 
-    public Sprite Sprite(string name) => _sprites.Get(name, World.Log);
+    public Sprite Sprite(string name) => ShellUi.Sprite(World, name);
 
     /// <summary>A picture that is only looked at.</summary>
-    public Image Decor(string name, string sprite, Vector2 at, SceneObject? parent = null, bool takesTaps = false)
-    {
-        var o = World.Create(name, parent ?? Room);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var image = o.AddComponent<Image>();
-        image.Sprite = Sprite(sprite);
-        image.SetNativeSize();
-        image.RaycastTarget = takesTaps;
-        return image;
-    }
+    public Image Decor(string name, string sprite, Vector2 at, SceneObject? parent = null, bool takesTaps = false) =>
+        ShellUi.Image(World, parent ?? Room, name, sprite, at.X, at.Y, takesTaps: takesTaps);
 
     /// <summary>
     /// Makes a fixed prop answer a tap with <paramref name="motion"/> and the sound <paramref name="sound"/>. A
@@ -42,7 +34,7 @@ internal abstract class RoomPieces(World world, SceneObject room)
         var player = o.AddComponent<ClipPlayer>();
         player.Clip = MotionClip(motion, o.Transform.LocalScale);
         var voice = o.AddComponent<AudioSource>();
-        voice.Clip = SoundCatalog.Shared.Get(sound);
+        voice.Clip = GameSounds.Get(sound);
         var button = o.GetComponent<Button>() ?? o.AddComponent<Button>();
         button.Bind(player, nameof(ClipPlayer.Play));
         button.Bind(voice, nameof(AudioSource.Play));
@@ -86,5 +78,39 @@ internal abstract class RoomPieces(World world, SceneObject room)
         seat.Size = new Vector2(160f, 200f);
         seat.Offset = new Vector2(0f, -20f);
         seat.IsTrigger = true;
+    }
+
+    /// <summary>A thing the finger can carry: its picture, a box of its size and a body, on the layer of dropped things.</summary>
+    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject? parent = null, string tag = SceneObject.Untagged)
+    {
+        var image = Decor(name, sprite, at, parent);
+        var o = image.Object;
+        o.Tag = tag;
+        o.Layer = DragAndDropOrlo.DroppedItemLayer;
+        o.AddComponent<BoxCollider>().Size = image.Size;
+        o.AddComponent<RigidBody>();
+        return o;
+    }
+
+    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
+    public static void Voice(SceneObject o, string clip) => Sound(o, clip);
+
+    /// <summary>A sound source on the object, with the named clip.</summary>
+    public static AudioSource Sound(SceneObject o, string clip, bool loop = false) => ShellUi.Sound(o, clip, loop);
+
+    /// <summary>
+    /// The sleeping "z"s over a bed or mat (the sprite "<paramref name="art"/>_sleep_z"), with the music
+    /// box that plays while someone sleeps there.
+    /// </summary>
+    public ParticleEffect SleepEffect(SceneObject bed, string name, Vector2 at, string art = "bedchamber")
+    {
+        var o = World.Create(name, bed);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var z = o.AddComponent<ParticleEffect>();
+        z.Sprite = Sprite($"{art}_sleep_z");
+        (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
+        (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
+        Sound(o, "obj32_music_box");
+        return z;
     }
 }

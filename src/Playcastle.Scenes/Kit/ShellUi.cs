@@ -1,18 +1,31 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Shell.Menus;
 using Playcastle.Scenes.Art;
 
 namespace Playcastle.Scenes.Kit;
 
-/// <summary>Small builders for user-interface objects in canvas units, used by the shell's scenes and prefabs.</summary>
+/// <summary>
+/// Small builders for user-interface objects in canvas units, used by the shell's scenes, the prefabs
+/// and the rooms' pieces: the one way a scene gets a sprite (<see cref="Sprite"/>) and a sound source.
+/// </summary>
 public static class ShellUi
 {
     /// <summary>The dark outline colour of the art, used for text.</summary>
     public static readonly Color Ink = Color.FromHex("#3B2F4A");
 
     public static Sprite Sprite(World world, string name) => SpriteCatalog.Default.Get(name, world.Log);
+
+    /// <summary>A sound source on the object with the named clip of <see cref="GameSounds"/>.</summary>
+    public static AudioSource Sound(SceneObject o, string clip, bool loop = false)
+    {
+        var source = o.AddComponent<AudioSource>();
+        source.Clip = GameSounds.Get(clip);
+        source.Loop = loop;
+        return source;
+    }
 
     /// <summary>A root object with a canvas (1920 x 1080 units, origin at the centre).</summary>
     public static SceneObject Canvas(World world, string name, int sortOrder, SceneObject? parent = null)

@@ -21,6 +21,13 @@ public static class StarKit
     /// <summary>Height, in canvas units, of the stars' row on the wall: below the star bar, above most furniture.</summary>
     public const float StarRowY = 230f;
 
+    private const int MapIndex = 2;
+
+    private static readonly (float X, float Dy)[] RoomLeft = [(-780f, -20f), (-540f, 50f), (-300f, -40f)];
+    private static readonly (float X, float Dy)[] RoomRight = [(300f, 40f), (540f, -50f), (780f, 10f)];
+    private static readonly (float X, float Dy)[] MapLeft = [(-380f, 60f), (-250f, -50f), (-120f, 90f)];
+    private static readonly (float X, float Dy)[] MapRight = [(120f, 90f), (250f, -50f), (380f, 60f)];
+
     public static void Equip(World world, Room room, int sceneIndex)
     {
         var layer = world.Create("Stars", room.Content);
@@ -28,9 +35,11 @@ public static class StarKit
         var screen = ShellUi.Canvas(world, "StarCanvas", 15);
         BuildGiftPanel(world);
 
-        // Every place is inside the first view of the room, clear of the home, bar and trophy buttons.
-        var poses1 = Places(world, layer, "StarPlacesLeft", [(-780f, -20f), (-540f, 50f), (-300f, -40f)]);
-        var poses2 = Places(world, layer, "StarPlacesRight", [(300f, 40f), (540f, -50f), (780f, 10f)]);
+        // Every place is inside the first view of the room, clear of the home, bar and trophy buttons; on the
+        // map the wings hold the room buttons, so the stars keep to the middle of the castle.
+        var (left, right) = sceneIndex == MapIndex ? (MapLeft, MapRight) : (RoomLeft, RoomRight);
+        var poses1 = Places(world, layer, "StarPlacesLeft", left);
+        var poses2 = Places(world, layer, "StarPlacesRight", right);
         var stars = new SceneObject[StarCount];
         for (var i = 0; i < StarCount; i++)
             stars[i] = Star(world, layer, screen, $"Star{i + 1}", new Vector2(0f, StarRowY));

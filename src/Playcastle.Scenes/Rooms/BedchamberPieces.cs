@@ -5,13 +5,15 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
 /// <summary>Makes the bedchamber's furniture and props under its room object, in the room's canvas units.</summary>
 internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPieces(world, room)
 {
+    /// <summary>Where the sleeping "z"s rise, over the pillow.</summary>
+    private static readonly Vector2 SleepAt = new(70f, 170f);
+
     /// <summary>A table whose top things rest on; returns its object and the room y of its top.</summary>
     public (SceneObject Object, float Top) Table(string name, string sprite, Vector2 at, float topBelowCentre)
     {
@@ -32,7 +34,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         var blanket = Decor("kambal", $"{art}_bed1_blanket", new Vector2(0f, -40f), bed);
         blanket.Enabled = false;
         Decor("Bed1Foot", $"{art}_bed1_foot", new Vector2(0f, -205f), bed);
-        return (blanket, SleepEffect(bed, "sleep1", art));
+        return (blanket, SleepEffect(bed, "sleep1", SleepAt, art));
     }
 
     /// <summary>"Bed2": like "Bed1", with its blanket folded at the foot until someone lies down.</summary>
@@ -43,7 +45,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         var open = Decor("kambal2_open", $"{art}_bed2_blanket_open", new Vector2(0f, -40f), bed);
         open.Enabled = false;
         Decor("Bed2Foot", $"{art}_bed2_foot", new Vector2(0f, -205f), bed);
-        return (folded, open, SleepEffect(bed, "sleep2", art));
+        return (folded, open, SleepEffect(bed, "sleep2", SleepAt, art));
     }
 
     /// <summary>The towel rail: its own picture shows the towel hanging; child 0 is the bare rail; the towel itself waits invisible on it.</summary>
@@ -59,16 +61,6 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
     }
 
     /// <summary>Something loose that can be carried: a picture with a box and a body that rests on surfaces.</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject? parent = null)
-    {
-        var image = Decor(name, sprite, at, parent);
-        var o = image.Object;
-        o.Layer = DragAndDropOrlo.DroppedItemLayer;
-        o.AddComponent<BoxCollider>().Size = image.Size;
-        o.AddComponent<RigidBody>();
-        return o;
-    }
-
     public GroundDetect Holdable(string name, string sprite, Vector2 at, ItemType type, string tag = SceneObject.Untagged)
     {
         var o = Item(name, sprite, at);
@@ -103,7 +95,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
     public void Hammer(Vector2 at)
     {
         var hammer = Item("hammer", "bedchamber_hammer", at);
-        Sound(hammer, "cartoon_boing", loop: false);
+        Sound(hammer, "cartoon_boing");
     }
 
     /// <summary>The magic wand ("magicwand"): its child 0 at the star sparkles while held.</summary>
@@ -116,7 +108,7 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         sparkle.Sprite = Sprite("bedchamber_sparkle");
         (sparkle.EmissionRate, sparkle.Lifetime, sparkle.StartSpeed, sparkle.Spread) = (10f, 0.8f, 120f, 360f);
         (sparkle.StartSize, sparkle.EndSize, sparkle.Spin) = (50f, 20f, 180f);
-        Sound(wand, "sparkle_1", loop: false);
+        Sound(wand, "sparkle_1");
     }
 
     private SceneObject BedFrame(string name, string sprite, Vector2 at, string marker)
@@ -134,27 +126,5 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         var place = World.Create(marker, bed);
         place.Transform.LocalPosition = new Vector3(0f, 50f, 0f);
         return bed;
-    }
-
-    private ParticleEffect SleepEffect(SceneObject bed, string name, string art)
-    {
-        var o = World.Create(name, bed);
-        o.Transform.LocalPosition = new Vector3(70f, 170f, 0f);
-        var z = o.AddComponent<ParticleEffect>();
-        z.Sprite = Sprite($"{art}_sleep_z");
-        (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
-        (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
-        Sound(o, "obj32_music_box", loop: false);
-        return z;
-    }
-
-    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
-    public static void Voice(SceneObject o, string clip) => Sound(o, clip, loop: false);
-
-    private static void Sound(SceneObject o, string clip, bool loop)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = SoundCatalog.Shared.Get(clip);
-        source.Loop = loop;
     }
 }

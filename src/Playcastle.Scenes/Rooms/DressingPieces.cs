@@ -8,7 +8,6 @@ using Playcastle.Game.DressEat;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Kit;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -111,14 +110,6 @@ internal sealed class DressingPieces(World world, SceneObject room, int sceneInd
         if (clip is not null)
             Sound(o, clip, loop);
         return effect;
-    }
-
-    public static AudioSource Sound(SceneObject o, string clip, bool loop = false)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = SoundCatalog.Shared.Get(clip);
-        source.Loop = loop;
-        return source;
     }
 
     /// <summary>A button that also clicks like every other button of the room.</summary>

@@ -4,11 +4,9 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
-using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
 using Playcastle.Game.Props;
 using Playcastle.Scenes.Kit;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -45,18 +43,6 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
         var image = Decor(name, sprite, at, parent, takesTaps: true);
         image.Object.AddComponent<Button>().Bind(target, operation, argument);
         return image;
-    }
-
-    /// <summary>Something loose that can be carried: a picture with a box and a body that rests on surfaces.</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged)
-    {
-        var image = Decor(name, sprite, at, parent);
-        var o = image.Object;
-        o.Tag = tag;
-        o.Layer = DragAndDropOrlo.DroppedItemLayer;
-        o.AddComponent<BoxCollider>().Size = image.Size;
-        o.AddComponent<RigidBody>();
-        return o;
     }
 
     /// <summary>
@@ -135,13 +121,5 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
         arrow.Transform.DoLocalMoveY(at.Y + 30f, 0.5f).SetLoops(-1, LoopType.Yoyo);
         arrow.Object.SetActive(false);
         return arrow;
-    }
-
-    public static AudioSource Sound(SceneObject o, string clip, bool loop = false)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = SoundCatalog.Shared.Get(clip);
-        source.Loop = loop;
-        return source;
     }
 }

@@ -5,7 +5,6 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Scenes.Kit;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -103,7 +102,7 @@ public sealed class Nursery : ISceneDefinition
         NurseryPieces.Voice(duck, "duck_quack");
 
         var lullaby = world.Create<AudioSource>("Lullaby", room);
-        lullaby.Clip = SoundCatalog.Shared.Get("obj32_music_box");
+        lullaby.Clip = GameSounds.Get("obj32_music_box");
         for (var i = 0; i < Babies.Length; i++)
         {
             var (name, tone, place, x) = Babies[i];

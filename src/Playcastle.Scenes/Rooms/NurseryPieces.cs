@@ -4,9 +4,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
-using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
-using Playcastle.Scenes.Sound;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -36,7 +34,7 @@ internal sealed class NurseryPieces(World world, SceneObject room) : RoomPieces(
         var head = SleepingHead(bed, $"SleepingHead{(place == 1 ? "" : place)}", new Vector2(0f, 40f), place, board);
         var blanket = Decor("Blanket", $"nursery_bed{number}_blanket", new Vector2(0f, -85f), bed);
         Decor("Front", $"nursery_bed{number}_front", new Vector2(0f, -115f), bed);
-        return (box, head, blanket, SleepEffect(bed, $"sleep{number}"));
+        return (box, head, blanket, SleepEffect(bed, $"sleep{number}", new Vector2(90f, 150f)));
     }
 
     /// <summary>
@@ -67,17 +65,6 @@ internal sealed class NurseryPieces(World world, SceneObject room) : RoomPieces(
     }
 
     /// <summary>Something loose that can be carried: a picture with a box and a body that rests on surfaces.</summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged)
-    {
-        var image = Decor(name, sprite, at, parent);
-        var o = image.Object;
-        o.Tag = tag;
-        o.Layer = DragAndDropOrlo.DroppedItemLayer;
-        o.AddComponent<BoxCollider>().Size = image.Size;
-        o.AddComponent<RigidBody>();
-        return o;
-    }
-
     /// <summary>A baby: a whole-sprite toddler who goes to sleep where it is let go.</summary>
     public SceneObject Baby(string name, Vector2 at, SceneObject parent, BedCollider board, AudioSource lullaby, int voice)
     {
@@ -110,27 +97,5 @@ internal sealed class NurseryPieces(World world, SceneObject room) : RoomPieces(
         button.Bind(Sound(on, $"baby_laugh_{1 + (place % 3)}"), nameof(AudioSource.Play));
         head.Object.SetActive(false);
         return head;
-    }
-
-    /// <summary>The sound a loose thing makes when it is picked up (the drag controller plays it).</summary>
-    public static void Voice(SceneObject o, string clip) => Sound(o, clip);
-
-    private static AudioSource Sound(SceneObject o, string clip)
-    {
-        var source = o.AddComponent<AudioSource>();
-        source.Clip = SoundCatalog.Shared.Get(clip);
-        return source;
-    }
-
-    private ParticleEffect SleepEffect(SceneObject bed, string name)
-    {
-        var o = World.Create(name, bed);
-        o.Transform.LocalPosition = new Vector3(90f, 150f, 0f);
-        var z = o.AddComponent<ParticleEffect>();
-        z.Sprite = Sprite("bedchamber_sleep_z");
-        (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
-        (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
-        Sound(o, "obj32_music_box");
-        return z;
     }
 }

@@ -35,8 +35,8 @@ internal static class MusicLoop
 
     public static float[] Render()
     {
-        var loop = Dsp.Samples(Seconds);
-        var barSamples = Dsp.Samples(4 * Beat);
+        var loop = Signal.Samples(Seconds);
+        var barSamples = Signal.Samples(4 * Beat);
         // The bars are rendered side by side (this is start-up time), each from its own downbeat, then
         // laid end to end; a bar's notes ring on into the next ones, and past the end onto the start.
         var bars = new float[Bars][];
@@ -50,12 +50,12 @@ internal static class MusicLoop
                 b[at + i] += part[i];
         }
 
-        return Dsp.StartAtZeroCrossing(Dsp.WrapTails(b, loop));
+        return Signal.StartAtZeroCrossing(Signal.WrapTails(b, loop));
     }
 
     private static float[] RenderBar(int bar)
     {
-        var b = Dsp.Buffer((4 * Beat) + 2.5);
+        var b = Signal.Buffer((4 * Beat) + 2.5);
         var chord = Chords[bar];
         foreach (var note in chord)
             Instruments.Pad(b, 0, (4 * Beat) + 0.4, note, 0.055f);
@@ -77,7 +77,7 @@ internal static class MusicLoop
 
         // A soft shaker keeps it moving without a drum kit.
         for (var e = 0; e < 8; e++)
-            Gen.BandNoise(b, e * Beat / 2, 0.06, 7000, 6000, 1.2f, e % 2 == 0 ? 0.012f : 0.02f, Env.Perc(0.018, 0.004), (uint)((bar * 8) + e + 1));
+            SynthVoice.BandNoise(b, e * Beat / 2, 0.06, 7000, 6000, 1.2f, e % 2 == 0 ? 0.012f : 0.02f, Envelope.Perc(0.018, 0.004), NoiseSeed.Here((bar * 8) + e + 1));
         return b;
     }
 }

@@ -1,9 +1,9 @@
 namespace Playcastle.Scenes.Sound;
 
 /// <summary>Seeded white noise (xorshift), so that every render of a sound is the same.</summary>
-internal struct Noise(uint seed)
+internal struct Noise(NoiseSeed seed)
 {
-    private uint _state = seed == 0 ? 0x9E3779B9u : seed;
+    private uint _state = seed.Value != 0 ? seed.Value : throw new ArgumentException("a noise starts from a seed made by NoiseSeed.Here", nameof(seed));
 
     /// <summary>A value from -1 to 1.</summary>
     public float Next()

@@ -45,7 +45,7 @@ public sealed class SoundCatalog
             Add(entry, build);
         foreach (var voice in SoundTable.Voices)
             Add(new SoundEntry(voice, "voice"), null);
-        _musicLoudness = new Lazy<float>(() => Dsp.MaxWindowRms(Get(Music).Samples!));
+        _musicLoudness = new Lazy<float>(() => Signal.MaxWindowRms(Get(Music).Samples!));
     }
 
     /// <summary>
@@ -100,15 +100,61 @@ public sealed class SoundCatalog
     /// <summary>The clip of that name, made on first use. An unknown name logs once and gives a short silence.</summary>
     public AudioClip Get(string name) => _clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => Finish(Unlevelled(n)))).Value;
 
-    /// <summary>Makes every clip, in parallel; what the program does at start-up.</summary>
-    public IReadOnlyDictionary<string, AudioClip> RenderAll()
+    /// <summary>Makes every clip, on up to <paramref name="maxThreads"/> threads (-1: every core); what the program does at start-up.</summary>
+    public IReadOnlyDictionary<string, AudioClip> RenderAll(int maxThreads = -1)
     {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
         var names = _entries.Select(e => e.Name).ToArray();
         // Synthesis first, all at once; levelling needs the music's loudness, so it comes second.
         // Clips differ a lot in cost (the music, the loops), so hand them out one at a time.
-        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), n => Unlevelled(n));
-        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), n => Get(n));
+        // Clips another thread has finished already are not drawn again.
+        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), options, n =>
+        {
+            if (!_clips.TryGetValue(n, out var made) || !made.IsValueCreated)
+                Unlevelled(n);
+        });
+        Parallel.ForEach(Partitioner.Create(names, loadBalance: true), options, n => Get(n));
+
+        // A clip finished by another thread while this one drew it again leaves that float copy behind.
+        foreach (var n in names)
+            _unlevelled.TryRemove(n, out _);
         return names.ToDictionary(n => n, Get);
+    }
+
+    /// <summary>How many clips are made so far and the bytes their samples hold, the music counted apart.</summary>
+    public (int Clips, long Bytes, long MusicBytes) Held()
+    {
+        var (clips, bytes, music) = (0, 0L, 0L);
+        foreach (var (name, lazy) in _clips)
+        {
+            if (!lazy.IsValueCreated)
+                continue;
+            var size = lazy.Value.SampleBytes;
+            if (name == Music)
+            {
+                music += size;
+            }
+            else
+            {
+                clips++;
+                bytes += size;
+            }
+        }
+
+        return (clips, bytes, music);
+    }
+
+    /// <summary>Bytes of float samples drawn but not yet levelled and kept (none once every clip asked for is made).</summary>
+    public long DrawingBytes()
+    {
+        var bytes = 0L;
+        foreach (var lazy in _unlevelled.Values)
+        {
+            if (lazy.IsValueCreated)
+                bytes += lazy.Value.SampleBytes;
+        }
+
+        return bytes;
     }
 
     private void Add(SoundEntry entry, Func<float[]>? build)
@@ -124,24 +170,27 @@ public sealed class SoundCatalog
         if (!_defs.TryGetValue(name, out var def))
         {
             Warn(name, $"sound '{name}' is not in the catalogue; it plays as silence");
-            return new AudioClip(name, 0.1f, new float[Dsp.Samples(0.1)]);
+            return new AudioClip(name, 0.1f, new float[Signal.Samples(0.1)]);
         }
 
         if (def.Build is null)
             return Voice(name);
         var samples = def.Build();
-        return new AudioClip(name, samples.Length / (float)Dsp.Rate, samples, Dsp.Rate);
+        return new AudioClip(name, samples.Length / (float)Signal.Rate, samples, Signal.Rate);
     }
 
-    /// <summary>Evens out a made clip's level (in place: the unlevelled samples are not kept).</summary>
+    /// <summary>
+    /// Evens out a made clip's level and keeps it as 16-bit samples, half the memory of floats and as much
+    /// as the sound device plays (the unlevelled float samples are not kept).
+    /// </summary>
     private AudioClip Finish(AudioClip clip)
     {
         var samples = clip.Samples!;
         if (clip.Name == Music)
         {
-            var peak = Dsp.Peak(samples);
+            var peak = Signal.Peak(samples);
             if (peak > 0)
-                Dsp.Scale(samples, MusicPeak / peak);
+                Signal.Scale(samples, MusicPeak / peak);
         }
         else if (_defs.ContainsKey(clip.Name))
         {
@@ -149,7 +198,7 @@ public sealed class SoundCatalog
         }
 
         _unlevelled.TryRemove(clip.Name, out _);
-        return clip;
+        return new AudioClip(clip.Name, AudioClip.ToPcm(samples), clip.SampleRate);
     }
 
     private AudioClip Voice(string name)
@@ -182,24 +231,24 @@ public sealed class SoundCatalog
 
         // A tap must still answer: a soft two-bell chime stands in for the missing word.
         Warn(name, $"voice clip '{name}': {problem}; a chime plays instead");
-        var b = Dsp.Buffer(0.6);
+        var b = Signal.Buffer(0.6);
         Instruments.Bell(b, 0, 880, 0.5f, 0.15);
         Instruments.Bell(b, 0.12, 1320, 0.5f, 0.2);
-        Dsp.FadeEdges(b);
-        return new AudioClip(name, b.Length / (float)Dsp.Rate, b, Dsp.Rate);
+        Signal.FadeEdges(b);
+        return new AudioClip(name, b.Length / (float)Signal.Rate, b, Signal.Rate);
     }
 
     private void Level(float[] samples, int rate)
     {
-        var peak = Dsp.Peak(samples);
+        var peak = Signal.Peak(samples);
         if (peak <= 0)
             return;
         var gain = EffectPeak / peak;
-        var loudest = Dsp.MaxWindowRms(samples, 0.1, rate) * gain;
+        var loudest = Signal.MaxWindowRms(samples, 0.1, rate) * gain;
         var cap = _musicLoudness.Value * MathF.Pow(10, HeadroomDb / 20);
         if (loudest > cap)
             gain *= cap / loudest;
-        Dsp.Scale(samples, gain);
+        Signal.Scale(samples, gain);
     }
 
     private void Warn(string name, string message)

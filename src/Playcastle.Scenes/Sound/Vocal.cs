@@ -12,22 +12,22 @@ internal static class Vocal
     /// vowel moves along <paramref name="vowels"/>.
     /// </summary>
     public static void Call(
-        float[] b, double start, double duration, Func<double, double> pitch, Vowel[] vowels, float amp, Env env,
-        double vibratoHz = 5.5, double vibratoDepth = 0.012, float breath = 0.06f, uint seed = 7)
+        float[] b, double start, double duration, Func<double, double> pitch, Vowel[] vowels, float amp, Envelope env,
+        double vibratoHz = 5.5, double vibratoDepth = 0.012, float breath = 0.06f, NoiseSeed seed = default)
     {
-        var s0 = (int)(start * Dsp.Rate);
-        var n = Dsp.Samples(duration);
-        var f1 = default(Svf);
-        var f2 = default(Svf);
+        var s0 = (int)(start * Signal.Rate);
+        var n = Signal.Samples(duration);
+        var f1 = default(StateVariableFilter);
+        var f2 = default(StateVariableFilter);
         var noise = new Noise(seed);
         var steps = env.Start(duration);
         double phase = 0;
         for (var i = 0; i < n && s0 + i < b.Length; i++)
         {
-            var t = i * Dsp.Dt;
+            var t = i * Signal.Dt;
             var u = t / duration;
-            var f = pitch(u) * (1 + (vibratoDepth * Dsp.Sin(vibratoHz * t)));
-            var dp = f * Dsp.Dt;
+            var f = pitch(u) * (1 + (vibratoDepth * Signal.Sin(vibratoHz * t)));
+            var dp = f * Signal.Dt;
             phase += dp;
             if (phase >= 1)
                 phase -= 1;

@@ -170,6 +170,82 @@ public sealed class AreaAtlasBuilderTests : IDisposable
         Assert.Contains("gone.svg", atlas.Failed["gone"], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Pictures_pack_in_bins_of_whole_groups_so_a_group_shares_no_page_with_a_full_bin()
+    {
+        // An eighth of a 1024 page is 131,072 pixels: each of "king" and "queen" fills a bin alone;
+        // the two small groups after them share one.
+        (string, int, int)[] pictures =
+        [
+            ("king_body", 300, 300), ("king_crown", 100, 80), ("king_robe", 300, 200),
+            ("queen_body", 300, 300), ("queen_crown", 100, 80), ("queen_robe", 300, 200),
+            ("cup_full", 40, 40), ("jug_full", 40, 40),
+        ];
+
+        var (slots, pages) = AreaAtlasBuilder.PackInBins(pictures, 1024);
+
+        int[] PagesOf(string group) => [.. pictures.Select((p, i) => (p.Item1, slots[i].Page)).Where(p => p.Item1.StartsWith(group + "_", StringComparison.Ordinal)).Select(p => p.Page).Distinct()];
+        Assert.Empty(PagesOf("king").Intersect(PagesOf("queen")));
+        Assert.Single(PagesOf("king"));
+        Assert.Equal(PagesOf("cup"), PagesOf("jug"));
+        Assert.Empty(PagesOf("cup").Intersect(PagesOf("king").Concat(PagesOf("queen"))));
+        Assert.Equal(3, pages.Count);
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            Assert.Equal((pictures[i].Item2, pictures[i].Item3), (slots[i].Width, slots[i].Height));
+            Assert.InRange(slots[i].X + slots[i].Width, 1, pages[slots[i].Page].Width);
+            Assert.InRange(slots[i].Y + slots[i].Height, 1, pages[slots[i].Page].Height);
+        }
+    }
+
+    [Fact]
+    public void An_opened_cache_entry_holds_no_pixels_until_a_page_is_read()
+    {
+        using var built = Build(1f);
+
+        using var index = AreaAtlasBuilder.Open("test", Entries(), 1f, Cache);
+        Assert.True(index.FromCache);
+        Assert.Empty(index.Pages);
+        Assert.Equal(built.PageSizes, index.PageSizes);
+        using var page = AtlasCacheFile.TryReadPage(index, 0);
+        Assert.NotNull(page);
+        Assert.True(page.Pixels.SequenceEqual(built.Pages[0].Pixels));
+        byte[]? mapped = null;
+        Assert.True(AtlasCacheFile.TryUsePage(index, 0, (p, w, h) =>
+        {
+            mapped = new byte[w * h * 4];
+            System.Runtime.InteropServices.Marshal.Copy(p, mapped, 0, mapped.Length);
+        }));
+        Assert.Equal(built.Pages[0].Pixels.ToArray(), mapped);
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a byte more")]
+    [InlineData("another format")]
+    public void A_cache_file_damaged_after_it_was_opened_gives_no_page_and_is_drawn_again(string damage)
+    {
+        using (Build(1f))
+        {
+        }
+
+        using var index = AreaAtlasBuilder.Open("test", Entries(), 1f, Cache);
+        var file = Assert.Single(Directory.GetFiles(Cache, "*.atlas"));
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "cut short" => bytes[..^10],
+            "a byte more" => [.. bytes, 0],
+            _ => [.. "XX"u8, .. bytes[2..]],
+        });
+
+        Assert.Null(AtlasCacheFile.TryReadPage(index, 0));
+        Assert.False(AtlasCacheFile.TryUsePage(index, 0, (_, _, _) => { }));
+        using var again = AreaAtlasBuilder.Open("test", Entries(), 1f, Cache);
+        Assert.False(again.FromCache);
+        Assert.NotEmpty(again.Pages);
+    }
+
     [Theory]
     [InlineData(0.667f, 0.667f, false)]
     [InlineData(0.667f, 0.8f, false)]

@@ -42,4 +42,17 @@ public sealed class AtlasPackerTests
         Assert.NotEqual(big.Page, slots[0].Page);
         Assert.Equal((164, 64), pages[slots[0].Page]);
     }
+
+    [Fact]
+    public void A_picture_of_solo_size_gets_its_own_page_and_the_rest_still_share()
+    {
+        var (slots, pages) = AtlasPacker.Pack([(100, 50), (600, 500), (60, 60), (511, 511)], 2048, soloPixels: 512 * 512);
+
+        Assert.Equal((600, 500), pages[slots[1].Page]);
+        Assert.Equal((0, 0), (slots[1].X, slots[1].Y));
+        Assert.Equal(2, pages.Count);
+        Assert.NotEqual(slots[1].Page, slots[0].Page);
+        Assert.Equal(slots[0].Page, slots[2].Page);
+        Assert.Equal(slots[0].Page, slots[3].Page);
+    }
 }

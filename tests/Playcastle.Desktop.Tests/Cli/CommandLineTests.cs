@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse(
             ["--scene", "Kitchen Room", "--data-dir", "/tmp/d", "--script", "s.txt", "--screenshot", "o.png", "--after", "1.5",
-             "--dump", "d.json", "--seed", "-7", "--windowed", "--mute", "--size", "800x600"], out var error);
+             "--dump", "d.json", "--seed", "-7", "--windowed", "--mute", "--size", "800x600", "--report"], out var error);
 
         Assert.Null(error);
         Assert.Equal(
@@ -23,6 +23,7 @@ public sealed class CommandLineTests
                 Seed = -7,
                 Windowed = true,
                 Mute = true,
+                Report = true,
                 Width = 800,
                 Height = 600,
             },

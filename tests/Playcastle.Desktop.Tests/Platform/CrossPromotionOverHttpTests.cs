@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Playcastle.Desktop.Platform;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Engine.Ui;
@@ -41,17 +42,21 @@ public sealed class CrossPromotionOverHttpTests : IDisposable
             $"{{\"AppTitle\":\"App {i}\",\"IconUrl\":\"{iconUrl ?? _server.Url($"/icon{i}.png")}\",\"Id\":\"com.other.app{i}\"}}")) + "]}";
 
     /// <summary>Opens the page and plays frames until it has finished with the network (or 15 s of wall time pass).</summary>
-    private (HeadlessRunner Runner, SelfCrossPromotionHandler Page) Open(string path, params string[] expectedWarnings)
+    private (HeadlessRunner Runner, SelfCrossPromotionHandler Page) Open(string path, params string[] expectedWarnings) =>
+        Open(path, 5f, expectedWarnings);
+
+    /// <summary>As above with a time-out of its own: short only where the server is meant to stall, so a busy machine does not time a good answer out.</summary>
+    private (HeadlessRunner Runner, SelfCrossPromotionHandler Page) Open(string path, float timeoutSeconds, params string[] expectedWarnings)
     {
         var services = new GameServices { Device = _device, Web = _web };
-        services.RemoteSettings = new RemoteSettings().Set(SelfCrossPromotionHandler.AddressSetting, _server.Url(path));
+        services.RemoteSettings = new FakeRemoteSettings().Set(SelfCrossPromotionHandler.AddressSetting, _server.Url(path));
         SelfCrossPromotionHandler page = null!;
         var runner = HeadlessRunner.Build(world =>
         {
             world.Create<ParentalGate>("Gate");
             var tray = world.Create("Tray");
             page = tray.AddComponent<SelfCrossPromotionHandler>();
-            page.timeoutSeconds = 0.5f;
+            page.timeoutSeconds = timeoutSeconds;
             page.PromoImage = world.Create<Image>("PromoImage", tray);
             page.PlayBtn = page.PromoImage.Object.AddComponent<Button>();
         }, new WorldOptions { Services = services });
@@ -114,7 +119,7 @@ public sealed class CrossPromotionOverHttpTests : IDisposable
             "a stalled answer" => _server.Stall("/bad"),
             _ => _server.Body("/bad", "oops", status: 500),
         };
-        var (runner, _) = Open("/bad", warning);
+        var (runner, _) = Open("/bad", what == "a stalled answer" ? 0.5f : 5f, warning);
 
         Assert.Equal(good, File.ReadAllBytes(Path.Combine(_device.PersistentFolder, SelfCrossPromotionHandler.CacheFileName)));
         Assert.Equal([SelfCrossPromotionHandler.CacheFileName, "SelfCrossPromo_0.png"], FilesUnderFakeRoot());

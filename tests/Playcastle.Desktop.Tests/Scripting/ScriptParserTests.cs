@@ -22,6 +22,8 @@ public sealed class ScriptParserTests
         { "dump d.json   # at the end", new ScriptCommand(1, ScriptVerb.Dump) { File = "d.json" } },
         { "quit", new ScriptCommand(1, ScriptVerb.Quit) },
         { "tap Cup#2", new ScriptCommand(1, ScriptVerb.Tap) { ObjectName = "Cup#2" } },
+        { "load King's Bedchamber", new ScriptCommand(1, ScriptVerb.Load) { ObjectName = "King's Bedchamber" } },
+        { "load 7", new ScriptCommand(1, ScriptVerb.Load) { ObjectName = "7" } },
         { "tap 40 -60", new ScriptCommand(1, ScriptVerb.Tap) { Point = new Vector2(40, -60) } },
         { "press 12", new ScriptCommand(1, ScriptVerb.Press) { ObjectName = "12" } },
         { "drag 12 0.5", new ScriptCommand(1, ScriptVerb.Drag) { ObjectName = "12", Seconds = 0.5f } },
@@ -66,6 +68,7 @@ public sealed class ScriptParserTests
     [InlineData("key home", "unknown key")]
     [InlineData("release now", "takes no arguments")]
     [InlineData("screenshot", "needs a file name")]
+    [InlineData("load", "needs a scene name or index")]
     public void Bad_lines_are_reported_with_their_number(string line, string message)
     {
         ScriptParser.Parse("wait 0\n" + line, out var errors);

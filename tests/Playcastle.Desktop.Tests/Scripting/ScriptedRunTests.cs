@@ -36,12 +36,30 @@ public sealed class ScriptedRunTests : IDisposable
     [Theory]
     [InlineData("tap Nobody\n", "line 1: no shown object named 'Nobody'")]
     [InlineData("wait 0\ntap op:Counter.Remove\n", "line 2: no shown button bound to Counter.Remove")]
+    [InlineData("load Nowhere\n", "line 1: no scene 'Nowhere'")]
     public void A_step_that_cannot_be_done_fails_the_run(string script, string message)
     {
         var (exit, _, errors) = Run(script);
 
         Assert.Equal(1, exit);
         Assert.Contains(message, errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("load King's Bedchamber\nwait 0.1\n", "King's Bedchamber")]
+    [InlineData("load 10\nwait 0.1\n", "Nursery")]
+    public void A_load_step_opens_a_scene_of_the_catalogue(string script, string scene)
+    {
+        var path = Path.Combine(_dir, "load.txt");
+        File.WriteAllText(path, script);
+        World? world = null;
+
+        var exit = GameHost.Run(
+            new LaunchOptions { Headless = true, ScriptPath = path, DataDir = Path.Combine(_dir, "data"), Scene = "1" },
+            new HostSetup { LogSink = _ => { }, OnWorldReady = w => world = w });
+
+        Assert.Equal(0, exit);
+        Assert.Equal(scene, world!.ActiveScene.Name);
     }
 
     [Fact]

@@ -41,6 +41,34 @@ public sealed class FrameOrderTests
         Assert.Equal(frames, r.Calls.Count(c => c == "a:update"));
     }
 
+    private sealed class DeltaRecorder : Behaviour
+    {
+        public readonly List<string> Seen = [];
+
+        public override void FixedUpdate() => Seen.Add($"fixed {Time.Delta:0.####}");
+
+        public override void Update() => Seen.Add($"update {Time.Delta:0.####}");
+
+        public override void LateUpdate() => Seen.Add($"late {Time.Delta:0.####}");
+    }
+
+    [Theory]
+    [InlineData(1f, "fixed 0.02|fixed 0.02|update 0.05|late 0.05")]
+    [InlineData(0.5f, "fixed 0.02|update 0.025|late 0.025")]
+    public void The_delta_inside_a_fixed_update_is_the_fixed_step_and_elsewhere_the_frames(float scale, string expected)
+    {
+        var world = new World();
+        var r = world.Create<DeltaRecorder>("clock");
+        var runner = HeadlessRunner.For(world);
+        runner.Tick(0f);
+        world.Time.Scale = scale;
+        r.Seen.Clear();
+
+        runner.Tick(0.05f);
+
+        Assert.Equal(expected, string.Join("|", r.Seen));
+    }
+
     [Fact]
     public void A_destroyed_object_is_hidden_at_once_and_removed_at_the_end_of_the_frame()
     {

@@ -48,10 +48,14 @@ public sealed class UpdateWalkTests
 
         Assert.All(all, c => Assert.Equal(3, c.Updates));
         Assert.All(all, c => Assert.Equal(3, c.Lates));
-        var errors = world.Log.Errors.Select(e => e.Message).ToList();
-        Assert.Equal(12, errors.Count);
-        Assert.Contains("Counter.Update on 'c2' failed: update broke", errors);
-        Assert.Contains("Counter.LateUpdate on 'c0' failed: late broke", errors);
+        // Each distinct failure is written once, with its type and stack; the repeats are only counted.
+        var errors = world.Log.Errors.Select(e => e.Message.Split('\n')[0]).ToList();
+        Assert.Equal(
+            ["Counter.Update on 'c0' failed: update broke (InvalidOperationException)", "Counter.Update on 'c2' failed: update broke (InvalidOperationException)",
+             "Counter.LateUpdate on 'c0' failed: late broke (InvalidOperationException)", "Counter.LateUpdate on 'c2' failed: late broke (InvalidOperationException)"],
+            errors);
+        Assert.Equal(8, world.Log.RepeatedFailures);
+        Assert.All(world.Log.Errors, e => Assert.Contains("at Playcastle.Engine.Tests.Core.UpdateWalkTests.Counter.", e.Message, StringComparison.Ordinal));
     }
 
     [Fact]

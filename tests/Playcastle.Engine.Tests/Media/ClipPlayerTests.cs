@@ -103,7 +103,8 @@ public sealed class ClipPlayerTests
         player.Play();
         MediaFixture.Run(world, 2.5f);
         Assert.Equal(["Count 7", "Count 7", "Count 7"], listener.Calls);
-        Assert.Equal(3, world.Log.ErrorCount);
+        // The event failed on each of the three loops; the log says so once.
+        Assert.Equal((1, 2), (world.Log.ErrorCount, world.Log.RepeatedFailures));
         Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Nobody", StringComparison.Ordinal));
         Assert.True(player.IsPlaying);
     }

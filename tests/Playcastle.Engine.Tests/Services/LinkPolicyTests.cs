@@ -1,4 +1,5 @@
 using Playcastle.Engine.Services;
+using Playcastle.Testing;
 namespace Playcastle.Engine.Tests.Services;
 
 public sealed class LinkPolicyTests

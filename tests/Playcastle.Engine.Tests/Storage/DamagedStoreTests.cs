@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
+using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Storage;
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
+using Playcastle.Testing;
 
 namespace Playcastle.Engine.Tests.Storage;
 

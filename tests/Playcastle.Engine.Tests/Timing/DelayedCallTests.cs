@@ -174,9 +174,9 @@ public sealed class DelayedCallTests
         c.InvokeRepeating(nameof(Caller.Boom), 0.1f, 0.1f);
         Frames.RunFor(world, 0.35f);
 
-        var errors = world.Log.Errors.Select(e => e.Message).ToList();
-        Assert.Equal(3, errors.Count);
-        Assert.All(errors, m => Assert.Equal("Caller.Boom on 'caller' failed: kaboom", m));
+        var error = Assert.Single(world.Log.Errors);
+        Assert.StartsWith("Caller.Boom on 'caller' failed: kaboom (", error.Message);
+        Assert.Equal(2, world.Log.RepeatedFailures);
         Assert.True(c.IsInvoking(nameof(Caller.Boom)));
     }
 

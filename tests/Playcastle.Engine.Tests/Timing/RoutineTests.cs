@@ -231,7 +231,8 @@ public sealed class RoutineTests
         Frames.Run(world, 2);
         Assert.True(r.IsDone);
         var error = Assert.Single(world.Log.Errors);
-        Assert.Equal("Host routine 'Throws' on 'host' failed: routine broke", error.Message);
+        Assert.StartsWith("Host routine 'Throws' on 'host' failed: routine broke (InvalidOperationException)\n", error.Message);
+        Assert.Contains(nameof(Host.Throws), error.Message.Split('\n', 2)[1]);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Tests.Shell;
+using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Ads;
 

@@ -1,8 +1,8 @@
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Shell.Menus;
 using Playcastle.Game.Tests.Shell;
+using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Ads;
 
@@ -12,9 +12,9 @@ public sealed class BannerTests : ShellTest
 
     private void Start(string? showBanner, int sceneIndex)
     {
-        var services = new GameServices();
+        var services = FakeServices.Make();
         if (showBanner is not null)
-            services.RemoteSettings = new RemoteSettings().Set("showBanner", showBanner);
+            services.RemoteSettings = new FakeRemoteSettings().Set("showBanner", showBanner);
         Load(Scenes((sceneIndex, "Scene", w =>
         {
             _ads = w.Create<AssignAdIds_Kwo>("Ads");

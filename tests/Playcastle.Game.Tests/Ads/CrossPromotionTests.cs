@@ -4,6 +4,7 @@ using Playcastle.Engine.Services;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Tests.Shell;
+using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Ads;
 
@@ -43,7 +44,7 @@ public sealed class CrossPromotionTests : ShellTest
     private void Open(bool splash = false, string? address = Address, string? expectWarning = null)
     {
         var services = new GameServices { Device = _device, Web = _web };
-        var settings = new RemoteSettings();
+        var settings = new FakeRemoteSettings();
         if (address is not null)
             settings.Set(SelfCrossPromotionHandler.AddressSetting, address);
         services.RemoteSettings = settings;

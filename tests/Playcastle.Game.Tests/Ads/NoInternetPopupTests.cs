@@ -15,7 +15,7 @@ public sealed class NoInternetPopupTests : GameTest
 
     private void Fixture(string? internetSetting = null)
     {
-        var settings = new RemoteSettings();
+        var settings = new FakeRemoteSettings();
         if (internetSetting is not null)
             settings.Set("Internet", internetSetting);
         Build(w =>

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Shell.Menus;
 using Playcastle.Game.Tests.Shell;
+using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Ads;
 
@@ -16,9 +16,9 @@ public sealed class ParentalGateTests : ShellTest
 
     private FakeDevice Device => (FakeDevice)World.Services.Device;
 
-    private void Start(RemoteSettings? settings = null)
+    private void Start(FakeRemoteSettings? settings = null)
     {
-        var services = new GameServices();
+        var services = FakeServices.Make();
         if (settings is not null)
             services.RemoteSettings = settings;
         Build(world =>
@@ -123,7 +123,7 @@ public sealed class ParentalGateTests : ShellTest
     [InlineData("")]
     public void Addresses_from_the_settings_that_are_not_web_pages_are_never_offered(string url)
     {
-        Start(new RemoteSettings().Set("moreGames", url));
+        Start(new FakeRemoteSettings().Set("moreGames", url));
         ExpectWarning("is not an http or https address; it is not offered");
         Assert.Equal(url, _ads.moreGames);
         _menu.MoreGames();
@@ -137,7 +137,7 @@ public sealed class ParentalGateTests : ShellTest
     [InlineData("https://xn--xample-2of.org/games")]
     public void Web_addresses_that_could_pass_for_another_are_never_offered(string url)
     {
-        Start(new RemoteSettings().Set("moreGames", url));
+        Start(new FakeRemoteSettings().Set("moreGames", url));
         ExpectWarning("is not offered: ");
         _menu.MoreGames();
         Assert.False(_gate.IsOpen);

@@ -66,7 +66,7 @@ public sealed class RewardedVideoTests : GameTest
         WatchRewardedVideoAd_Kwo.callBackObject = null;
         Step("ask the service", WatchRewardedVideoAd_Kwo.instance!.CallRewardedAd);
         Assert.Equal([WatchRewardedVideoAd_Kwo.NoVideoToast], Toasts.Shown);
-        Assert.Contains(((LocalAnalytics)World.Services.Analytics).Events, e => e.Parameters.GetValueOrDefault("step") == "failed on the in-house film");
+        Assert.Contains(((FakeAnalytics)World.Services.Analytics).Events, e => e.Parameters.GetValueOrDefault("step") == "failed on the in-house film");
     }
 
     [Fact]

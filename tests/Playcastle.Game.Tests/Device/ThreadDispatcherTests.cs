@@ -71,7 +71,7 @@ public sealed class ThreadDispatcherTests : GameTest
 
         Tick();
         Assert.Equal(["first", "second"], ran);
-        Assert.Contains(World.Log.Errors, e => e.Message == "Dispatcher : boom");
+        Assert.Contains(World.Log.Errors, e => e.Message.StartsWith("Dispatcher : boom (", StringComparison.Ordinal));
         Tick();
         Assert.Equal(["first", "second", "queued inside"], ran);
     }

@@ -2,6 +2,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Game.Device;
 using Playcastle.Game.Shell.Run;
+using Playcastle.Testing;
 
 namespace Playcastle.Game.Tests.Device;
 

@@ -4,6 +4,7 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Scenes.Kit;
+using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Kit;
 
@@ -48,19 +49,11 @@ public sealed class CharacterPanelKitTests
 
     [Theory]
     [MemberData(nameof(PlayScenes))]
-    public void Every_play_scene_has_one_bar_and_panel_and_every_button_reaches_its_operation(int index)
+    public void Every_play_scene_has_one_bar_and_panel(int index)
     {
-        var catalog = Catalog.Build();
-        var world = new World(new WorldOptions { Catalog = catalog });
-        Assert.True(world.Scenes.LoadNow(index));
+        var world = HeadlessRunner.Load(Catalog.Build(), index).World;
 
         Assert.Single(world.FindObjectsOfType<ChacterPopupController>(includeHidden: true));
         Assert.Single(world.FindObjectsOfType<slider_script>(includeHidden: true));
-        var unbound = world.FindObjectsOfType<Button>(includeHidden: true)
-            .SelectMany(b => b.Bindings.Select(x => (b, x)))
-            .Where(p => !OperationInvoker.Exists(p.x.Target.GetType(), p.x.Operation))
-            .Select(p => $"{p.b.Object.Path}: {p.x.Operation}");
-        Assert.Empty(unbound);
-        Assert.Empty(world.Log.Errors);
     }
 }

@@ -1,5 +1,4 @@
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Shell.Run;

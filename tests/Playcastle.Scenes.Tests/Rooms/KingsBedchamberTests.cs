@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
@@ -12,13 +11,16 @@ namespace Playcastle.Scenes.Tests.Rooms;
 
 public sealed class KingsBedchamberTests : GameTest
 {
-    // References a character may do without: parts only some characters have, and state set during play.
+    // A character of a room with beds needs its blanket, its sleep bubbles and both sleeping places.
+    private static readonly string[] BedParts =
+    [
+        "TovelleCharacters.kambal", "TovelleCharacters.kambal2_close", "TovelleCharacters.kambal2_open",
+        "TovelleCharacters.sleep1", "TovelleCharacters.sleep2", "TovelleCharacters.myBedPosition1", "TovelleCharacters.myBedPosition2",
+    ];
+
     // The cup's width and a hand zone's width as seen in the room (the zone's own 60 units at the room scale).
     private const float CupWidth = 90f;
     private const float HandZoneWidth = 60f * Playcastle.Scenes.Kit.CharacterKit.RoomScale;
-
-    private static readonly string[] Optional =
-        ["babyhand", "hood", "hoodback", "shoes", "TempChair", "boat", "myBedPosition1", "myBedPosition2", "TmpDrag", "spawnerScript", "tempShirt", "tempPent", "oldItem", "oldSprite", "leftarms", "rightarms"];
 
     [Fact]
     public void The_room_loads_by_index_and_name_with_everything_wired()
@@ -36,19 +38,11 @@ public sealed class KingsBedchamberTests : GameTest
         Assert.NotNull(World.Find("bed_pos2"));
         Assert.Equal(3, World.FindAllWithTag("Chair").Count);
 
-        var characters = World.FindObjectsOfType<TovelleCharacters>();
-        Assert.True(characters.Count >= 4);
-        foreach (var c in characters)
-        {
-            var missing = typeof(TovelleCharacters).GetFields(BindingFlags.Public | BindingFlags.Instance)
-                .Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string) && !Optional.Contains(f.Name))
-                .Where(f => f.GetValue(c) is null && (c.WearsFrock || !IsFrockField(f.Name)))
-                .Select(f => f.Name)
-                .ToList();
-            Assert.True(missing.Count == 0, $"{c.Name} lacks {string.Join(", ", missing)}");
-            Assert.NotNull(c.myBedPosition1);
-            Assert.NotNull(c.myBedPosition2);
-        }
+        Assert.True(World.FindObjectsOfType<TovelleCharacters>().Count >= 4);
+
+        // The characters of the room itself (the panel's are wired for any room).
+        var missing = SceneChecks.Unwired(World, alsoRequired: BedParts).Where(p => !p.StartsWith("CharacterCanvas/", StringComparison.Ordinal)).ToList();
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
 
         AssertNoErrors();
     }
@@ -187,8 +181,6 @@ public sealed class KingsBedchamberTests : GameTest
         Assert.Same(hand.Transform, cup.Transform.Parent);
         AssertNoErrors();
     }
-
-    private static bool IsFrockField(string name) => name is "normalFrog" or "normalFrogHolding" or "myFoldingFrog";
 
     private TovelleCharacters Character(string name) => World.Find(name)!.GetComponent<TovelleCharacters>()!;
 

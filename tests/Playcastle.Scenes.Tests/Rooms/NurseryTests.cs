@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
@@ -21,10 +20,7 @@ public sealed class NurseryTests : GameTest
         Assert.Equal(10, World.ActiveScene.BuildIndex);
         var board = World.FindObjectOfType<BedCollider>()!;
         Assert.Same(board, BedCollider.Instance);
-        var unset = typeof(BedCollider).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string) && f.GetValue(board) is null)
-            .Select(f => f.Name);
-        Assert.Empty(unset);
+        Assert.DoesNotContain(SceneChecks.Unwired(World), p => p.Contains(": BedCollider.", StringComparison.Ordinal));
         Assert.Equal(BedCollider.HeadOrder.Select((_, i) => $"BabyHead{i}"), board.Heads.Select(h => h.Name));
         Assert.Equal(BedCollider.HeadOrder.Order(), board.Characters.Select(c => c.Name).Order());
         Assert.All(board.Characters, b => Assert.Same(board, b.GetComponent<BabySleeper>()!.board));

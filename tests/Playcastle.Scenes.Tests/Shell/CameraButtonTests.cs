@@ -1,6 +1,7 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Game.Device;
+using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Shell;
 

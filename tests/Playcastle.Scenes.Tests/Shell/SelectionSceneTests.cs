@@ -99,6 +99,18 @@ public sealed class SelectionSceneTests : ShellScenesTest
 
         var buttons = SelectionScene.RoomButtons.Keys.Order().Select(r => World.Find($"Room{r}")!).ToList();
         Assert.Equal(12, buttons.Count(b => b is not null));
+
+        // Where a star may come to rest: a star there must not hide a room's button.
+        var star = ScreenRect(World.Find("Star1")!);
+        var starSize = new Vector2(star.X1 - star.X0, star.Y1 - star.Y0);
+        foreach (var place in StarPlaces.SelectMany(n => World.Find(n)!.Transform.Children))
+        {
+            var at = Runner.WorldToScreen(new Vector2(place.Position.X, place.Position.Y));
+            var box = new ScreenBox(at.X - (starSize.X / 2f), at.Y - (starSize.Y / 2f), at.X + (starSize.X / 2f), at.Y + (starSize.Y / 2f));
+            foreach (var b in buttons)
+                Assert.False(Overlap(box, ScreenRect(b)), $"a star at {place.Parent!.Object.Name}/{place.Object.Name} hides {b.Name}");
+        }
+
         string[] landmarks = ["Castle", "Door", "Guard1", "Guard2", "Crocodile", "Fire1", "Fire2", "Chimney1", "Chimney2"];
         foreach (var (a, i) in buttons.Select((b, i) => (b, i)))
         {
@@ -139,6 +151,8 @@ public sealed class SelectionSceneTests : ShellScenesTest
         Assert.Equal(buttons.Select(b => b.Name).Order(), seen.Order());
         AssertNoErrors();
     }
+
+    private static readonly string[] StarPlaces = ["StarPlacesLeft", "StarPlacesRight"];
 
     // The buttons that stay in the screen's top corners while the map slides.
     private static readonly string[] ScreenCorners = ["HomeButton", "CharacterBarButton", "AB", "CameraButton", "star_bar"];

@@ -4,6 +4,7 @@ using Playcastle.Engine.Services;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Characters;
+using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Shell;
 

@@ -27,6 +27,31 @@ public sealed class SoundCatalogTests(RenderedSounds rendered) : IClassFixture<R
     }
 
     [Fact]
+    public void Clips_are_kept_as_16_bit_samples_and_counted_with_the_music_apart()
+    {
+        var catalog = new SoundCatalog(rendered.Catalog.VoiceFolder);
+
+        var pop = catalog.Get("pop_2");
+        var music = catalog.Get(SoundCatalog.Music);
+
+        Assert.Equal(pop.SampleCount * 2L, pop.SampleBytes);
+        Assert.Equal(music.SampleCount * 2L, music.SampleBytes);
+        Assert.Equal((1, pop.SampleBytes, music.SampleBytes), catalog.Held());
+    }
+
+    [Fact]
+    public void Rendering_everything_after_a_clip_was_asked_for_keeps_no_second_copy_of_it()
+    {
+        var catalog = new SoundCatalog(rendered.Catalog.VoiceFolder);
+        var pop = catalog.Get("pop_2");
+
+        catalog.RenderAll(2);
+
+        Assert.Same(pop, catalog.Get("pop_2"));
+        Assert.Equal(0, catalog.DrawingBytes());
+    }
+
+    [Fact]
     public void Nothing_is_louder_than_the_music_by_more_than_the_headroom()
     {
         var music = rendered.Clips[SoundCatalog.Music];

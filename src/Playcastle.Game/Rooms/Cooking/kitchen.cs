@@ -117,7 +117,7 @@ public sealed class kitchen : Behaviour, IOvenIndicators
         }
         catch (Exception e)
         {
-            Log.Error($"kitchen.OvenBtnController: {e.Message}");
+            Log.Failure("kitchen.OvenBtnController", e);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class PrivacyPanel_Kwo : Behaviour
             }
             catch (Exception e)
             {
-                Log.Error($"consent panel: {call} failed: {e.Message}");
+                Log.Failure($"consent panel: {call} failed", e);
             }
         }
     }

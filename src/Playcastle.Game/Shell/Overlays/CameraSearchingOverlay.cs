@@ -31,7 +31,7 @@ public abstract class CameraSearchingOverlay : Behaviour
         {
             // The search keeps trying; one line per search says why, rather than one every repetition.
             if (!_failureLogged)
-                Log.Error($"{Name}: camera search: {e.Message}; still looking");
+                Log.Failure($"{Name}: camera search", e, "; still looking");
             _failureLogged = true;
         }
     }

@@ -1,6 +1,6 @@
+using Playcastle.Desktop.Platform;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
-namespace Playcastle.Engine.Tests.Services;
+namespace Playcastle.Desktop.Tests.Platform;
 
 public sealed class RemoteSettingsTests
 {

@@ -1,4 +1,4 @@
-namespace Playcastle.Engine.Tests.Storage;
+namespace Playcastle.Testing;
 
 /// <summary>A fresh folder under the temporary folder, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

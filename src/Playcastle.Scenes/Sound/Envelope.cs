@@ -5,16 +5,16 @@ namespace Playcastle.Scenes.Sound;
 /// time constant <see cref="Decay"/> (a struck or plucked sound) or, with <see cref="Decay"/> 0, a hold
 /// until <see cref="Release"/> seconds before the end, falling linearly to silence.
 /// </summary>
-internal readonly record struct Env(double Attack, double Decay, double Release = 0.02)
+internal readonly record struct Envelope(double Attack, double Decay, double Release = 0.02)
 {
     /// <summary>Struck: instant rise, then a decay of time constant <paramref name="decay"/>.</summary>
-    public static Env Perc(double decay, double attack = 0.002) => new(attack, decay, Math.Min(0.05, decay));
+    public static Envelope Perc(double decay, double attack = 0.002) => new(attack, decay, Math.Min(0.05, decay));
 
     /// <summary>Held: rise, hold, fall.</summary>
-    public static Env Flat(double attack, double release) => new(attack, 0, release);
+    public static Envelope Flat(double attack, double release) => new(attack, 0, release);
 
     /// <summary>Walks the envelope sample by sample with a multiply instead of an exponential each time.</summary>
-    public Stepper Start(double duration) => new(this, Dsp.Samples(duration));
+    public Stepper Start(double duration) => new(this, Signal.Samples(duration));
 
     public struct Stepper
     {
@@ -25,12 +25,12 @@ internal readonly record struct Env(double Attack, double Decay, double Release 
         private double _decayed;
         private int _i;
 
-        internal Stepper(Env env, int samples)
+        internal Stepper(Envelope env, int samples)
         {
-            _attack = (int)(env.Attack * Dsp.Rate);
-            _release = Math.Min(samples, (int)(env.Release * Dsp.Rate));
+            _attack = (int)(env.Attack * Signal.Rate);
+            _release = Math.Min(samples, (int)(env.Release * Signal.Rate));
             _releaseFrom = samples - _release;
-            _fall = env.Decay > 0 ? Math.Exp(-Dsp.Dt / env.Decay) : 1;
+            _fall = env.Decay > 0 ? Math.Exp(-Signal.Dt / env.Decay) : 1;
             _decayed = 1;
             _i = 0;
         }

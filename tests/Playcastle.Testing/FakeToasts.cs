@@ -1,4 +1,6 @@
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Testing;
 
 /// <summary>Remembers every toast instead of drawing it.</summary>
 public sealed class FakeToasts : IToastService

@@ -1,21 +1,20 @@
 using System.Text.Json;
 using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// Remote settings kept in a local JSON file: one object of keys, whose string values are taken as they
 /// are and other values (numbers, booleans) as their JSON text ("false", "120"). A missing file means
-/// no settings; a file that cannot be read is one log line and no settings. Tests fill it with <see cref="Set"/>.
+/// no settings; a file that cannot be read is one log line and no settings.
 /// </summary>
 public sealed class RemoteSettings : IRemoteSettings
 {
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, string> Values => _values;
-
-    /// <summary>Every key asked for, in order (tests check what the game read).</summary>
-    public List<string> Asked { get; } = [];
 
     public static RemoteSettings FromFile(string path, Log log)
     {
@@ -65,17 +64,10 @@ public sealed class RemoteSettings : IRemoteSettings
         return settings;
     }
 
-    public RemoteSettings Set(string key, string value)
-    {
-        _values[key] = value;
-        return this;
-    }
-
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "")
     {
-        Asked.Add(key);
         return _values.TryGetValue(key, out var v) ? v : defaultValue;
     }
 }

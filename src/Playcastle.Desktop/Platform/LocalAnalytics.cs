@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Playcastle.Engine.Core;
 
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// The analytics service: a local event log only. Events are kept in memory (the latest

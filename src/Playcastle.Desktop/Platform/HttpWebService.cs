@@ -1,6 +1,8 @@
 using System.Text;
 
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Desktop.Platform;
 
 /// <summary>
 /// Web GETs over HTTP. Only http and https addresses are asked; each request has the whole of its

@@ -1,4 +1,6 @@
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Testing;
 
 /// <summary>
 /// A device that does nothing and remembers what it was asked. Offline unless told otherwise; its

@@ -4,7 +4,7 @@ namespace Playcastle.Scenes.Sound;
 /// The synthesiser's shared arithmetic: the sample rate, a sine table (much cheaper than a library
 /// sine per sample, and exact enough for toy sounds), buffers, fades and seamless-loop helpers.
 /// </summary>
-internal static class Dsp
+internal static class Signal
 {
     public const int Rate = 44100;
     public const double Dt = 1.0 / Rate;

@@ -1,9 +1,11 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Playcastle.Desktop.Platform;
 using Playcastle.Engine.Services;
+using Playcastle.Testing;
 
-namespace Playcastle.Engine.Tests.Services;
+namespace Playcastle.Desktop.Tests.Platform;
 
 public sealed class HttpWebServiceTests
 {

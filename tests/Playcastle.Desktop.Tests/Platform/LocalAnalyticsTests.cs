@@ -1,9 +1,9 @@
 using System.Text.Json;
+using Playcastle.Desktop.Platform;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Services;
-using Playcastle.Engine.Tests.Storage;
+using Playcastle.Testing;
 
-namespace Playcastle.Engine.Tests.Services;
+namespace Playcastle.Desktop.Tests.Platform;
 
 public sealed class LocalAnalyticsTests
 {

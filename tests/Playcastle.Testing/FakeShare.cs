@@ -1,4 +1,6 @@
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Testing;
 
 /// <summary>Remembers what was shared; a file that does not exist is refused, as the real sheet would.</summary>
 public sealed class FakeShare : IShareService

@@ -1,6 +1,8 @@
 using System.Text;
 
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Testing;
 
 /// <summary>
 /// A web of canned answers. Unknown addresses fail as if offline; the size limit and the address

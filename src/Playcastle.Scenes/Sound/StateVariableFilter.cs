@@ -4,7 +4,7 @@ namespace Playcastle.Scenes.Sound;
 /// A state-variable filter (Chamberlin form, run twice per sample for stability at high
 /// frequencies): low-, band- and high-pass outputs from one input, with the cut-off free to move.
 /// </summary>
-internal struct Svf
+internal struct StateVariableFilter
 {
     private float _low;
     private float _band;
@@ -16,7 +16,7 @@ internal struct Svf
     public float High { readonly get; private set; }
 
     /// <summary>The filter's tuning for a cut-off in Hz: 2 sin(pi fc / 2R), by table (a glide retunes every sample).</summary>
-    public static float Coefficient(double cutoff) => 2 * Dsp.Sin(Math.Clamp(cutoff, 10, Dsp.Rate / 4.5) / (4.0 * Dsp.Rate));
+    public static float Coefficient(double cutoff) => 2 * Signal.Sin(Math.Clamp(cutoff, 10, Signal.Rate / 4.5) / (4.0 * Signal.Rate));
 
     /// <summary>Filters one sample; <paramref name="q"/> above 0.5 (higher is narrower and more resonant).</summary>
     public void Process(float input, double cutoff, float q) => Process(input, Coefficient(cutoff), q);

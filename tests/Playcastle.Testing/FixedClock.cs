@@ -1,4 +1,6 @@
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Testing;
 
 /// <summary>A clock that reads what it was set to, so runs and tests repeat.</summary>
 public sealed class FixedClock : IClock

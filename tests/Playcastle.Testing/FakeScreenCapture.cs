@@ -1,4 +1,6 @@
-namespace Playcastle.Engine.Services;
+using Playcastle.Engine.Services;
+
+namespace Playcastle.Testing;
 
 /// <summary>Returns a fixed picture (one transparent pixel unless set) and counts the captures.</summary>
 public sealed class FakeScreenCapture : IScreenCapture

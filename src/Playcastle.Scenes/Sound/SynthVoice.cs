@@ -5,22 +5,22 @@ namespace Playcastle.Scenes.Sound;
 /// glides and vibrato; frequency-modulated tones (bells, growls); filtered noise (water, sand, air);
 /// plucked strings; and single clicks.
 /// </summary>
-internal static class Gen
+internal static class SynthVoice
 {
     // One-pole low-pass coefficient for 7 kHz: 1 - e^(-2 pi fc / R).
-    private static readonly float Soften = (float)(1 - Math.Exp(-2 * Math.PI * 7000 / Dsp.Rate));
+    private static readonly float Soften = (float)(1 - Math.Exp(-2 * Math.PI * 7000 / Signal.Rate));
 
     /// <summary>
     /// A tone gliding exponentially from <paramref name="f0"/> to <paramref name="f1"/> Hz. Harmonic
     /// <c>k</c> (from 1) has amplitude <paramref name="harmonics"/>[k-1]; none given is a pure sine.
     /// </summary>
     public static void Tone(
-        float[] b, double start, double duration, double f0, double f1, float amp, Env env,
+        float[] b, double start, double duration, double f0, double f1, float amp, Envelope env,
         float[]? harmonics = null, double vibratoHz = 0, double vibratoDepth = 0)
     {
         harmonics ??= [1f];
-        var s0 = (int)(start * Dsp.Rate);
-        var n = Dsp.Samples(duration);
+        var s0 = (int)(start * Signal.Rate);
+        var n = Signal.Samples(duration);
         // Only the harmonics that stay below the Nyquist limit at the glide's highest pitch are played.
         var top = Math.Max(f0, f1) * (1 + vibratoDepth);
         var ks = new int[harmonics.Length];
@@ -28,7 +28,7 @@ internal static class Gen
         var count = 0;
         for (var k = 0; k < harmonics.Length; k++)
         {
-            if (harmonics[k] != 0 && top * (k + 1) < Dsp.Rate / 2.2)
+            if (harmonics[k] != 0 && top * (k + 1) < Signal.Rate / 2.2)
             {
                 ks[count] = k + 1;
                 amps[count++] = harmonics[k] * amp;
@@ -48,13 +48,13 @@ internal static class Gen
         for (var i = 0; i < n && s0 + i < b.Length; i++, f *= glide)
         {
             var level = steps.Next();
-            var fi = vibratoDepth > 0 ? f * (1 + (vibratoDepth * Dsp.Sin(vibratoHz * i * Dsp.Dt))) : f;
-            phase += fi * Dsp.Dt;
+            var fi = vibratoDepth > 0 ? f * (1 + (vibratoDepth * Signal.Sin(vibratoHz * i * Signal.Dt))) : f;
+            phase += fi * Signal.Dt;
             if (s0 + i < 0)
                 continue;
             var v = 0f;
             for (var h = 0; h < count; h++)
-                v += amps[h] * Dsp.Sin(phase * ks[h]);
+                v += amps[h] * Signal.Sin(phase * ks[h]);
             b[s0 + i] += v * level;
         }
     }
@@ -63,7 +63,7 @@ internal static class Gen
     /// A tone that holds its pitch: each harmonic is a rotating phasor, a few multiplies a sample
     /// instead of a table look-up, which matters because most notes are steady.
     /// </summary>
-    private static void Steady(float[] b, int s0, int n, double f, int[] ks, float[] amps, int count, ref Env.Stepper steps)
+    private static void Steady(float[] b, int s0, int n, double f, int[] ks, float[] amps, int count, ref Envelope.Stepper steps)
     {
         var c = new double[count];
         var sn = new double[count];
@@ -71,7 +71,7 @@ internal static class Gen
         var stepS = new double[count];
         for (var h = 0; h < count; h++)
         {
-            var w = 2 * Math.PI * f * ks[h] * Dsp.Dt;
+            var w = 2 * Math.PI * f * ks[h] * Signal.Dt;
             c[h] = 1;
             sn[h] = 0;
             stepC[h] = Math.Cos(w);
@@ -104,8 +104,8 @@ internal static class Gen
         float[] b, double start, double duration, ReadOnlySpan<double> frequencies, ReadOnlySpan<float> amps,
         ReadOnlySpan<double> decays, double attack, double release)
     {
-        var s0 = (int)(start * Dsp.Rate);
-        var n = Dsp.Samples(duration);
+        var s0 = (int)(start * Signal.Rate);
+        var n = Signal.Samples(duration);
         var count = 0;
         // Plain arrays rather than spans: the loop below is the synthesiser's hottest, and arrays stay
         // quick even in a debug build, where span indexing is a call per access.
@@ -117,16 +117,16 @@ internal static class Gen
         var fall = new double[frequencies.Length];
         for (var h = 0; h < frequencies.Length; h++)
         {
-            if (frequencies[h] >= Dsp.Rate / 2.2 || amps[h] == 0)
+            if (frequencies[h] >= Signal.Rate / 2.2 || amps[h] == 0)
                 continue;
-            var w = 2 * Math.PI * frequencies[h] * Dsp.Dt;
+            var w = 2 * Math.PI * frequencies[h] * Signal.Dt;
             (c[count], sn[count], stepC[count], stepS[count]) = (1, 0, Math.Cos(w), Math.Sin(w));
             level[count] = amps[h];
-            fall[count] = decays[h] > 0 ? Math.Exp(-Dsp.Dt / decays[h]) : 1;
+            fall[count] = decays[h] > 0 ? Math.Exp(-Signal.Dt / decays[h]) : 1;
             count++;
         }
 
-        var steps = Env.Flat(attack, release).Start(duration);
+        var steps = Envelope.Flat(attack, release).Start(duration);
         for (var i = 0; i < n && s0 + i < b.Length; i++)
         {
             var shape = steps.Next();
@@ -152,10 +152,10 @@ internal static class Gen
     /// </summary>
     public static void Fm(
         float[] b, double start, double duration, double carrier, double ratio, double index0, double index1,
-        float amp, Env env, double carrierEnd = 0)
+        float amp, Envelope env, double carrierEnd = 0)
     {
-        var s0 = (int)(start * Dsp.Rate);
-        var n = Dsp.Samples(duration);
+        var s0 = (int)(start * Signal.Rate);
+        var n = Signal.Samples(duration);
         carrierEnd = carrierEnd > 0 ? carrierEnd : carrier;
         double pc = 0, pm = 0;
         var glide = Math.Pow(carrierEnd / carrier, 1.0 / n);
@@ -164,10 +164,10 @@ internal static class Gen
         for (var i = 0; i < n && s0 + i < b.Length; i++, f *= glide)
         {
             var u = (double)i / n;
-            pm += f * ratio * Dsp.Dt;
+            pm += f * ratio * Signal.Dt;
             var index = index0 + ((index1 - index0) * u);
-            pc += f * Dsp.Dt;
-            var v = Dsp.Sin(pc + (index / (2 * Math.PI) * Dsp.Sin(pm)));
+            pc += f * Signal.Dt;
+            var v = Signal.Sin(pc + (index / (2 * Math.PI) * Signal.Sin(pm)));
             var level = steps.Next();
             if (s0 + i >= 0)
                 b[s0 + i] += v * amp * level;
@@ -180,38 +180,38 @@ internal static class Gen
     /// output for body.
     /// </summary>
     public static void BandNoise(
-        float[] b, double start, double duration, double f0, double f1, float q, float amp, Env env,
-        uint seed, float lowMix = 0f, Func<double, float>? wobble = null)
+        float[] b, double start, double duration, double f0, double f1, float q, float amp, Envelope env,
+        NoiseSeed seed, float lowMix = 0f, Func<double, float>? wobble = null)
     {
-        var s0 = (int)(start * Dsp.Rate);
-        var n = Dsp.Samples(duration);
+        var s0 = (int)(start * Signal.Rate);
+        var n = Signal.Samples(duration);
         var noise = new Noise(seed);
-        var filter = default(Svf);
+        var filter = default(StateVariableFilter);
         var glide = Math.Pow(f1 / f0, 1.0 / n);
         var fc = f0;
-        var coefficient = Svf.Coefficient(fc);
+        var coefficient = StateVariableFilter.Coefficient(fc);
         var smooth = 0f;
         var steps = env.Start(duration);
         for (var i = 0; i < n && s0 + i < b.Length; i++, fc *= glide)
         {
             if (f0 != f1)
-                coefficient = Svf.Coefficient(fc);
+                coefficient = StateVariableFilter.Coefficient(fc);
             filter.Process(noise.Next(), coefficient, q);
             // A gentle roll-off above 7 kHz keeps noise from turning into hiss.
             smooth += (filter.Band + (lowMix * filter.Low) - smooth) * Soften;
             var v = smooth;
-            var level = amp * steps.Next() * (wobble?.Invoke(i * Dsp.Dt) ?? 1f);
+            var level = amp * steps.Next() * (wobble?.Invoke(i * Signal.Dt) ?? 1f);
             if (s0 + i >= 0)
                 b[s0 + i] += v * level;
         }
     }
 
     /// <summary>A plucked string (a delay line whose averaging filter dulls it as it rings).</summary>
-    public static void Pluck(float[] b, double start, double frequency, double duration, float amp, float brightness, uint seed)
+    public static void Pluck(float[] b, double start, double frequency, double duration, float amp, float brightness, NoiseSeed seed)
     {
-        var s0 = (int)(start * Dsp.Rate);
-        var n = Dsp.Samples(duration);
-        var period = Math.Max(2, (int)Math.Round(Dsp.Rate / frequency));
+        var s0 = (int)(start * Signal.Rate);
+        var n = Signal.Samples(duration);
+        var period = Math.Max(2, (int)Math.Round(Signal.Rate / frequency));
         var line = new float[period];
         var noise = new Noise(seed);
         // The string starts in the shape of a finger's pluck (a triangle peaked near the bridge, which
@@ -228,7 +228,7 @@ internal static class Gen
         var mean = line.Average();
         for (var i = 0; i < period; i++)
             line[i] -= mean;
-        var steps = Env.Flat(0.001, Math.Min(0.08, duration / 3)).Start(duration);
+        var steps = Envelope.Flat(0.001, Math.Min(0.08, duration / 3)).Start(duration);
         var idx = 0;
         var damping = 0.4985f + (0.0012f * brightness);
         for (var i = 0; i < n && s0 + i < b.Length; i++)
@@ -244,6 +244,6 @@ internal static class Gen
     }
 
     /// <summary>One click: a very short decaying burst, band-limited around <paramref name="centre"/> Hz.</summary>
-    public static void Click(float[] b, double start, double centre, float amp, uint seed, double length = 0.012) =>
-        BandNoise(b, start, length, centre, centre * 0.8, 1.2f, amp, Env.Perc(length / 4, 0.0005), seed, 0.3f);
+    public static void Click(float[] b, double start, double centre, float amp, NoiseSeed seed, double length = 0.012) =>
+        BandNoise(b, start, length, centre, centre * 0.8, 1.2f, amp, Envelope.Perc(length / 4, 0.0005), seed, 0.3f);
 }
