@@ -50,6 +50,8 @@ public sealed class tv_channels : Behaviour
 
     public IEnumerator PlayVideo()
     {
+        // A frame's grace: a TV shown as its scene is built has its films and screens set by then.
+        yield return null;
         if (!AtHintStage())
         {
             if (video1 is null)

@@ -77,6 +77,7 @@ public sealed class KidsCorner : ISceneDefinition
         Guitar(p, bedroom, new Vector2(1880f, -215f));
         Balloon(p, bedroom, new Vector2(2050f, 60f));
         MagicBox(p, new Vector2(190f, -345f));
+        FilmTv(world, p, new Vector2(1790f, 200f), scaffold);
         var dressing = new DressingPieces(world, room, Index, scaffold.Sounds);
         dressing.ClothChangeSound();
         DressForm(world, p, new Vector2(2230f, FloorTop + 270f));
@@ -221,6 +222,51 @@ public sealed class KidsCorner : ISceneDefinition
                 (0.9f, new Vector3(at.X, at.Y + 30f, 0f)), (1.2f, new Vector3(at, 0f)));
         kids.hippo = dance;
         hippo.Object.GetComponent<Button>()!.Bind(KitchenPieces.Sound(hippo.Object, "hippo_grunt"), nameof(AudioSource.Play));
+    }
+
+    /// <summary>
+    /// The film TV on the wall: while the child is at the hints' stage it plays the hint film now due,
+    /// otherwise the sunny cartoon; a tap before the films are open also shows its notice.
+    /// </summary>
+    private static void FilmTv(World world, KitchenPieces p, Vector2 at, Room scaffold)
+    {
+        var tv = p.Decor("FilmTV", "kids_wall_tv", at, takesTaps: true);
+        var films = world.Create<tv_channels>("FilmChannels", tv.Object);
+        films.play_on_start = true;
+        var button = tv.Object.AddComponent<Button>();
+        button.Bind(films, nameof(tv_channels.Onclickchnnel));
+        button.Bind(KitchenPieces.Sound(tv.Object, "obj25_tv_on"), nameof(AudioSource.Play));
+        Image Screen(string name)
+        {
+            var screen = p.Decor(name, "kids_tv_ch4_1", new Vector2(0f, -5f), tv.Object);
+            screen.Size = new Vector2(272f, 188f);
+            return screen;
+        }
+
+        VideoPlayer Film(string name, float rate, params string[] frames)
+        {
+            var player = world.Create<VideoPlayer>(name, tv.Object);
+            player.Clip = new VideoClip(name, rate, [.. frames.Select(p.Sprite)]);
+            player.IsLooping = true;
+            return player;
+        }
+
+        // Every screen lies on the same place; only the one whose film plays is shown.
+        films.obj_default = Screen("FilmScreen");
+        (films.obj1, films.obj2, films.obj3, films.obj4) = (Screen("HintScreen1"), Screen("HintScreen2"), Screen("HintScreen3"), Screen("HintScreen4"));
+        foreach (var s in new[] { films.obj1, films.obj2, films.obj3, films.obj4 })
+            s.Object.SetActive(false);
+        films.video1 = Film("Film1", 4f, "kids_hint_1", "kids_juice_orange", "kids_juice_pink", "kids_juice_green");
+        films.video2 = Film("Film2", 4f, "kids_hint_2", "kids_tv_ch1_1", "kids_tv_ch2_2", "kids_tv_ch3_3");
+        films.video3 = Film("Film3", 4f, "kids_hint_3", "kids_tv_ch4_1", "kids_tv_ch4_2", "kids_tv_ch4_3");
+        films.video4 = Film("Film4", 4f, "kids_hint_4", "kids_joker1", "kids_joker2");
+        var notice = p.Decor("FilmNotice", "kids_tv_wait", new Vector2(0f, 60f), scaffold.Scroll.Object, takesTaps: true).Object;
+        var away = Toggle(p, scaffold.Scroll.Object, "FilmNoticeCloser", notice);
+        var close = notice.AddComponent<Button>();
+        close.Bind(away, nameof(ObjectToggle.Hide));
+        close.Bind(KitchenPieces.Sound(notice, "click_1"), nameof(AudioSource.Play));
+        notice.SetActive(false);
+        films.popup = notice;
     }
 
     /// <summary>The notes that float up from an instrument while it plays; stopping shrinks them away.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.DressEat;
 using Playcastle.Game.Rooms;
@@ -162,9 +164,35 @@ public sealed class KidsCornerTests : GameTest
         AssertNoErrors();
     }
 
-    private void Open()
+    [Theory]
+    [InlineData(0, "FilmScreen", "Film1", true)]
+    [InlineData(5, "FilmScreen", "Film1", true)]
+    [InlineData(4, "HintScreen4", "Film4", false)]
+    public void The_film_tv_plays_the_hint_due_at_the_hints_stage_and_its_default_film_otherwise(int tasksDone, string screen, string film, bool notice)
     {
-        Load(Catalog.Build(), "Kids' Corner");
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        for (var i = 1; i <= tasksDone; i++)
+            store.SetInt($"SaveTask{i}", 1);
+        Open(store);
+        SlideRoom(-1900f);
+        // The hint button now due sets the hint the films are at (with every task done there is none).
+        if (World.FindObjectsOfType<Button>().FirstOrDefault(b => b.Object.Name.StartsWith("HintButton", StringComparison.Ordinal)) is { } hint)
+            Step("tap the hint button", () => Runner.Tap(hint.Object));
+        if (World.FindObjectsOfType<Button>().FirstOrDefault(b => b.Object.Name == "Close") is { } close)
+            Step("close the hint", () => Runner.Tap(close.Object));
+        Step("tap the film TV", () => Tap("FilmTV"));
+        Advance(1.5f);
+
+        var player = World.FindObjectsOfType<VideoPlayer>(includeHidden: true).Single(v => v.Object.Name == film);
+        Assert.True(player.IsPlaying, $"{film} plays");
+        Assert.Same(Shown(screen).GetComponent<Image>(), player.Target);
+        Assert.Equal(notice, World.Find("FilmNotice") is not null);
+        AssertNoErrors();
+    }
+
+    private void Open(PersistentStore? store = null)
+    {
+        Load(Catalog.Build(), "Kids' Corner", store is null ? null : new WorldOptions { Store = store });
         Advance(0.5f);
     }
 

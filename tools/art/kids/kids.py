@@ -407,3 +407,22 @@ def _close(c):
     c.circle(50, 50, 44, fill=RED, stroke=OUTLINE, sw=TOUCH)
     c.line(32, 32, 68, 68, stroke=WHITE, sw=10)
     c.line(68, 32, 32, 68, stroke=WHITE, sw=10)
+
+
+@sprite(A, "kids_wall_tv", 340, 260, "the film TV on the kids' room wall; its films play over its screen", "Kids' room")
+def _wall_tv(c):
+    c.rect(150, 4, 40, 20, 6, fill=shade(WOOD, 0.2), stroke=OUTLINE, sw=THIN)
+    c.rect(10, 20, 320, 230, 30, fill=lighten(TEAL, 0.1), stroke=OUTLINE, sw=TOUCH)
+    c.rect(30, 38, 280, 194, 18, fill="#2E3450", stroke=OUTLINE, sw=THIN)
+    c.shine(40, 46, 70, 12, op=0.2)
+
+
+@sprite(A, "kids_tv_wait", 460, 300, "the film TV's notice: the films open once the stars' tasks are done", "Kids' room")
+def _tv_wait(c):
+    c.rect(6, 6, 448, 288, 36, fill=CREAM, stroke=OUTLINE, sw=TOUCH)
+    c.rect(120, 60, 220, 160, 24, fill=lighten(TEAL, 0.1), stroke=OUTLINE, sw=TOUCH)
+    c.rect(140, 78, 180, 124, 14, fill="#2E3450")
+    c.rect(200, 120, 60, 50, 10, fill=GOLD, stroke=OUTLINE, sw=THIN)
+    c.path("M212 120 L212 104 Q230 84 248 104 L248 120", stroke=OUTLINE, sw=6)
+    for i in range(4):
+        c.star(90 + i * 93, 255, 20, fill=GOLD if i < 2 else lighten(GOLD, 0.6), sw=THIN)
