@@ -69,6 +69,71 @@ public sealed class KidsCornerTests : GameTest
     }
 
     [Fact]
+    public void A_juicer_switched_on_and_off_at_once_juices_the_fruit_after_a_single_flicker()
+    {
+        Open();
+        SlideRoom(1100f);
+        var orange = Shown("Orange");
+        Step("carry the orange into the jug", () => CarryTo(orange, Centre(Shown("JugMouth"))));
+        Release();
+        Advance(0.5f);
+        Step("switch the juicer on and straight off", () =>
+        {
+            Tap("JuicerButton");
+            Tap("JuicerButton");
+        });
+        Advance(0.25f);
+
+        Assert.False(orange.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, Shown("Juice").Transform.LocalScale);
+        Assert.Equal(KidsCorner.JuiceSprites[0], Shown("Juice").GetComponent<Image>()!.Sprite!.Name);
+        Assert.False(World.FindObjectOfType<Cafeteria>()!.juicerPlay);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, false)]
+    public void The_cafeteria_oven_shows_its_item_hint_at_every_opening_until_the_kitchen_oven_is_first_opened(int? kitchenOpened, bool hint)
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        if (kitchenOpened is { } opened)
+            store.SetInt(Cafeteria.FirstTimeKey, opened);
+        Open(store);
+        SlideRoom(2000f);
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Step("open the oven", () => Tap("oven_door_close"));
+            Advance(0.2f);
+            Assert.Equal(hint, World.Find("OvenItemHint") is not null);
+            Step("shut the oven", () => Tap("oven_door_open"));
+            Advance(0.2f);
+            Assert.Null(World.Find("OvenItemHint"));
+        }
+
+        Assert.Equal(kitchenOpened ?? 0, World.Store.GetInt(Cafeteria.FirstTimeKey));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_main_door_swings_once_and_takes_no_second_press_until_it_is_back()
+    {
+        Open();
+        SlideRoom(2000f);
+        var door = Shown("MainDoor");
+        var swing = door.GetComponent<ClipPlayer>()!;
+        Step("tap the door", () => Tap("MainDoor"));
+        Advance(0.4f);
+        Assert.True(swing.IsPlaying);
+        Assert.True(door.Transform.LocalScale.X < 0.5f, "the door is open");
+        Assert.False(door.GetComponent<Button>()!.Interactable);
+        Advance(1.8f);
+        Assert.True(door.GetComponent<Button>()!.Interactable);
+        Assert.Equal(1f, door.Transform.LocalScale.X, 3);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void The_star_box_opens_on_a_tap_and_shuts_itself_after_five_and_a_half_seconds()
     {
         Open();
