@@ -85,7 +85,7 @@ public sealed class KidsCorner : ISceneDefinition
         var items = scaffold.ItemsInFront();
         dressing.Garment("child3", "GirlDress", new Vector2(2030f, FloorTop + 40f), items);
         dressing.Garment("princess7", "GirlDress", new Vector2(370f, FloorTop + 40f), items);
-        var cast = new (string Name, float X)[] { ("female1", -380f), ("girl1", 140f), ("boy1", 1060f) };
+        var cast = new (string Name, float X)[] { ("female1", -380f), ("girl1", -10f), ("boy1", 1060f) };
         foreach (var (name, x) in cast)
             CharacterKit.Build(world, items, name, new Vector2(x, StandingY));
 
