@@ -12,13 +12,14 @@ namespace Playcastle.Bench;
 /// while a character is carried back and forth across the room with everything idling, the bytes such a
 /// frame allocates, and leaving the room for the map with the store of a fully played castle (every kept
 /// object hidden, its keys written, the map built, the file saved once). The king's bedchamber is measured
-/// beside them as the room they are compared with.
+/// beside them as the room they are compared with, and the castle grounds (every idle animation of its sky,
+/// bees and balloons running) beside those.
 /// </summary>
 public sealed class DressingRoomsBenchmark : IBenchmark
 {
     private const float Frame = 1f / 60f;
 
-    private static readonly (int Index, string Slug)[] Rooms = [(6, "royal-wardrobe"), (9, "princess-bedroom"), (7, "kings-bedchamber")];
+    private static readonly (int Index, string Slug)[] Rooms = [(6, "royal-wardrobe"), (9, "princess-bedroom"), (7, "kings-bedchamber"), (5, "castle-grounds")];
 
     public string Name => "room";
 

@@ -52,6 +52,14 @@ public static class SceneChecks
         "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
         "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 
+        // The grounds: a seed bag and a saved item's holder are taken while playing; nothing in the game
+        // unlocks the grounds' popup, so it is not built; a plant that never empties has no empty or full
+        // picture; an animal on patrol has no wheels, exhaust or horn; a butterfly may have one button.
+        "GrowPlant.tempBag", "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands", "outdoor.popup",
+        "plant_shake.empty_plant", "plant_shake.full_plant",
+        "MoveLeftRight.tyre1", "MoveLeftRight.tyre2", "MoveLeftRight.Smoke", "MoveLeftRight.carHorn",
+        "ButterfullyFlyRouteController.myBtn2",
+
         // A character's folded-garment template gets its pictures and wearer when clothes come off.
         "PlayerDress.newWearSimple", "PlayerDress.newWearHolding", "PlayerDress.newFrogSit", "PlayerDress.newFrogSitHolding",
         "PlayerDress.mySibling", "PlayerDress.myImage", "PlayerDress._tempPlayer",

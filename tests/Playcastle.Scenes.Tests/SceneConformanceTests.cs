@@ -58,9 +58,17 @@ public sealed class SceneConformanceTests : GameTest
 
         // Play may use things up (a collected heart goes); it must not leave more behind than it found.
         var now = Census();
-        var grown = now.Where(n => n.Value > level.GetValueOrDefault(n.Key)).Select(n => $"{n.Key}: {level.GetValueOrDefault(n.Key)} -> {n.Value}").ToList();
+        var dropped = Dropped();
+        var grown = now.Where(n => n.Value > level.GetValueOrDefault(n.Key) + dropped.GetValueOrDefault(n.Key)).Select(n => $"{n.Key}: {level.GetValueOrDefault(n.Key)} -> {n.Value}").ToList();
         Assert.True(grown.Count == 0, $"play left more objects than it found:\n{string.Join("\n", grown.Take(30))}");
     }
+
+    // What a coconut tree may drop in one visit is bounded by the spawner itself, so it is play, not a leak.
+    private Dictionary<string, int> Dropped() =>
+        World.FindObjectsOfType<Playcastle.Game.Characters.ItemSpawner>(includeHidden: true)
+            .Where(s => s.objectToGenerate is { IsDestroyed: false } && s.posWhereToGenerate is not null)
+            .GroupBy(s => $"{s.Object.Scene?.Name}: {s.objectToGenerate!.Name}")
+            .ToDictionary(g => g.Key, g => g.Count() * Playcastle.Game.Characters.ItemSpawner.MaxCoconuts);
 
     /// <summary>
     /// How many objects of each name each scene holds, shown or not (play moves them between parents). Clothes

@@ -122,6 +122,7 @@ public sealed class Nursery : ISceneDefinition
         pieces.Decor("FloorStrip", "nursery_floor_strip", new Vector2(0f, -480f));
         SaveKit.KeepRoom(world, scaffold, Index);
         HeartKit.Build(world, room, HeartCounterAt, Hearts);
+        NurseryFairy.Build(world, pieces, room);
         StarKit.FilmStarButton(world, -800f, -420f);
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));

@@ -117,6 +117,10 @@ internal static class SoundTable
         yield return (new SoundEntry("engine_loop", "effect", Loops: true), EffectSounds.EngineLoop);
         yield return (new SoundEntry("engine_start", "effect"), EffectSounds.EngineStart);
         yield return (new SoundEntry("train_chug", "effect"), EffectSounds.TrainChug);
+        yield return (new SoundEntry("bee_buzz", "creature"), GroundsSounds.BeeBuzz);
+        yield return (new SoundEntry("ice_hit", "effect"), GroundsSounds.IceHit);
+        yield return (new SoundEntry("ice_break", "effect"), GroundsSounds.IceBreak);
+        yield return (new SoundEntry("snow_pat", "effect"), GroundsSounds.SnowPat);
         yield return (new SoundEntry("dog_woof", "creature"), CreatureSounds.Dog);
         yield return (new SoundEntry("cat_meow", "creature"), CreatureSounds.Cat);
         yield return (new SoundEntry("duck_quack", "creature"), CreatureSounds.Duck);

@@ -19,17 +19,19 @@ import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
+import grounds  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
     "ui": "Interface (assets/art/ui)",
     "rooms/bedchamber": "King's Bedchamber (assets/art/rooms/bedchamber)",
     "rooms/nursery": "Nursery (assets/art/rooms/nursery)",
+    "rooms/grounds": "Castle Grounds (assets/art/rooms/grounds)",
 }
 
 
@@ -37,7 +39,11 @@ AREA_TITLES = {
 # overlays, indicators and decorations that lie on a touchable object).
 NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill", "map_ember", "map_sign_post",
                "bedchamber_steam", "bedchamber_sparkle", "shell_herald_lips_closed", "shell_herald_lips_open1",
-               "shell_herald_lips_open2", "shell_herald_lips_open3"}
+               "shell_herald_lips_open2", "shell_herald_lips_open3",
+               "grounds_leaf", "grounds_petal", "grounds_apple", "grounds_snowflake", "grounds_water_drop",
+               "grounds_bin_lid", "grounds_bin_needle", "grounds_snowman_eye", "grounds_snowman_nose",
+               "grounds_snowman_arm", "grounds_snowman_boot", "grounds_ice_shard", "grounds_mole_stars",
+               "grounds_smoke"}
 TOUCH_MIN = 90
 
 

@@ -1,0 +1,104 @@
+using System.Collections;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Timing;
+using Playcastle.Engine.Tweening;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Rewards;
+
+namespace Playcastle.Game.Props;
+
+/// <summary>
+/// The snowman: each loose part dropped on it disappears into its place on the snowman (the scarf only once
+/// the upper body is on); at the fifth part its buttons wake, and a tap starts or stops its dance.
+/// </summary>
+public sealed class SnowManColliderController : Behaviour
+{
+    public const int PartsToComplete = 5;
+    public const string Scarf = "roomal";
+
+    public SceneObject? uperBody;
+    public SceneObject? eye1;
+    public SceneObject? eye2;
+    public SceneObject? feet1;
+    public SceneObject? feet2;
+    public SceneObject? arm1;
+    public SceneObject? arm2;
+    public SceneObject? nose;
+    public List<SceneObject> parts = [];
+    public int count;
+    public int counts;
+
+    public override void OnTriggerEnter2D(BoxCollider other)
+    {
+        var loose = other.Object;
+        foreach (var part in parts)
+        {
+            if (part is null || part.Name != loose.Name || (loose.Name == Scarf && uperBody is not { ActiveSelf: true }))
+                continue;
+            count++;
+            part.SetActive(true);
+            loose.SetActive(false);
+            GetComponent<Engine.Media.AudioSource>()?.Play();
+        }
+
+        if (count == PartsToComplete)
+        {
+            SetButton(Object, true);
+            SetButton(uperBody, true);
+        }
+    }
+
+    public void PlayAnimation()
+    {
+        counts++;
+        if (counts == 1)
+        {
+            StartRoutine(nameof(Dance), Dance());
+            AchievementUpdater.Instance?.Add("Snow Man", 50f);
+        }
+
+        if (counts == 2)
+        {
+            counts = 0;
+            StopRoutines(nameof(Dance));
+        }
+    }
+
+    private IEnumerator Dance()
+    {
+        yield return Wait.Seconds(0.1f);
+        Turn(arm1, 50f, 2f);
+        yield return Wait.Seconds(0.3f);
+        Turn(arm2, -50f, 1.5f);
+        yield return Wait.Seconds(0.3f);
+        Turn(feet1, -30f, 2f);
+        yield return Wait.Seconds(0.3f);
+        Turn(feet2, 30f, 1.5f);
+        yield return Wait.Seconds(0.3f);
+        Turn(eye1, -176f, 1.5f, Ease.InOutBounce);
+        Turn(eye2, 157f, 2f, Ease.InOutBounce);
+        yield return Wait.Seconds(0.3f);
+        if (nose is { IsDestroyed: false })
+            nose.Transform.DoShakeScale(2f, new System.Numerics.Vector3(0f, 0f, 4f)).SetEase(Ease.InOutQuart);
+        yield return Wait.Seconds(0.3f);
+        Turn(uperBody, 5f, 1.5f);
+        yield return Wait.Seconds(0.3f);
+        foreach (var o in new[] { arm1, arm2, feet1, feet2, eye1, eye2, nose, uperBody })
+            Turn(o, 0f, 0.5f);
+        yield return Wait.Seconds(0.5f);
+        StartRoutine(nameof(Dance), Dance());
+    }
+
+    private static void Turn(SceneObject? o, float degrees, float seconds, Ease ease = Ease.InOutBack)
+    {
+        if (o is { IsDestroyed: false })
+            o.Transform.DoLocalRotate(degrees, seconds).SetEase(ease);
+    }
+
+    private static void SetButton(SceneObject? o, bool on)
+    {
+        if (o?.GetComponent<Button>() is { } button)
+            button.Interactable = on;
+    }
+}

@@ -1,0 +1,399 @@
+using System.Numerics;
+using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
+using Playcastle.Game.Core;
+using Playcastle.Game.Props;
+using Playcastle.Game.Rooms;
+using Playcastle.Game.Shell.Run;
+using Playcastle.Testing;
+
+namespace Playcastle.Scenes.Tests.Rooms;
+
+/// <summary>The castle grounds played as a child would: the sky, the garden, tidying, the snowy corner and the things that fly.</summary>
+public sealed class CastleGroundsTests : GameTest
+{
+    public CastleGroundsTests() => RunState.Reset();
+
+    [Fact]
+    public void The_grounds_load_by_index_and_name_with_their_controllers_wired_and_the_music_turned_down()
+    {
+        Load(Catalog.Build(), "Castle Grounds");
+        Advance(0.3f);
+
+        Assert.Equal(5, World.ActiveScene.BuildIndex);
+        Assert.Equal(0.55f, DragAndDropOrlo.CharacterDragScale(World.ActiveScene.BuildIndex));
+        Assert.Equal(outdoor.MusicVolume, World.Find("BgSound")!.GetComponent<AudioSource>()!.Volume);
+        var taps = World.FindObjectOfType<outdoor>()!;
+        Assert.All(new object?[] { taps.t1, taps.t2, taps.t3, taps.t4, taps.tp1, taps.tp2, taps.tp3, taps.tp4, taps.prtcl }, Assert.NotNull);
+        var grounds = World.FindObjectOfType<castleoutdoor>()!;
+        Assert.All(new object?[] { grounds.l1, grounds.l6, grounds.cl1, grounds.cl2, grounds.star1, grounds.star2, grounds.crocodile }, Assert.NotNull);
+        Assert.Equal(3, grounds.tempPlants.Length);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_whole_day_and_night_ends_where_it_began_with_the_right_sky_in_every_phase()
+    {
+        Load(Catalog.Build(), 5);
+        Tick();
+        var weather = World.FindObjectOfType<weather_controller>()!;
+        var sky = weather.skyday!;
+        var land = weather.mountains_day!;
+        float SunY() => weather.sun!.Transform.LocalPosition.Y;
+        float MoonY() => weather.moon!.Transform.LocalPosition.Y;
+        Assert.Equal((weather_controller.RiseY, weather_controller.SetY), (SunY(), MoonY()));
+        Assert.InRange(sky.Color.A, 1f - weather_controller.FadeStep, 1f);
+
+        var dusk = Until("the sky is more night than day", () => sky.Color.A < 0.5f, 12f);
+        Assert.InRange(dusk, 9.8f, 10.4f);
+        Assert.InRange(land.Color.A, 0.47f, 0.49f);
+        Advance(2.5f);
+        Assert.InRange(SunY(), 100f, 250f);
+        Until("night falls at once", () => sky.Color.A == 0f, 3f);
+        Assert.Equal(0f, land.Color.A);
+        Advance(2.2f);
+        Assert.Equal(weather_controller.RiseY, MoonY());
+        Assert.Equal(weather_controller.SetY, SunY(), 1);
+
+        Advance(20f);
+        Assert.Equal(0f, sky.Color.A);
+        Until("dawn brings the day back past half", () => sky.Color.A > 0.5f, 20f);
+        Advance(2.5f);
+        Assert.InRange(MoonY(), 100f, 250f);
+        Until("day returns at once", () => sky.Color.A == 1f, 3f);
+        Advance(2.2f);
+
+        Assert.Equal((1f, 1f, weather_controller.RiseY, weather_controller.SetY), (sky.Color.A, land.Color.A, SunY(), MoonY()));
+        Advance(22f);
+        Assert.Equal(1f, sky.Color.A);
+        Advance(1.5f);
+        Assert.True(sky.Color.A < 1f, "the next dusk begins 25 s after sunrise");
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_seed_planted_in_a_bed_and_watered_grows_its_flower_and_the_bag_comes_back()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var bag = World.Find("Seeds_yellow")!;
+        var home = bag.Transform.LocalPosition;
+        var hint = World.FindObjectOfType<castleoutdoor>()!.tempPlants[0];
+
+        Step("pick up the yellow seeds", () => Press("Seeds_yellow"));
+        Assert.True(hint.Object.ActiveSelf, "the places to plant light up");
+        Assert.Equal("grounds_flower_yellow", hint.Sprite?.Name);
+        Step("carry them over the bed and down into the first hole", () =>
+        {
+            DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
+            DragTo("Hole1", 0.3f);
+        });
+        Assert.False(bag.ActiveSelf);
+        Assert.False(hint.Object.ActiveSelf);
+        Step("let go", Release);
+        var hole = World.Find("Hole1")!.GetComponent<GrowPlant>()!;
+        Assert.True(hole.isSeeding);
+        Advance(2.1f);
+        Assert.True(bag.ActiveSelf);
+        Assert.Equal(home, bag.Transform.LocalPosition);
+
+        var flower = hole.flowers!;
+        Assert.Equal("grounds_flower_yellow", flower.Sprite?.Name);
+        Step("bring the watering can to the hole", () =>
+        {
+            Press("shower");
+            DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
+            DragTo("Hole1", 0.3f);
+            Release();
+        });
+        Assert.True(hole.isGrow);
+        Advance(1.5f);
+        Assert.InRange(flower.Transform.LocalScale.X, 0.2f, 0.95f);
+        Advance(1.7f);
+        Assert.Equal(1f, flower.Transform.LocalScale.X, 3);
+
+        Step("pull the flower up", () => Runner.Tap(flower.Object));
+        Advance(0.3f);
+        Assert.Equal(0f, flower.Transform.LocalScale.X, 3);
+        Assert.False(hole.isSeeding);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_single_flower_grows_only_while_watered_and_is_picked_with_a_tap()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var flower = World.Find("flower")!;
+        var before = World.Store.GetFloat("Plant grow");
+
+        Step("hold the can over the flower's hole for a second", () =>
+        {
+            Press("shower");
+            DragTo("hole", 0.3f);
+        });
+        var watering = World.Store.GetFloat("Plant grow");
+        Advance(1f);
+        Assert.Equal(watering + (50 * shower_col.PointsPerStep), World.Store.GetFloat("Plant grow"), 0);
+        Step("take it away", () => DragToCanvas(new Vector2(-700f, 100f), 0.3f));
+        var size = flower.Transform.LocalScale.X;
+        Assert.InRange(size, 0.3f, 1.1f);
+        Advance(1f);
+        Assert.Equal(size, flower.Transform.LocalScale.X);
+        Assert.True(World.Store.GetFloat("Plant grow") > before);
+        Step("let go", Release);
+
+        Step("pick the flower", () => Tap("flower"));
+        Advance(0.3f);
+        Assert.Equal(0f, flower.Transform.LocalScale.X, 3);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_broom_sweeps_the_mud_away_pass_by_pass_and_the_mud_comes_back()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var mud = World.Find("Mud")!;
+        var image = mud.GetComponent<Image>()!;
+        var box = mud.GetComponent<BoxCollider>()!;
+        var broom = World.Find("Broom")!;
+        var home = broom.Transform.LocalPosition;
+        var over = Canvas(mud);
+        var beside = over + new Vector2(0f, 300f);
+
+        Step("pick up the broom", () => Press("Broom"));
+        for (var pass = 0; pass < 11 && box.Enabled; pass++)
+        {
+            Step($"sweep pass {pass + 1}", () =>
+            {
+                DragToCanvas(over, 0.15f);
+                DragToCanvas(beside, 0.15f);
+            });
+        }
+
+        Assert.False(box.Enabled);
+        Assert.True(image.Color.A <= 0f);
+        Step("let go", Release);
+        Advance(0.1f);
+        Assert.Equal((home.X, home.Y), (broom.Transform.LocalPosition.X, broom.Transform.LocalPosition.Y));
+        Advance(5.1f);
+        Assert.True(box.Enabled);
+        Assert.Equal(1f, image.Color.A);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Rubbish_dropped_in_the_bin_goes_in_turns_the_needle_and_is_gone_when_the_bin_has_gulped()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var needle = World.Find("BinNeedle")!;
+        var bin = World.Find("Bin")!;
+
+        Step("carry the can to the bin", () =>
+        {
+            Press("Can");
+            DragTo("Bin", 0.4f);
+        });
+        var can = bin.Transform.Children.Single().Object;
+        Assert.Equal("cokeBottle", can.Name);
+        Assert.Null(World.FindObjectOfType<DragAndDropOrlo>()!.draggedObject);
+        Assert.Equal(BinController.NeedleStep, needle.Transform.LocalRotation);
+        Step("let go", Release);
+        Advance(1f);
+        Assert.True(can.IsDestroyed);
+        Assert.Equal(0, bin.Transform.ChildCount);
+        Assert.Equal(Vector3.One, bin.Transform.LocalScale);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_snowman_takes_its_parts_the_scarf_only_over_a_body_and_dances_once_complete()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var snowman = World.Find("Snowman")!.GetComponent<SnowManColliderController>()!;
+        var before = World.Store.GetFloat("Snow Man");
+        ScrollTo(-480f);
+
+        Step("carry the scarf onto the bare snowman", () => CarryTo("roomal", Canvas(snowman.Object)));
+        Assert.Equal(0, snowman.count);
+        Assert.True(World.Find("roomal")!.ActiveSelf, "the scarf is still loose");
+        Step("take the scarf off again", () => CarryTo("roomal", Canvas(snowman.Object) + new Vector2(330f, 150f)));
+
+        foreach (var part in new[] { "SnowHead", "roomal", "SnowHat", "SnowArms" })
+            Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(snowman.Object)));
+        Assert.True(snowman.count == 4, "placed: " + string.Join(",", snowman.parts.Select(p => $"{p.Name}={p.ActiveSelf}")) + " loose at " + string.Join(",", World.Find("Snowman")!.Transform.Position));
+        Assert.False(snowman.GetComponent<Button>()!.Interactable);
+        ScrollTo(480f);
+        Step("carry the boots from the garden", () =>
+        {
+            Press("SnowBoots");
+            DragToCanvas(new Vector2(900f, 0f), 1.5f);
+        });
+        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
+        Step("drop them on the snowman", () =>
+        {
+            DragToCanvas(Canvas(snowman.Object), 0.3f);
+            Release();
+        });
+        Assert.Equal(5, snowman.count);
+        Assert.True(snowman.GetComponent<Button>()!.Interactable);
+
+        Step("tap the snowman", () => Tap("Snowman"));
+        Advance(2.5f);
+        Assert.NotEqual(0f, snowman.arm1!.Transform.LocalRotation);
+        Assert.Equal(before + 50f, World.Store.GetFloat("Snow Man"));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Two_blows_free_the_turtle_and_the_hammer_dazes_the_mole_and_counts()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var ice = World.Find("IceBlock")!.GetComponent<HammerIceHit>()!;
+        var turtle = ice.turtle!;
+
+        Step("knock on the ice", () => Tap("Ice"));
+        Advance(0.5f);
+        Assert.Equal(1, ice.count);
+        Assert.Equal(0.5f, ice.crack!.Transform.LocalScale.X);
+        Step("knock again", () => Tap("Ice"));
+        Advance(1.5f);
+        Assert.Equal(0f, turtle.Color.A);
+        Advance(0.8f);
+        Assert.False(ice.Object.ActiveSelf);
+        Assert.Equal(1f, turtle.Color.A);
+        Assert.True(turtle.GetComponent<Button>()!.Interactable);
+
+        var mole = World.Find("Mole")!.GetComponent<HammerMouseController>()!;
+        Until("the mole ducks", () => mole.Transform.LocalScale.X == 0f, 5f);
+        Until("the mole pops up", () => mole.Transform.LocalScale.X == 1f, 5f);
+        Step("bring the hammer down on the mole", () => CarryTo("Hammer", Canvas(mole.Object) + new Vector2(0f, 40f)));
+        Assert.True(mole.hammerHit);
+        Assert.True(mole.hits == 1, $"mole at {mole.Transform.Position} scale {mole.Transform.LocalScale}, hammer at {World.Find("Hammer")?.Transform.Position}");
+        Assert.Equal("grounds_mole_hit", mole.myImage!.Sprite?.Name);
+        Assert.True(mole.stars!.ActiveSelf);
+        Advance(4f);
+        Assert.Equal(1f, mole.Transform.LocalScale.X);
+        Until("the dazed mole ducks, 5 s after the blow", () => mole.Transform.LocalScale.X == 0f, 1.2f);
+        Assert.False(mole.stars.ActiveSelf);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_net_catches_a_bee_and_lets_it_go_where_it_was_caught()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var net = World.Find("Net")!.GetComponent<BeeNet>()!;
+        var bee = World.Find("Bee3")!;
+
+        Step("pick up the net", () => Press("Net"));
+        Step("follow the bee with the net", () =>
+        {
+            DragToCanvas(Canvas(bee) - new Vector2(0f, NetReach), 0.4f);
+            for (var frame = 0; frame < 60 && bee.ActiveSelf; frame++)
+                Runner.MoveToCanvas(Canvas(bee) - new Vector2(0f, NetReach));
+        });
+        Assert.False(bee.ActiveSelf);
+        Assert.True(net.netBee!.ActiveSelf);
+        var caughtAt = bee.Transform.LocalPosition;
+        Step("carry the net away from the bees and let go", () =>
+        {
+            DragToCanvas(new Vector2(-900f, -250f), 0.3f);
+            Release();
+        });
+        Until("the bee is let go", () => bee.ActiveSelf, 5.5f);
+        Assert.False(net.netBee.ActiveSelf);
+        Assert.Equal(1, net.caught);
+        Assert.InRange(Vector3.Distance(caughtAt, bee.Transform.LocalPosition), 0f, 5f);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_balloon_drifts_up_and_comes_back_down_and_a_buried_diamond_is_found_once()
+    {
+        Load(Catalog.Build(), 5);
+        Tick();
+        var balloon = World.Find("Balloon1")!.GetComponent<SmallAirBalloonFly>()!;
+        Assert.InRange(balloon.Transform.LocalPosition.Y, balloon.y_lower, balloon.y_lower + 5f);
+        Until("it reaches the top of its area", () => balloon.Transform.LocalPosition.Y >= balloon.y_max - 0.01f, 5.1f);
+        Until("it comes back down", () => balloon.Transform.LocalPosition.Y <= balloon.y_lower + 0.01f, 5.1f);
+
+        var diamond = World.Find("Diamond")!;
+        var found = diamond.GetComponent<DiammondCollider>()!;
+        ScrollTo(-480f);
+        Step("rest the hammer on the snow where the diamond is", () =>
+        {
+            Press("Hammer");
+            DragToCanvas(Canvas(diamond) - new Vector2(0f, ToolReach), 1f);
+        });
+        Until("the diamond is fully shown", () => diamond.GetComponent<Image>()!.Color.A >= 1f, 6f);
+        Advance(1f);
+        Step("let go", Release);
+        Assert.Equal(SceneObject.Untagged, diamond.Tag);
+        Assert.Equal(1, found.found);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_hammer_and_the_prince_stay_where_they_were_left_after_a_visit_to_the_map()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("carry the hammer to the fountain", () => CarryTo("Hammer", new Vector2(-600f, -300f)));
+        Step("carry the prince next to it", () => CarryTo("boy1", new Vector2(-450f, -150f)));
+        Advance(1f);
+        var hammer = World.Find("Hammer")!.Transform.LocalPosition;
+        var prince = World.Find("boy1")!.Transform.LocalPosition;
+
+        Step("go to the map and come back", () =>
+        {
+            Assert.True(World.Scenes.LoadNow(2));
+            Advance(0.5f);
+            Assert.True(World.Scenes.LoadNow(5));
+            Advance(1f);
+        });
+        Assert.Equal(hammer.X, World.Find("Hammer")!.Transform.LocalPosition.X, 0);
+        Assert.Equal(prince.X, World.Find("boy1")!.Transform.LocalPosition.X, 0);
+        AssertNoErrors();
+    }
+
+    // A carried thing rides a lift above the finger; the hammer's tip and the net's hoop sit above its centre.
+    private const float Lift = 108f;
+    private const float ToolReach = Lift + 75f;
+    private const float NetReach = Lift + 70f;
+
+    private void ScrollTo(float contentX)
+    {
+        var room = World.Find("Room")!.Transform;
+        var from = contentX < 0f ? new Vector2(700f, 250f) : new Vector2(-700f, 250f);
+        Step($"swipe the sky to {contentX}", () =>
+        {
+            Runner.PressCanvas(from);
+            Runner.DragToCanvas(-from, 0.5f);
+            Runner.Release();
+            Advance(0.8f);
+        });
+        Assert.Equal(contentX, room.LocalPosition.X);
+    }
+
+    private void CarryTo(string name, Vector2 canvasPoint)
+    {
+        Press(name);
+        DragToCanvas(canvasPoint, 0.5f);
+        Release();
+        Advance(0.2f);
+    }
+
+    private Vector2 Canvas(SceneObject o)
+    {
+        var p = o.Transform.Position;
+        return new Vector2(p.X, p.Y) / World.Camera.UnitsPerPixel;
+    }
+}
