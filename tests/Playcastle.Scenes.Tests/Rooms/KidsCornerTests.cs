@@ -134,6 +134,32 @@ public sealed class KidsCornerTests : GameTest
     }
 
     [Fact]
+    public void The_juice_made_and_a_fruit_moved_are_there_on_the_next_visit()
+    {
+        Open();
+        SlideRoom(1100f);
+        var plum = Shown("Plum");
+        var start = plum.Transform.LocalPosition.X;
+        Step("carry the plum along the counter", () => CarryTo(plum, Centre(plum) + new Vector2(-1.5f, 0.5f)));
+        Release();
+        Step("run the juicer once", () =>
+        {
+            Tap("JuicerButton");
+            Tap("JuicerButton");
+        });
+        Advance(1.5f);
+        var at = plum.Transform.LocalPosition;
+        Assert.True(MathF.Abs(at.X - start) > 50f, "the plum was carried");
+        Assert.Equal(KidsCorner.JuiceSprites[0], Shown("Juice").GetComponent<Image>()!.Sprite!.Name);
+
+        Step("leave and come back", () => World.Scenes.LoadNow(13));
+        Advance(1f);
+        Assert.Equal(KidsCorner.JuiceSprites[0], Shown("Juice").GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(at.X, Shown("Plum").Transform.LocalPosition.X, 1);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void The_star_box_opens_on_a_tap_and_shuts_itself_after_five_and_a_half_seconds()
     {
         Open();
