@@ -77,7 +77,7 @@ public sealed class KidsCorner : ISceneDefinition
         Guitar(p, bedroom, new Vector2(1880f, -215f));
         Balloon(p, bedroom, new Vector2(2050f, 60f));
         MagicBox(p, new Vector2(190f, -345f));
-        FilmTv(world, p, new Vector2(1790f, 200f), scaffold);
+        var filmTv = new Vector2(1790f, 200f);
         var dressing = new DressingPieces(world, room, Index, scaffold.Sounds);
         dressing.ClothChangeSound();
         DressForm(world, p, new Vector2(2230f, FloorTop + 270f));
@@ -91,9 +91,33 @@ public sealed class KidsCorner : ISceneDefinition
 
         p.Decor("FloorStrip", "kids_floor_strip", new Vector2(0f, -480f));
         SaveKit.KeepRoom(world, scaffold, Index, [("Juice", JuiceSprites)]);
-        Hints(world, p, scaffold);
+        // The hint pictures and the film TV's notice open on a canvas of their own, over the room and its stars.
+        var overlay = ShellUi.Canvas(world, "HintCanvas", 40);
+        Hints(world, p, scaffold, overlay);
+        FilmTv(world, p, filmTv, overlay);
         CharacterPanelKit.Build(world, null);
         EdgeScrollKit.Equip(world, scaffold);
+    }
+
+    /// <summary>A picture that opens over a dimmed screen; a tap on it, on the dim or on <paramref name="withClose"/> puts it away.</summary>
+    private static SceneObject Popup(World world, KitchenPieces p, SceneObject overlay, string name, string sprite, bool withClose)
+    {
+        var popup = ShellUi.Group(world, name, overlay);
+        var dim = ShellUi.Rectangle(world, popup, "Dim", new Color(0.12f, 0.1f, 0.25f, 0.5f), new Vector2(1920f, 1080f), takesTaps: true).Object;
+        var picture = p.Decor(name + "Picture", sprite, Vector2.Zero, popup, takesTaps: true).Object;
+        var away = Toggle(p, overlay, name + "Closer", popup);
+        var closers = new List<SceneObject> { dim, picture };
+        if (withClose)
+            closers.Add(p.Decor("Close", "kids_close", new Vector2(250f, 150f), popup, takesTaps: true).Object);
+        foreach (var o in closers)
+        {
+            var b = o.GetComponent<Button>() ?? o.AddComponent<Button>();
+            b.Bind(away, nameof(ObjectToggle.Hide));
+            b.Bind(KitchenPieces.Sound(o, "click_1"), nameof(AudioSource.Play));
+        }
+
+        popup.SetActive(false);
+        return popup;
     }
 
     private static void MainDoor(KitchenPieces p, Cafeteria cafe)
@@ -228,7 +252,7 @@ public sealed class KidsCorner : ISceneDefinition
     /// The film TV on the wall: while the child is at the hints' stage it plays the hint film now due,
     /// otherwise the sunny cartoon; a tap before the films are open also shows its notice.
     /// </summary>
-    private static void FilmTv(World world, KitchenPieces p, Vector2 at, Room scaffold)
+    private static void FilmTv(World world, KitchenPieces p, Vector2 at, SceneObject overlay)
     {
         var tv = p.Decor("FilmTV", "kids_wall_tv", at, takesTaps: true);
         var films = world.Create<tv_channels>("FilmChannels", tv.Object);
@@ -260,13 +284,7 @@ public sealed class KidsCorner : ISceneDefinition
         films.video2 = Film("Film2", 4f, "kids_hint_2", "kids_tv_ch1_1", "kids_tv_ch2_2", "kids_tv_ch3_3");
         films.video3 = Film("Film3", 4f, "kids_hint_3", "kids_tv_ch4_1", "kids_tv_ch4_2", "kids_tv_ch4_3");
         films.video4 = Film("Film4", 4f, "kids_hint_4", "kids_joker1", "kids_joker2");
-        var notice = p.Decor("FilmNotice", "kids_tv_wait", new Vector2(0f, 60f), scaffold.Scroll.Object, takesTaps: true).Object;
-        var away = Toggle(p, scaffold.Scroll.Object, "FilmNoticeCloser", notice);
-        var close = notice.AddComponent<Button>();
-        close.Bind(away, nameof(ObjectToggle.Hide));
-        close.Bind(KitchenPieces.Sound(notice, "click_1"), nameof(AudioSource.Play));
-        notice.SetActive(false);
-        films.popup = notice;
+        films.popup = Popup(world, p, overlay, "FilmNotice", "kids_tv_wait", withClose: false);
     }
 
     /// <summary>The notes that float up from an instrument while it plays; stopping shrinks them away.</summary>
@@ -386,7 +404,7 @@ public sealed class KidsCorner : ISceneDefinition
     /// The hint button on the wall (one of five, for the task now due) and its pictures, which open over the
     /// view wherever the room is slid; a tap on a picture or its close button puts it away.
     /// </summary>
-    private static void Hints(World world, KitchenPieces p, Room scaffold)
+    private static void Hints(World world, KitchenPieces p, Room scaffold, SceneObject overlay)
     {
         var manager = world.Create<grandmaa_hintbtn_manager>("HintManager", scaffold.Content);
         var controller = world.Create<hintbtn_controller>("HintButtons", scaffold.Content);
@@ -406,18 +424,7 @@ public sealed class KidsCorner : ISceneDefinition
         var popups = new SceneObject[4];
         for (var n = 1; n <= 4; n++)
         {
-            var popup = p.Decor($"HintPopup{n}", $"kids_hint_{n}", new Vector2(0f, 60f), scaffold.Scroll.Object, takesTaps: true).Object;
-            var close = p.Decor("Close", "kids_close", new Vector2(250f, 150f), popup, takesTaps: true).Object;
-            var away = Toggle(p, scaffold.Scroll.Object, $"HintPopup{n}Closer", popup);
-            foreach (var o in new[] { popup, close })
-            {
-                var b = o.AddComponent<Button>();
-                b.Bind(away, nameof(ObjectToggle.Hide));
-                b.Bind(KitchenPieces.Sound(o, "click_1"), nameof(AudioSource.Play));
-            }
-
-            popup.SetActive(false);
-            popups[n - 1] = popup;
+            popups[n - 1] = Popup(world, p, overlay, $"HintPopup{n}", $"kids_hint_{n}", withClose: true);
         }
 
         (manager.hintpop1, manager.hintpop2, manager.hintpop3, manager.hintpop4) = (popups[0], popups[1], popups[2], popups[3]);
