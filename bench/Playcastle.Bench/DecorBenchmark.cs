@@ -3,6 +3,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Decor;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -82,7 +83,7 @@ public sealed class DecorBenchmark : IBenchmark
 
     private static World Build()
     {
-        var world = new World(new WorldOptions { Seed = 3 });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Seed = 3 });
 
         // The map's name: cars set off by themselves there.
         world.ActivateScene(world.BuildScene("2.Selection", 2, w =>

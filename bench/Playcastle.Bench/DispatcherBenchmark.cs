@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Playcastle.Engine.Core;
 using Playcastle.Game.Device;
 using Playcastle.Game.Shell.Run;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -16,7 +17,7 @@ public sealed class DispatcherBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         RunState.Reset();
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         var scene = world.BuildScene("Bench", 2, _ => { });
         world.ActivateScene(scene);
         var dispatcher = ThreadDispatcher.InstanceIn(world);

@@ -5,6 +5,7 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Scenes.Kit;
 using Playcastle.Scenes.Rooms;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -55,7 +56,7 @@ public sealed class DragBenchmark : IBenchmark
     /// <summary>The bedchamber filled up to 30 characters, with one of them picked up.</summary>
     private static (World World, DragAndDropOrlo Drag) CarryInRoom()
     {
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         var room = new KingsBedchamber();
         world.ActivateScene(world.BuildScene(room.Name, room.Index, room.Build));
         var items = world.Find("ItemParent")!;

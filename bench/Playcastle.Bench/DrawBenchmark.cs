@@ -9,6 +9,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
 using Playcastle.Scenes.Art;
 using Raylib_cs;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -79,7 +80,7 @@ public sealed class DrawBenchmark : IBenchmark
                 Raylib.EndDrawing();
             }
 
-            var world = new World();
+            var world = new World(new WorldOptions { Services = FakeServices.Make() });
             world.Log.Sink = e => Console.Error.WriteLine(e.Message);
             using var art = new ArtTextures(catalog, cacheDir, world.Log, box.Scale);
             var renderer = new SceneRenderer(art);
@@ -193,7 +194,7 @@ public sealed class DrawBenchmark : IBenchmark
         var ui = entries.Where(e => e.Area == "ui").Take(20).ToList();
         if (room is null || characters.Count == 0)
             return null;
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         using var textures = new ArtTextures(art, cacheDir, world.Log, box.Scale);
         using var renderer = new SceneRenderer(textures);
         var count = 0;

@@ -4,6 +4,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Save;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -39,7 +40,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
 
     private static double Load(int index)
     {
-        var world = new World(new WorldOptions { Catalog = Playcastle.Scenes.Catalog.Build() });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Playcastle.Scenes.Catalog.Build() });
         var times = new List<double>();
         for (var run = 0; run < 12; run++)
         {
@@ -58,7 +59,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
 
     private static (double Frame, double Allocated) Carry(int index)
     {
-        var world = new World(new WorldOptions { Catalog = Playcastle.Scenes.Catalog.Build() });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Playcastle.Scenes.Catalog.Build() });
         world.Scenes.LoadNow(index);
         for (var i = 0; i < 60; i++)
             world.Tick(Frame);
@@ -98,7 +99,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
             var store = PersistentStore.Open(new Log(() => 0), folder);
             PlayedCastleStore.Fill(store);
             store.Save();
-            var world = new World(new WorldOptions { Catalog = Playcastle.Scenes.Catalog.Build(), Store = store });
+            var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Playcastle.Scenes.Catalog.Build(), Store = store });
             var times = new List<double>();
             var kept = 0;
             for (var run = 0; run < 8; run++)

@@ -6,6 +6,7 @@ using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
 using Playcastle.Scenes;
 using Playcastle.Scenes.Rooms;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -50,7 +51,7 @@ public sealed class KitchenBenchmark : IBenchmark
     private static (World World, double Ms) Load()
     {
         var begin = Stopwatch.GetTimestamp();
-        var world = new World(new WorldOptions { Catalog = Catalog.Build() });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Catalog.Build() });
         var room = new KitchenRoom();
         world.ActivateScene(world.BuildScene(room.Name, room.Index, room.Build));
         world.Tick(Frame);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -11,7 +12,7 @@ public sealed class ParticleBench : IBenchmark
 
     public void Run(BenchReport report)
     {
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         for (var i = 0; i < 40; i++)
         {
             var effect = world.Create<ParticleEffect>($"smoke{i}");

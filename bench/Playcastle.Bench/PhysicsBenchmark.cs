@@ -3,6 +3,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Timing;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -55,7 +56,7 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     private static World BuildRoom(int boxes, out Bounds2D area)
     {
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         var random = new Random(boxes);
         var room = world.Create("room");
 

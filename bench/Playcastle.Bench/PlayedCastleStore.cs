@@ -4,6 +4,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -47,7 +48,7 @@ internal static class PlayedCastleStore
 
     private static Room Visit(PersistentStore store, string name, int index, Action<World> build)
     {
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         world.ActivateScene(world.BuildScene(name, index, build));
         var room = new Room(name);
         foreach (var o in world.AllObjects())

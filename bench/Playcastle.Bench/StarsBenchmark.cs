@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Game.Rewards;
 using Playcastle.Game.Shell.Run;
 using Playcastle.Scenes.Kit;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -23,7 +24,7 @@ public sealed class StarsBenchmark : IBenchmark
     private static double BareRoomAllocation()
     {
         RunState.Reset();
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         var scene = world.BuildScene("Bench room", 7, w => RoomKit.Create(w, "bedchamber_bg", 2880f, -400f));
         world.ActivateScene(scene);
         world.Tick(Frame);
@@ -40,7 +41,7 @@ public sealed class StarsBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         RunState.Reset();
-        var world = new World();
+        var world = new World(new WorldOptions { Services = FakeServices.Make() });
         var scene = world.BuildScene("Bench room", 7, w => RoomKit.Create(w, "bedchamber_bg", 2880f, -400f));
         world.ActivateScene(scene);
         for (var i = 0; i < 60 * 11; i++)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Tweening;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -80,7 +81,7 @@ public sealed class TickBenchmark : IBenchmark
 
     private static (World World, Behaviour[] Drifters) Build()
     {
-        var world = new World(new WorldOptions { Seed = 7 });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Seed = 7 });
         var random = new Random(7);
         var objects = new List<SceneObject>(Objects);
         for (var r = 0; r < Rooms; r++)

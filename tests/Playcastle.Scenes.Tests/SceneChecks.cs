@@ -78,6 +78,11 @@ public static class SceneChecks
         "star_gotopos.gift_box", "star_gotopos.tempObject", "itemchk.gb",
         "gift_Script.items2", "gift_Script.stars", "gift_Script.chk_pos", "gift_Script.MyList", "gift_Script.lastGiven",
         "RewardVideoAdCaller_Kwo.confirmationPopup", "RewardVideoAdCaller_Kwo.items",
+
+        // The bath house: the last piece of paper or tissue given out, set by play; a picture-changing prop
+        // that swaps two pictures has no cycle list.
+        "WashRoom._tempPaper", "TissueController._tempTissue",
+        "ChangeSpritesOnClick.ChangeSprites", "ChangeSpritesOnClick1.ChangeSprites",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

@@ -1,4 +1,6 @@
 using Playcastle.Game.DressEat;
+using Playcastle.Game.Props;
+using Playcastle.Game.Rooms;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests;
@@ -73,10 +75,17 @@ public sealed class SceneConformanceTests : GameTest
     /// <summary>
     /// How many objects of each name each scene holds, shown or not (play moves them between parents). Clothes
     /// lying where they fell off a character are play's result, like a thing put down; they go again when worn.
+    /// So are the pieces a giver hands out a few times a visit (tissues, toilet paper); the givers' own tests
+    /// hold them to their number.
     /// </summary>
-    private Dictionary<string, int> Census() =>
-        World.AllObjects().Where(o => o.GetComponent<PlayerDress>() is not { fellOff: true })
+    private Dictionary<string, int> Census()
+    {
+        var given = World.AllObjects()
+            .SelectMany(o => new[] { o.GetComponent<TissueController>()?.tissue, o.GetComponent<WashRoom>()?.ToiletPaperTemplate })
+            .Where(t => t is not null).Select(t => t!.Name).ToHashSet(StringComparer.Ordinal);
+        return World.AllObjects().Where(o => o.GetComponent<PlayerDress>() is not { fellOff: true } && !given.Contains(o.Name))
             .GroupBy(o => $"{o.Scene?.Name}: {o.Name}").ToDictionary(g => g.Key, g => g.Count());
+    }
 
     /// <summary>Brings the scene under test back when play (the back key, a door, a timer) left it; true when it did.</summary>
     private bool Reenter(int index)

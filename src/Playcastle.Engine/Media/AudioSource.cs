@@ -41,6 +41,9 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop { get; set; }
 
+    /// <summary>The channel whose volume the sounds started from now on follow (effects unless set).</summary>
+    public AudioChannel Channel { get; set; }
+
     /// <summary>Starts the clip whenever the source is shown. Off unless the scene asks for it.</summary>
     public bool PlayOnAwake { get; set; }
 

@@ -23,6 +23,7 @@ public sealed class AudioSystem
     private long _nextId = 1;
     private long _sequence;
     private float _master = 1f;
+    private readonly float[] _channels = [1f, 1f, 1f];
 
     internal AudioSystem(World world) => _world = world;
 
@@ -35,6 +36,24 @@ public sealed class AudioSystem
             if (!float.IsNaN(value))
                 _master = Math.Clamp(value, 0f, 1f);
         }
+    }
+
+    /// <summary>
+    /// Silences every voice without touching <see cref="MasterVolume"/> or the channel volumes, so a
+    /// listener's mute and the game's own silencing (a frozen game) never undo each other.
+    /// </summary>
+    public bool MuteAll { get; set; }
+
+    /// <summary>The volume of one channel, 0 to 1 (1 until set); an unknown channel reads as 1.</summary>
+    public float ChannelVolume(AudioChannel channel) =>
+        (uint)channel < (uint)_channels.Length ? _channels[(int)channel] : 1f;
+
+    /// <summary>Sets one channel's volume at once, for the voices playing too; clamped to 0 to 1, NaN and unknown channels ignored.</summary>
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        if (float.IsNaN(volume) || (uint)channel >= (uint)_channels.Length)
+            return;
+        _channels[(int)channel] = Math.Clamp(volume, 0f, 1f);
     }
 
     /// <summary>The voices playing or paused now, oldest first.</summary>

@@ -18,6 +18,7 @@ public sealed class AudioVoice
         Source = source;
         Loop = loop;
         _volumeScale = volumeScale;
+        Channel = source?.Channel ?? AudioChannel.Effects;
     }
 
     /// <summary>Unique for the life of the world, never reused.</summary>
@@ -30,18 +31,21 @@ public sealed class AudioVoice
 
     public bool Loop { get; }
 
+    /// <summary>The channel of its source when it started; a source moved to another channel later keeps this voice where it was.</summary>
+    public AudioChannel Channel { get; }
+
     /// <summary>True for a one-shot: it does not touch the source's own clip or position.</summary>
     public bool IsOneShot => !ReferenceEquals(Source?.MainVoice, this);
 
-    /// <summary>The loudness to play at: source volume x one-shot scale x master volume, 0 while muted.</summary>
+    /// <summary>The loudness to play at: source volume x one-shot scale x channel volume x master volume, 0 while muted.</summary>
     public float Volume
     {
         get
         {
-            if (Source is { Mute: true })
+            if (Source is { Mute: true } || _system.MuteAll)
                 return 0f;
             var source = Source?.Volume ?? 1f;
-            return Math.Clamp(source * _volumeScale * _system.MasterVolume, 0f, 1f);
+            return Math.Clamp(source * _volumeScale * _system.ChannelVolume(Channel) * _system.MasterVolume, 0f, 1f);
         }
     }
 

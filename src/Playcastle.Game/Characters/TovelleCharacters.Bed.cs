@@ -33,11 +33,11 @@ public sealed partial class TovelleCharacters
             if (IsCarried)
                 RememberBed(other);
             else if (!inPanel)
-                Guard(nameof(OnTriggerEnter2D), () => LieDown(other.Object));
+                Guard(nameof(OnTriggerEnter2D), static (c, o) => c.LieDown(o.Object), other);
         }
         else if (other.Object.Name == "hood_")
         {
-            Guard(nameof(OnTriggerEnter2D), () => PutOnHood(other.Object));
+            Guard(nameof(OnTriggerEnter2D), static (c, o) => c.PutOnHood(o.Object), other);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed partial class TovelleCharacters
 
         if (inPanel || !_bedsUnderCarry.Remove(bed))
             return;
-        Guard(nameof(OnTriggerStay2D), () => LieDown(bed.Object));
+        Guard(nameof(OnTriggerStay2D), static (c, b) => c.LieDown(b.Object), bed);
     }
 
     private void RememberBed(BoxCollider bed)

@@ -66,8 +66,8 @@ public sealed partial class DragAndDropOrlo : Behaviour
     /// <summary>The current controller; one destroyed with its scene counts as absent.</summary>
     public static DragAndDropOrlo? Instance => _instance is { } i && !i.Object.IsDestroyed ? i : null;
 
-    /// <summary>The finger (or mouse button 0) is held.</summary>
-    public bool HasInput => World.Pointer.Held;
+    /// <summary>The finger (or mouse button 0) is held, or with easy pick-up a thing is carried between clicks.</summary>
+    public bool HasInput => World.Pointer.Held || IsCarriedBetweenClicks;
 
     /// <summary>The finger's position in world units.</summary>
     public Vector2 CurrentTouchPosition => World.Pointer.WorldPosition;
@@ -76,6 +76,7 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     public override void Update()
     {
+        UpdateEasyPickUp();
         if (HasInput)
         {
             DragOrPickUp();
@@ -354,9 +355,12 @@ public sealed partial class DragAndDropOrlo : Behaviour
 
     private static void CollectColliders(SceneObject o, List<BoxCollider> into)
     {
-        foreach (var c in o.Components)
+        // By index: this runs for every part of a carried character every frame, and a foreach over the
+        // read-only list would box its enumerator each time.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is BoxCollider box)
+            if (components[i] is BoxCollider box)
                 into.Add(box);
         }
 

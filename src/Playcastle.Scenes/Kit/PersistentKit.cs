@@ -8,7 +8,7 @@ namespace Playcastle.Scenes.Kit;
 
 /// <summary>
 /// What lives for the whole run: the game data with the home button, the achievement updater and its
-/// banners, the background music "BgSound", the overlay canvases, and the ad and service framework.
+/// banners, the background music "BgSound", the bedtime overlay and play-time count, the overlay canvases, and the ad and service framework.
 /// Every scene builder calls <see cref="EnsureCreated"/>, so a run that starts in any scene has them;
 /// they are made once per world (each marks itself to survive scene changes when it starts). It also
 /// gives the scene being built its main camera object.
@@ -35,6 +35,7 @@ public static class PersistentKit
         OverlayKit.CreateAchievementsOverlay(world);
         BannerKit.Create(world);
         CreateMusic(world);
+        BedtimeKit.Create(world);
     }
 
     private static void CreateMusic(World world)
@@ -43,6 +44,7 @@ public static class PersistentKit
         var source = music.AddComponent<AudioSource>();
         source.Clip = GameSounds.Get(SoundCatalog.Music);
         source.Loop = true;
+        source.Channel = AudioChannel.Music;
         source.Volume = 0.5f;
         source.PlayOnAwake = true;
         music.AddComponent<BgSoundScript>();

@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
+using Playcastle.Game.Shell.Settings;
 using Playcastle.Game.Shell.Sound;
 
 namespace Playcastle.Scenes.Kit;
@@ -79,6 +80,7 @@ public static class RoomKit
         var drag = control.AddComponent<DragAndDropOrlo>();
         drag.ItemParent = items;
         drag.CurrentScroll = scroll;
+        drag.easyPickUp = ParentSettings.EasyPickUp(world);
         var room = new Room(canvas, scroll, content, floor, items, drag, sounds);
         StarKit.Equip(world, room, canvas.Scene?.BuildIndex ?? -1);
         return room;

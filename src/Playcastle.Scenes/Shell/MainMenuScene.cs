@@ -41,11 +41,13 @@ public sealed class MainMenuScene : ISceneDefinition
         var welcome = world.Create("Welcome", root);
         menu.welcomeSound = welcome.AddComponent<AudioSource>();
         menu.welcomeSound.Clip = GameSounds.Get("welcome");
+        menu.welcomeSound.Channel = AudioChannel.Voices;
 
         var loading = BuildLoadingScreen(world, root);
         var play = ShellUi.Button(world, root, "PlayButton", "shell_play_button", 0f, -330f, sounds, nameof(SoundManager.playClick));
         ShellUi.BindToggle(play, loading, show: true);
 
+        ProfileKit.BuildChooser(world, root, sounds);
         BuildParentArea(world, root, buttons, sounds);
         buttons.GDPRPanel = BuildDataProtection(world, root, buttons);
         buttons.RateUs = BuildRateUs(world, root, buttons);
@@ -70,6 +72,8 @@ public sealed class MainMenuScene : ISceneDefinition
         var rewards = ShellUi.Image(world, tray, "ParentRewardsTray", "ui_parent_rewards_tray", 110f, 215f, takesTaps: true).Object;
         ShellUi.Button(world, rewards, "UnlockEveryRoomButton", "ui_parent_open_castle", -90f, 5f, buttons, nameof(MainMenuButtons_Kwo.UnlockEveryRoom));
         ShellUi.Button(world, rewards, "ShowFilmRewardsButton", "ui_parent_replay_films", 90f, 5f, buttons, nameof(MainMenuButtons_Kwo.ShowFilmRewardsAgain));
+
+        ParentSettingsKit.Build(world, root, tray, -200f, 215f, sounds);
 
         // One of the maker's other apps, from the cached promotion descriptor; its page opens behind the gate.
         CrossPromotionKit.Create(world, tray, 130f, 435f);

@@ -141,6 +141,8 @@ internal static class SoundTable
         yield return (new SoundEntry("piano_tune", "instrument"), KidsSounds.PianoTune);
         yield return (new SoundEntry("hippo_grunt", "creature"), KidsSounds.Hippo);
         yield return (new SoundEntry(Music, "music", Loops: true), MusicLoop.Render);
+        yield return (new SoundEntry("yawn", "creature"), BedtimeSounds.Yawn);
+        yield return (new SoundEntry("good_night", "creature"), BedtimeSounds.GoodNight);
 
         for (var n = PianoRange.Low; n <= PianoRange.High; n++)
         {

@@ -72,6 +72,52 @@ public sealed class AudioSourceTests
         Assert.True(world.Audio.Voices[1].IsOneShot);
     }
 
+    [Theory]
+    [InlineData(0.5f, 1f, 1f, false, 0.5f, 1f, 1f)]
+    [InlineData(1f, 0.25f, 1f, false, 1f, 0.25f, 1f)]
+    [InlineData(1f, 1f, 0f, false, 1f, 1f, 0f)]
+    [InlineData(0.5f, 0.5f, 0.5f, true, 0f, 0f, 0f)] // mute-all silences every channel
+    [InlineData(-1f, 3f, float.NaN, false, 0f, 1f, 1f)] // clamped; NaN leaves the channel as it was
+    public void Each_channel_volume_reaches_only_its_own_voices_at_once_and_mute_all_silences_them_all(
+        float music, float effects, float voices, bool muteAll, float expectMusic, float expectEffects, float expectVoices)
+    {
+        var world = new World();
+        var sources = new[] { AudioChannel.Music, AudioChannel.Effects, AudioChannel.Voices }.Select(channel =>
+        {
+            var s = world.Create<AudioSource>(channel.ToString());
+            s.Clip = new AudioClip(channel.ToString(), 5f);
+            s.Channel = channel;
+            s.Play();
+            return s;
+        }).ToList();
+
+        // Set while the voices play: the change reaches them without a restart.
+        world.Audio.SetChannelVolume(AudioChannel.Music, music);
+        world.Audio.SetChannelVolume(AudioChannel.Effects, effects);
+        world.Audio.SetChannelVolume(AudioChannel.Voices, voices);
+        world.Audio.MuteAll = muteAll;
+
+        Assert.Equal([expectMusic, expectEffects, expectVoices], world.Audio.Voices.Select(v => MathF.Round(v.Volume, 3)));
+        Assert.Equal(1f, world.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void Mute_all_and_the_master_volume_do_not_undo_each_other_and_a_voice_keeps_the_channel_it_started_on()
+    {
+        var (world, source) = Make(5f);
+        source.Channel = AudioChannel.Voices;
+        source.Play();
+        world.Audio.SetChannelVolume(AudioChannel.Voices, 0.5f);
+        world.Audio.MuteAll = true;
+        world.Audio.MasterVolume = 0f;
+        world.Audio.MasterVolume = 1f; // the game unfreezing must not unmute what the listener muted
+        Assert.Equal(0f, world.Audio.Voices[0].Volume);
+
+        world.Audio.MuteAll = false;
+        source.Channel = AudioChannel.Music;
+        Assert.Equal(0.5f, world.Audio.Voices[0].Volume, 3);
+    }
+
     public static TheoryData<string, Action<World, AudioSource>> Silencers => new()
     {
         { "hide", (_, s) => s.Object.SetActive(false) },

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Ads;
 using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
@@ -24,5 +26,25 @@ public abstract class ShellScenesTest : GameTest
         button.GetComponent<Image>()!.GetWorldCorners(corners);
         Runner.PressScreen(Runner.WorldToScreen((corners[0] + corners[2]) / 2f));
         Runner.Release();
+    }
+
+    /// <summary>Types the number the open grown-up check asks for.</summary>
+    protected void PassGrownUpCheck()
+    {
+        var gate = ParentalGate.instance ?? throw new GameTestException("there is no grown-up check");
+        if (!gate.IsOpen)
+            throw new GameTestException("the grown-up check is not asking");
+        foreach (var digit in gate.expected.ToString(CultureInfo.InvariantCulture))
+            TapButton($"Key{digit}");
+    }
+
+    /// <summary>On the menu: closes the first visit's data-protection note, opens the parent tray and the settings page behind the check.</summary>
+    protected void OpenParentSettings()
+    {
+        if (World.Find("OkButton") is not null)
+            TapButton("OkButton");
+        TapButton("ParentButton");
+        TapButton("SettingsButton");
+        PassGrownUpCheck();
     }
 }

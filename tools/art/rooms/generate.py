@@ -20,11 +20,12 @@ import nursery  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
 import grounds  # noqa: E402,F401
+import bath  # noqa: E402,F401
 
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds", "rooms/bath"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
@@ -32,6 +33,7 @@ AREA_TITLES = {
     "rooms/bedchamber": "King's Bedchamber (assets/art/rooms/bedchamber)",
     "rooms/nursery": "Nursery (assets/art/rooms/nursery)",
     "rooms/grounds": "Castle Grounds (assets/art/rooms/grounds)",
+    "rooms/bath": "Bath House (assets/art/rooms/bath)",
 }
 
 
@@ -43,7 +45,9 @@ NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill"
                "grounds_leaf", "grounds_petal", "grounds_apple", "grounds_snowflake", "grounds_water_drop",
                "grounds_bin_lid", "grounds_bin_needle", "grounds_snowman_eye", "grounds_snowman_nose",
                "grounds_snowman_arm", "grounds_snowman_boot", "grounds_ice_shard", "grounds_mole_stars",
-               "grounds_smoke"}
+               "grounds_smoke",
+               "bath_basin_stream", "bath_drop", "bath_bubble", "bath_stream1", "bath_stream2", "bath_flame", "bath_smoke",
+               "bath_basin_water", "bath_toilet_water", "bath_sink_water"}
 TOUCH_MIN = 90
 
 

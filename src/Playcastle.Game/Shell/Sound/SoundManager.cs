@@ -144,10 +144,10 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>Speaks a number: 1 plays the first clip.</summary>
-    public void NumbersClicked(int number) => PlayAt(Numbers, number - 1, nameof(Numbers));
+    public void NumbersClicked(int number) => PlayAt(Numbers, number - 1, nameof(Numbers), AudioChannel.Voices);
 
     /// <summary>Speaks a letter: 0 plays the first clip.</summary>
-    public void playAbc(int number) => PlayAt(Abc, number, nameof(Abc));
+    public void playAbc(int number) => PlayAt(Abc, number, nameof(Abc), AudioChannel.Voices);
 
     public void StopSound()
     {
@@ -168,7 +168,7 @@ public sealed class SoundManager : Behaviour
         Play(set[index]);
     }
 
-    private void PlayAt(List<AudioClip> set, int index, string what)
+    private void PlayAt(List<AudioClip> set, int index, string what, AudioChannel channel)
     {
         if (index < 0 || index >= set.Count)
         {
@@ -176,14 +176,16 @@ public sealed class SoundManager : Behaviour
             return;
         }
 
-        Play(set[index]);
+        Play(set[index], channel);
     }
 
-    private void Play(AudioClip? clip)
+    // The spoken numbers and letters follow the voices' volume, everything else the effects'.
+    private void Play(AudioClip? clip, AudioChannel channel = AudioChannel.Effects)
     {
         var source = Source();
         if (source is null || clip is null)
             return;
+        source.Channel = channel;
         source.Clip = clip;
         source.Play();
     }
