@@ -48,7 +48,7 @@ public static class SceneChecks
         // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,
         // the cup standing in the coffee machine), a cup's optional drink layer and steam, and what a kept
         // position finds when it is put back (the parent, and only for characters the character and hands).
-        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup",
+        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup", "Cafeteria._Jug", "Cafeteria._fruit",
         "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
         "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 

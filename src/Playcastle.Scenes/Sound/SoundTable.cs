@@ -139,6 +139,10 @@ internal static class SoundTable
         yield return (new SoundEntry("slurp", "effect"), KitchenSounds.Slurp);
         yield return (new SoundEntry("pot_brew", "effect"), KitchenSounds.Brew);
         yield return (new SoundEntry("pot_fizz", "effect"), KitchenSounds.Fizz);
+        yield return (new SoundEntry("juicer_whirr", "effect", Loops: true), KidsSounds.Juicer);
+        yield return (new SoundEntry("guitar_strum", "instrument"), KidsSounds.Strum);
+        yield return (new SoundEntry("piano_tune", "instrument"), KidsSounds.PianoTune);
+        yield return (new SoundEntry("hippo_grunt", "creature"), KidsSounds.Hippo);
         yield return (new SoundEntry(Music, "music", Loops: true), MusicLoop.Render);
         yield return (new SoundEntry("yawn", "creature"), BedtimeSounds.Yawn);
         yield return (new SoundEntry("good_night", "creature"), BedtimeSounds.GoodNight);
