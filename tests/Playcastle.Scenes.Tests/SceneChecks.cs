@@ -48,7 +48,7 @@ public static class SceneChecks
         // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,
         // the cup standing in the coffee machine), a cup's optional drink layer and steam, and what a kept
         // position finds when it is put back (the parent, and only for characters the character and hands).
-        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup",
+        "Kitchen.bxc", "Kitchen.rb", "Kitchen._tempBreadSlice", "CoffeeMachine.tempCup", "Cafeteria._Jug", "Cafeteria._fruit",
         "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
         "CoffeeMachine.machineLever", "CoffeeCups_WaterGlass.coffeeLayer", "CoffeeCups_WaterGlass.smoke",
 
@@ -87,6 +87,13 @@ public static class SceneChecks
         // A picture cycle (the basement's talking boards) has no swap pictures; a double door may have no
         // second closed picture.
         "ChangeSpritesOnClick1.Image1", "ChangeSpritesOnClick1.Image2", "door_script.doorclose2",
+
+        // What a slide or the hoop is carrying down, the hook's placeholder a taken fish left, where a kept
+        // item was put and the character it belongs to; a tool that shows no other picture while it is held.
+        "SlideController.TempBall", "SlideController.Generated", "BasketBallColliderController.TempBall",
+        "BasketBallColliderController.Generated", "Fish.tempFish",
+        "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
+        "Draging.clickOff", "Draging.clickOn", "Draging.spriteToChange",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

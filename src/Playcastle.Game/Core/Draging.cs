@@ -26,6 +26,7 @@ public sealed class Draging : Behaviour
     public int initlsort;
 
     [NotCopied] private Utility? _touch;
+    [NotCopied] private Vector3 _grabbedAt;
 
     public override void Awake() => _touch = new Utility(World);
 
@@ -38,6 +39,10 @@ public sealed class Draging : Behaviour
 
         if (!check)
             return;
+
+        // Held, the tool moves and the room stays put (the drag controller lets the room slide again once the finger lifts).
+        if (DragAndDropOrlo.Instance?.CurrentScroll is { } scroll)
+            scroll.Horizontal = false;
         var finger = touch.getPositionVector2();
         Transform.Position = new Vector3(finger.X + offset.X, finger.Y + offset.Y, Transform.Position.Z);
         if (phase is Utility.Ended or Utility.NoTouch)
@@ -57,6 +62,7 @@ public sealed class Draging : Behaviour
         offset = new Vector2(p.X - finger.X, p.Y + moveAway - finger.Y);
         check = true;
         Initial_posoition = p;
+        _grabbedAt = Transform.LocalPosition;
         clickOff?.SetActive(false);
         if (changeSorting && GetComponent<SpriteRenderer>() is { } renderer)
         {
@@ -71,7 +77,9 @@ public sealed class Draging : Behaviour
     private void LetGo()
     {
         check = false;
-        Transform.Position = Initial_posoition;
+
+        // Back to its place in its parent: the room may have slid under it since it was grabbed.
+        Transform.LocalPosition = _grabbedAt;
         ShowSprite(0);
         clickOff?.SetActive(true);
         if (changeSorting && GetComponent<SpriteRenderer>() is { } renderer)

@@ -9,9 +9,16 @@ public sealed class wavy : Behaviour
     public float value;
     public float time = 1f;
 
+    [NotCopied] private Tween? _sway;
+
     public override void Start()
     {
         Transform.LocalRotation += 5f;
-        Transform.DoRotate(value, time).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        _sway = Transform.DoRotate(value, time).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
+
+    // Switching the component off holds the sway where it is; switching it on again carries on from there.
+    public override void OnDisable() => _sway?.Pause();
+
+    public override void OnEnable() => _sway?.Resume();
 }

@@ -123,6 +123,9 @@ internal static class SoundTable
         yield return (new SoundEntry("ice_hit", "effect"), GroundsSounds.IceHit);
         yield return (new SoundEntry("ice_break", "effect"), GroundsSounds.IceBreak);
         yield return (new SoundEntry("snow_pat", "effect"), GroundsSounds.SnowPat);
+        yield return (new SoundEntry("sea_surf", "effect", Loops: true), SeasideSounds.Surf);
+        yield return (new SoundEntry("balloon_burner", "effect", Loops: true), SeasideSounds.Burner);
+        yield return (new SoundEntry("radio_tune", "effect", Loops: true), SeasideSounds.RadioTune);
         yield return (new SoundEntry("dog_woof", "creature"), CreatureSounds.Dog);
         yield return (new SoundEntry("cat_meow", "creature"), CreatureSounds.Cat);
         yield return (new SoundEntry("duck_quack", "creature"), CreatureSounds.Duck);
@@ -138,6 +141,10 @@ internal static class SoundTable
         yield return (new SoundEntry("slurp", "effect"), KitchenSounds.Slurp);
         yield return (new SoundEntry("pot_brew", "effect"), KitchenSounds.Brew);
         yield return (new SoundEntry("pot_fizz", "effect"), KitchenSounds.Fizz);
+        yield return (new SoundEntry("juicer_whirr", "effect", Loops: true), KidsSounds.Juicer);
+        yield return (new SoundEntry("guitar_strum", "instrument"), KidsSounds.Strum);
+        yield return (new SoundEntry("piano_tune", "instrument"), KidsSounds.PianoTune);
+        yield return (new SoundEntry("hippo_grunt", "creature"), KidsSounds.Hippo);
         yield return (new SoundEntry(Music, "music", Loops: true), MusicLoop.Render);
         yield return (new SoundEntry("yawn", "creature"), BedtimeSounds.Yawn);
         yield return (new SoundEntry("good_night", "creature"), BedtimeSounds.GoodNight);

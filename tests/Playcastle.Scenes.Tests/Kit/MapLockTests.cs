@@ -1,4 +1,5 @@
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Scenes;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Shell.Run;
@@ -16,11 +17,14 @@ public sealed class MapLockTests : GameTest
     public void A_locked_room_shows_its_padlock_on_the_map_until_it_is_open_and_a_room_not_built_has_no_button()
     {
         var store = PersistentStore.InMemory(new Log(() => 0));
-        var catalog = Catalog.Build();
+        // Every scene of the game but one room, which stands for a room not built yet.
+        var catalog = new SceneCatalog();
+        foreach (var d in Catalog.Definitions().Where(d => d.Index != 13))
+            catalog.Add(d.Index, d.Name, d.Build);
         Load(catalog, 2, new WorldOptions { Store = store });
         Tick();
         Assert.True(Badge(4) is { ActiveInHierarchy: true });
-        Assert.Null(World.Find("Room14"));
+        Assert.Null(World.Find("Room13"));
         Assert.Null(Badge(7));
 
         RoomUnlocks.Open(store, RoomUnlocks.Kitchen);

@@ -90,13 +90,18 @@ public sealed class BedtimeTests : ShellScenesTest
         Advance(0.5f);
         var keeper = PlayTimeKeeper.instance!;
         Assert.True(keeper.IsBedtime);
+        var ads = Game.Ads.AssignAdIds_Kwo.Instance!;
+        var bannerBefore = ads.IsBannerShown;
         Advance(PlayTimeKeeper.PictureAt + 0.2f);
 
+        // The closing picture is the whole screen: no banner over it, and the banner is back with the time.
+        Assert.False(ads.IsBannerShown);
         Step("tap the grown-up button on the picture", () => TapButton("MoreTimeButton"));
         Assert.True(Game.Ads.ParentalGate.instance!.IsOpen);
         Step("the grown-up answers", PassGrownUpCheck);
         Assert.False(keeper.IsBedtime);
         Assert.False(keeper.IsPictureShown);
+        Assert.Equal(bannerBefore, ads.IsBannerShown);
         var given = keeper.PlayedToday;
         Advance(PlayTimeKeeper.ExtraSeconds - 1f);
         Assert.False(keeper.IsBedtime, $"asleep after {keeper.PlayedToday - given} s of the extra time");

@@ -17,6 +17,7 @@ import shell  # noqa: E402,F401
 import castle_map  # noqa: E402,F401
 import bedchamber  # noqa: E402,F401
 import nursery  # noqa: E402,F401
+import seaside  # noqa: E402,F401
 import decor  # noqa: E402,F401
 import rewards  # noqa: E402,F401
 import grounds  # noqa: E402,F401
@@ -26,7 +27,7 @@ import chambers  # noqa: E402,F401
 ROOT = os.path.normpath(os.path.join(HERE, "..", "..", ".."))
 ART = os.path.join(ROOT, "assets", "art")
 # The areas this generator owns; stale files in them are removed so the folders match the list.
-AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds", "rooms/bath", "rooms/hall", "rooms/basement", "rooms/dining"]
+AREAS = ["shell", "map", "ui", "rooms/bedchamber", "rooms/nursery", "rooms/grounds", "rooms/bath", "rooms/seaside", "rooms/hall", "rooms/basement", "rooms/dining"]
 AREA_TITLES = {
     "shell": "Shell: splash, main menu, panels, loading (assets/art/shell)",
     "map": "Castle map (assets/art/map)",
@@ -38,6 +39,7 @@ AREA_TITLES = {
     "rooms/hall": "Castle Hall (assets/art/rooms/hall)",
     "rooms/basement": "Museum basement (assets/art/rooms/basement)",
     "rooms/dining": "Dining Hall (assets/art/rooms/dining)",
+    "rooms/seaside": "Seaside (assets/art/rooms/seaside)",
 }
 
 
@@ -53,7 +55,8 @@ NOT_TOUCHED = {"ui_sparkle", "ui_badge", "ui_progress_frame", "ui_progress_fill"
                "bath_basin_stream", "bath_drop", "bath_bubble", "bath_stream1", "bath_stream2", "bath_flame", "bath_smoke",
                "bath_basin_water", "bath_toilet_water", "bath_sink_water",
                "hall_clock_minute", "hall_clock_hour", "hall_sand_top", "hall_sand_bottom", "hall_sand_grain", "hall_note", "hall_sparkle",
-               "basement_bubble", "basement_bat", "basement_flame", "basement_magic_fire", "dining_smoke"}
+               "basement_bubble", "basement_bat", "basement_flame", "basement_magic_fire", "dining_smoke",
+               "seaside_line", "seaside_spoon_sand", "seaside_rails", "seaside_note", "seaside_sparkle", "seaside_flame"}
 TOUCH_MIN = 90
 
 

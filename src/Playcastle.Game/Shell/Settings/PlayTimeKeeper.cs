@@ -61,6 +61,8 @@ public sealed class PlayTimeKeeper : Behaviour
     /// <summary>The castle is going to bed or asleep.</summary>
     public bool IsBedtime => _bedtimeFor >= 0f;
 
+    [NotCopied] private bool _bannerWasUp;
+
     /// <summary>The closing picture is showing.</summary>
     public bool IsPictureShown => picture is { ActiveInHierarchy: true };
 
@@ -151,6 +153,9 @@ public sealed class PlayTimeKeeper : Behaviour
         _bedtimeFor = -1f;
         dim?.Object.SetActive(false);
         picture?.SetActive(false);
+        if (_bannerWasUp && AssignAdIds_Kwo.Instance is { Object.IsDestroyed: false } ads)
+            ads.ShowBanner();
+        _bannerWasUp = false;
         if (DragAndDropOrlo.Instance is { } drag)
             drag.Enabled = true;
         foreach (var c in _sleepers.Where(c => !c.Object.IsDestroyed))
@@ -199,7 +204,16 @@ public sealed class PlayTimeKeeper : Behaviour
         }
 
         if (t >= PictureAt && picture is { ActiveSelf: false })
+        {
             picture.SetActive(true);
+
+            // The closing picture is the whole screen: the banner strip steps aside and comes back with more time.
+            if (AssignAdIds_Kwo.Instance is { Object.IsDestroyed: false, bannerRequested: true } ads)
+            {
+                _bannerWasUp = true;
+                ads.HideBanner();
+            }
+        }
     }
 
     private void Say(AudioClip? clip)
