@@ -5,6 +5,7 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
 using Playcastle.Game.Decor;
+using Playcastle.Game.Rooms;
 using Playcastle.Game.Rooms.PatternWheel;
 using Playcastle.Testing;
 
@@ -189,6 +190,32 @@ public sealed class PlayAreaRuleTests : GameTest
         Assert.Single(slots.Values, s => s.Second.ActiveSelf);
         Assert.True(slots[shape].First.Transform.Parent!.Object.GetComponent<ParticleEffect>()!.IsPlaying);
         Assert.False(pointer.GetComponent<BoxCollider>()!.Enabled);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_diamond_counts_in_its_area_only_while_the_drawing_room_is_lit_and_not_once_taken_out(bool lit, bool counted)
+    {
+        area_collision area = null!;
+        Furnish(r =>
+        {
+            r.World.Create<drawing_room>("drawing_room").lights_on = lit;
+            area = r.Solid("DiamondArea", new Vector2(400f, -100f), new Vector2(300f, 300f), trigger: true).AddComponent<area_collision>();
+            r.Item("diamond", new Vector2(-400f, -100f), parent: r.ItemParent).GetComponent<RigidBody>()!.GravityScale = 0f;
+        });
+
+        Step("pick the diamond up", () => PressCanvas(new Vector2(-400f, -100f)));
+        Step("carry it into the area", () => DragToCanvas(new Vector2(400f, -100f), 0.4f));
+        Wait(0.2f);
+        Assert.Same(area, area_collision.instance);
+        Assert.Equal(counted, area.diamond_in);
+
+        Step("carry it out again", () => DragToCanvas(new Vector2(-400f, -100f), 0.4f));
+        Wait(0.2f);
+        Assert.False(area.diamond_in);
+        Release();
         AssertNoErrors();
     }
 
