@@ -20,7 +20,7 @@ public sealed class DressingRoomsBenchmark : IBenchmark
 {
     private const float Frame = 1f / 60f;
 
-    private static readonly (int Index, string Slug)[] Rooms = [(6, "royal-wardrobe"), (9, "princess-bedroom"), (7, "kings-bedchamber"), (5, "castle-grounds")];
+    private static readonly (int Index, string Slug)[] Rooms = [(6, "royal-wardrobe"), (9, "princess-bedroom"), (7, "kings-bedchamber"), (5, "castle-grounds"), (3, "castle-hall"), (11, "dining-hall"), (13, "kids-corner"), (8, "bath-house")];
 
     public string Name => "room";
 
