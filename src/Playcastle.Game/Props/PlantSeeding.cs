@@ -30,13 +30,13 @@ public sealed class PlantSeeding : Behaviour
 
     public void SetPosition()
     {
+        // Shown first: a kept bag goes back, as it is shown, to where it was hidden (the planting hole).
+        Object.SetActive(true);
         Transform.LocalPosition = myPosition;
         if (GetComponent<RigidBody>() is { } body)
         {
             body.GravityScale = 0f;
             body.Velocity = Vector2.Zero;
         }
-
-        Object.SetActive(true);
     }
 }

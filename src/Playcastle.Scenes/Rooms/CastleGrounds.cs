@@ -48,7 +48,7 @@ public sealed class CastleGrounds : ISceneDefinition
         playArea.AddComponent<Playcastle.Game.Core.autopickerenable>();
 
         var items = scaffold.ItemParent;
-        GroundsGarden.Trees(world, pieces, taps, items);
+        var palm = GroundsGarden.Trees(world, pieces, taps);
         GroundsGarden.Lights(world, pieces, grounds);
         GroundsGarden.Garden(world, pieces, grounds, taps, items);
         GroundsGarden.Tidying(world, pieces, items);
@@ -57,11 +57,10 @@ public sealed class CastleGrounds : ISceneDefinition
         scaffold.ItemsInFront();
 
         // A prince is out in the grounds already, standing by the pond; he, the panel's characters brought
-        // out and the carried things are kept where the child left them.
-        var prince = CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
-        SaveKit.Catalogues(world, room, []);
-        SaveKit.Keep(prince, pieces.NextItemId());
-        world.Create<Playcastle.Game.Save.KeptPanelCharacters>("KeptPanelCharacters", room).firstItemID = SaveKit.FirstId(Index) + SaveKit.PanelOffset;
+        // out and every loose thing are kept where the child left them.
+        CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
+        SaveKit.KeepRoom(world, scaffold, Index);
+        GroundsGarden.Coconuts(pieces, palm);
 
         pieces.Decor("FloorStrip", "grounds_floor_strip", new Vector2(0f, -480f));
         CharacterPanelKit.Build(world, _ => { });

@@ -18,7 +18,8 @@ internal static class GroundsGarden
 
     public const float BedY = -340f;
 
-    public static void Trees(World world, GroundsPieces pieces, outdoor taps, SceneObject items)
+    /// <summary>The four trees and the fountain; returns the palm, which drops coconuts once <see cref="Coconuts"/> has given it some.</summary>
+    public static SceneObject Trees(World world, GroundsPieces pieces, outdoor taps)
     {
         var kinds = new (string Sprite, float X, float FootY, string Falling, string Sound)[]
         {
@@ -43,15 +44,6 @@ internal static class GroundsGarden
         (taps.tp1, taps.tp2, taps.tp3, taps.tp4) = (falls[0], falls[1], falls[2], falls[3]);
         pieces.Decor("Beehive", "grounds_beehive", new Vector2(-150f, 230f));
 
-        // The palm drops up to five coconuts, one a shake; they can go in the bin.
-        var coconut = pieces.Item("Coconut", "grounds_coconut", Vector2.Zero, trees[2], "BinItem", "obj11_ball_bounce", saved: false);
-        coconut.SetActive(false);
-        var spawner = trees[2].AddComponent<ItemSpawner>();
-        (spawner.objectToGenerate, spawner.posWhereToGenerate) = (coconut, trees[2]);
-        trees[2].AddComponent<AudioSource>().Clip = Kit.GameSounds.Get("obj04_coconut_fall");
-        trees[2].GetComponent<Button>()!.Bind(spawner, nameof(ItemSpawner.CoconutGenerate));
-        coconut.Transform.LocalPosition = new Vector3(0f, 420f, 0f);
-
         var fountain = pieces.Tapped("Fountain", "grounds_fountain", new Vector2(-720f, 20f), taps, nameof(outdoor.water), null);
         var water = pieces.Particles("FountainWater", "grounds_water_drop", new Vector2(0f, 130f), fountain.Object, new Vector2(0f, 1f), 420f, 30f, loop: true, rate: 30f);
         (water.Spread, water.Gravity, water.Lifetime) = (28f, new Vector2(0f, -900f), 1.1f);
@@ -65,6 +57,22 @@ internal static class GroundsGarden
         var melt = world.Create("IceMelt", pieces.RoomObject);
         melt.Transform.LocalPosition = new Vector3(650f, -185f, 0f);
         ice.GetComponent<Button>()!.Bind(GroundsPieces.Sound(melt, "ice_break"), nameof(AudioSource.Play));
+        return trees[2];
+    }
+
+    /// <summary>
+    /// The palm's coconut: a hidden template the palm copies, up to five times, one a shake. It is made after the
+    /// room's things are numbered for keeping, since every copy would carry the template's number.
+    /// </summary>
+    public static void Coconuts(GroundsPieces pieces, SceneObject palm)
+    {
+        var coconut = pieces.Item("Coconut", "grounds_coconut", Vector2.Zero, palm, "BinItem", "obj11_ball_bounce");
+        coconut.SetActive(false);
+        var spawner = palm.AddComponent<ItemSpawner>();
+        (spawner.objectToGenerate, spawner.posWhereToGenerate) = (coconut, palm);
+        palm.AddComponent<AudioSource>().Clip = Kit.GameSounds.Get("obj04_coconut_fall");
+        palm.GetComponent<Button>()!.Bind(spawner, nameof(ItemSpawner.CoconutGenerate));
+        coconut.Transform.LocalPosition = new Vector3(0f, 420f, 0f);
     }
 
     public static void Lights(World world, GroundsPieces pieces, castleoutdoor grounds)
@@ -144,7 +152,7 @@ internal static class GroundsGarden
         grounds.tempPlants = [.. hints];
         for (var i = 0; i < SeedColours.Length; i++)
         {
-            var bag = pieces.Item($"Seeds_{SeedColours[i]}", $"grounds_seedbag_{SeedColours[i]}", new Vector2(-500f + (110f * i), FloorTop() + 63f), items, sound: "obj06_sand_in", saved: false);
+            var bag = pieces.Item($"Seeds_{SeedColours[i]}", $"grounds_seedbag_{SeedColours[i]}", new Vector2(-500f + (110f * i), FloorTop() + 63f), items, sound: "obj06_sand_in");
             var seed = bag.AddComponent<PlantSeeding>();
             seed.plantSeed = pieces.Sprite($"grounds_flower_{SeedColours[i]}");
         }
@@ -194,7 +202,7 @@ internal static class GroundsGarden
         var mud = pieces.Decor("Mud", "grounds_mud", new Vector2(570f, FloorTop() + 20f));
         mud.Object.AddComponent<MudController>();
         pieces.Trigger(mud.Object, mud.Size);
-        var broom = pieces.Item("Broom", "grounds_broom", new Vector2(780f, FloorTop() + 144f), items, sound: "obj23_brush", saved: false);
+        var broom = pieces.Item("Broom", "grounds_broom", new Vector2(780f, FloorTop() + 144f), items, sound: "obj23_brush");
         broom.AddComponent<BroomController>();
 
         var bin = pieces.Decor("Bin", "grounds_bin", new Vector2(320f, -170f));

@@ -4,7 +4,6 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
-using Playcastle.Game.Save;
 using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Kit;
 
@@ -15,11 +14,6 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
 {
     /// <summary>Tag of props with a box that stay where they are (holes, the snowman, the bin, the mole); the drag controller never lifts them.</summary>
     public const string FixedTag = "temp";
-
-    private int _nextItemId = SaveKit.FirstId(CastleGrounds.SceneIndex);
-
-    /// <summary>The next number of the grounds' block of saved positions.</summary>
-    public int NextItemId() => _nextItemId++;
 
     /// <summary>The room object the pieces are put under.</summary>
     public SceneObject RoomObject => Room;
@@ -35,12 +29,8 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
         return image;
     }
 
-    /// <summary>
-    /// A loose thing the child carries about; it rests on the floor and, when <paramref name="saved"/>, is kept
-    /// where it was left. Things that hide and come back by themselves (seed bags, snowman parts) are not kept:
-    /// shown again, a kept thing goes back to where it was last put.
-    /// </summary>
-    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, string? sound = null, bool saved = true)
+    /// <summary>A loose thing the child carries about; it rests on the floor, and the room keeps it where it was left.</summary>
+    public SceneObject Item(string name, string sprite, Vector2 at, SceneObject parent, string tag = SceneObject.Untagged, string? sound = null)
     {
         var image = Decor(name, sprite, at, parent);
         var o = image.Object;
@@ -50,12 +40,6 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
         o.AddComponent<RigidBody>();
         if (sound is not null)
             Sound(o, sound);
-        if (saved)
-        {
-            var keep = o.AddComponent<SetLastPosition>();
-            (keep.ItemID, keep.defaultx, keep.defaulty) = (NextItemId(), at.X, at.Y);
-        }
-
         return o;
     }
 

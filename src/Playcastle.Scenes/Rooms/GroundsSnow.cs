@@ -71,7 +71,7 @@ internal static class GroundsSnow
             part.SetActive(false);
         // The loose parts lie in the snow where they are until the child carries them.
         foreach (var (name, sprite, at) in LooseParts)
-            pieces.Item(name, sprite, at, items, sound: "snow_pat", saved: false).GetComponent<RigidBody>()!.GravityScale = 0f;
+            pieces.Item(name, sprite, at, items, sound: "snow_pat").GetComponent<RigidBody>()!.GravityScale = 0f;
 
         var ball = pieces.Decor("Snowball", "grounds_snowball", new Vector2(-1370f, -345f)).Object;
         ball.Tag = GroundsPieces.FixedTag;
@@ -166,7 +166,7 @@ internal static class GroundsSnow
         string[] colours = ["red", "blue", "green"];
         for (var i = 0; i < colours.Length; i++)
         {
-            var jewel = pieces.Item($"j{i + 1}", $"grounds_gem_{colours[i]}", rockAt + new Vector2(-80f + (80f * i), 5f + (20f * (i % 2))), items, GroundsPieces.FixedTag, "chime_1", saved: false);
+            var jewel = pieces.Item($"j{i + 1}", $"grounds_gem_{colours[i]}", rockAt + new Vector2(-80f + (80f * i), 5f + (20f * (i % 2))), items, GroundsPieces.FixedTag, "chime_1");
             jewel.GetComponent<Image>()!.Color = Color.White.WithAlpha(0f);
             var body = jewel.GetComponent<RigidBody>()!;
             body.BodyType = RigidBodyType.Kinematic;
