@@ -30,6 +30,11 @@ internal static class GroundsLife
             bee.Tag = BeeNet.BeeTag;
             var box = bee.AddComponent<BoxCollider>();
             (box.Size, box.IsTrigger) = (new Vector2(90f, 80f), true);
+
+            // A bee is caught with the net, never by hand: a fixed cover over it, drawn above its own box,
+            // takes the finger's press and the drag controller leaves it be; the net still meets the bee's box.
+            var cover = world.Create("BeeCover", bee);
+            pieces.Trigger(cover, box.Size + new Vector2(20f, 20f));
             var patrol = bee.AddComponent<MoveLeftRight>();
             (patrol.Left_X_Pos, patrol.Right_X_Pos, patrol.MovingSpeed, patrol.isStart) = (left, right, 90f + (30f * i), true);
             GroundsPieces.Sound(bee, "bee_buzz");

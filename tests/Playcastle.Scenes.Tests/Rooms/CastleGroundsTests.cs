@@ -316,6 +316,40 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
+    public void A_press_on_a_bee_does_not_lift_it_but_the_net_still_catches_it()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var bee = World.Find("Bee3")!;
+        var hive = bee.Transform.Parent;
+        var flightY = bee.Transform.LocalPosition.Y;
+
+        Step("press the bee and drag the finger down to the lawn", () =>
+        {
+            Runner.PressCanvas(Canvas(bee));
+            DragToCanvas(new Vector2(-600f, -300f), 0.4f);
+        });
+        Assert.NotSame(bee, DragAndDropOrlo.Instance!.draggedObject);
+        Assert.Same(hive, bee.Transform.Parent);
+        Assert.Equal(flightY, bee.Transform.LocalPosition.Y);
+        Release();
+        Advance(0.2f);
+
+        var net = World.Find("Net")!.GetComponent<BeeNet>()!;
+        Step("pick up the net and follow the bee with it", () =>
+        {
+            Press("Net");
+            DragToCanvas(Canvas(bee) - new Vector2(0f, NetReach), 0.4f);
+            for (var frame = 0; frame < 60 && bee.ActiveSelf; frame++)
+                Runner.MoveToCanvas(Canvas(bee) - new Vector2(0f, NetReach));
+        });
+        Assert.False(bee.ActiveSelf);
+        Assert.Equal(1, net.caught);
+        Release();
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void A_balloon_drifts_up_and_comes_back_down_and_a_buried_diamond_is_found_once()
     {
         Load(Catalog.Build(), 5);
