@@ -18,6 +18,9 @@ public static class StarKit
 {
     public const int StarCount = 3;
 
+    /// <summary>The object over a room's content that holds its star buttons.</summary>
+    public const string LayerName = "Stars";
+
     /// <summary>Height, in canvas units, of the stars' row on the wall: below the star bar, above most furniture.</summary>
     public const float StarRowY = 230f;
 
@@ -30,7 +33,7 @@ public static class StarKit
 
     public static void Equip(World world, Room room, int sceneIndex)
     {
-        var layer = world.Create("Stars", room.Content);
+        var layer = world.Create(LayerName, room.Content);
         layer.AddComponent<DrawnOnTop>();
         var screen = ShellUi.Canvas(world, "StarCanvas", 15);
         BuildGiftPanel(world);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
 using Playcastle.Scenes.Kit;
@@ -42,7 +43,7 @@ public sealed class CastleGrounds : ISceneDefinition
         var taps = controllers.AddComponent<outdoor>();
         var grounds = controllers.AddComponent<castleoutdoor>();
 
-        Sky(world, pieces, room);
+        var sky = Sky(world, pieces, room);
         var playArea = pieces.Fixed("PlayArea", new Vector2(0f, -250f), new Vector2(RoomWidth, 400f), "surface", trigger: true);
         playArea.Layer = CharacterKit.AreaLayer;
         playArea.AddComponent<Playcastle.Game.Core.autopickerenable>();
@@ -63,13 +64,14 @@ public sealed class CastleGrounds : ISceneDefinition
         GroundsGarden.Coconuts(pieces, palm);
 
         pieces.Decor("FloorStrip", "grounds_floor_strip", new Vector2(0f, -480f));
+        NightShade(world, room, sky);
         CharacterPanelKit.Build(world, _ => { });
         EdgeScrollKit.Equip(world, scaffold);
     }
 
     // The night sky is the room's background; over it the day sky, the sun and moon, the night land and the
     // day land, whose alpha the weather controller turns between day and night.
-    private static void Sky(World world, GroundsPieces pieces, SceneObject room)
+    private static Image Sky(World world, GroundsPieces pieces, SceneObject room)
     {
         var day = pieces.Decor("SkyDay", "grounds_sky_day", new Vector2(0f, 160f));
         var bodies = world.Create("SkyBodies", room);
@@ -86,6 +88,39 @@ public sealed class CastleGrounds : ISceneDefinition
             (fly.x_lower, fly.x_max, fly.y_lower, fly.y_max) = (-1300f + (900f * i), -900f + (900f * i), 200f, 400f);
             balloon.Object.AddComponent<Button>().Bind(GroundsPieces.Sound(balloon.Object, "whoosh_1"), nameof(AudioSource.Play));
         }
+
+        return day;
+    }
+
+    // What glows keeps its light at night; the sky and land change by themselves, and characters are left as they are.
+    private static readonly string[] Unshaded = ["Background", "SkyDay", "Sun", "Moon", "LandNight", "LandDay"];
+
+    private static bool Glows(string name) => name.Contains("Lantern", StringComparison.Ordinal) || name.Contains("Lamp", StringComparison.Ordinal) || name.Contains("Light", StringComparison.Ordinal);
+
+    // The props dim with the sky: every picture of the room but the sky, the land, the lights, the characters
+    // and the reward stars, which shine at night as by day.
+    private static void NightShade(World world, SceneObject room, Image sky)
+    {
+        var shade = world.Create("NightShade", room).AddComponent<NightShade>();
+        shade.skyday = sky;
+        foreach (var image in room.GetComponentsInChildren<Image>(includeHidden: true))
+        {
+            var o = image.Object;
+            if (Array.IndexOf(Unshaded, o.Name) >= 0 || Glows(o.Name) || o.GetComponentInParent<TovelleCharacters>() is not null || UnderStars(o))
+                continue;
+            shade.props.Add(image);
+        }
+    }
+
+    private static bool UnderStars(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Object.Name == StarKit.LayerName)
+                return true;
+        }
+
+        return false;
     }
 
     private static string BalloonSprite(int i) => "grounds_balloon_" + (i switch { 0 => "red", 1 => "blue", _ => "yellow" });

@@ -350,6 +350,33 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
+    public void The_props_dim_with_the_sky_at_night_and_brighten_by_day_while_the_lights_and_hidden_things_keep_theirs()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.3f);
+        var sky = World.FindObjectOfType<weather_controller>()!.skyday!;
+        Image Picture(string name) => World.Find(name)!.GetComponent<Image>()!;
+        string[] props = ["Snowman", "Fountain", "Tree1", "Net", "Seeds_red", "Bee1"];
+
+        Assert.All(props, p => Assert.InRange(Picture(p).Color.B, 0.99f, 1f));
+        Until("dusk is half way", () => sky.Color.A < 0.5f, 12f);
+        Assert.All(props, p => Assert.InRange(Picture(p).Color.B, NightShade.NightTint.B, 0.99f));
+
+        Until("night falls", () => sky.Color.A == 0f, 8f);
+        Tick();
+        Assert.All(props, p => Assert.Equal(NightShade.NightTint, Picture(p).Color));
+        Assert.Equal(0f, Picture("j1").Color.A);
+        Assert.True(Picture("Lantern1").Color.R > NightShade.NightTint.R, "a lantern dimmed with the props");
+        Assert.All(World.Find("Stars")!.GetComponentsInChildren<Image>(), star => Assert.Equal(1f, star.Color.R));
+        Assert.Equal(Color.White, World.Find("boy1")!.GetComponentsInChildren<Image>()[0].Color);
+
+        Until("day returns", () => sky.Color.A == 1f, 50f);
+        Tick();
+        Assert.All(props, p => Assert.Equal(Color.White, Picture(p).Color));
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void A_balloon_drifts_up_and_comes_back_down_and_a_buried_diamond_is_found_once()
     {
         Load(Catalog.Build(), 5);
