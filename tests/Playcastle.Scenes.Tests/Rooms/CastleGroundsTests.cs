@@ -426,35 +426,52 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
-    public void A_seed_bag_and_a_snowman_part_stay_where_they_were_put_after_a_visit_to_the_map()
+    public void A_seed_bag_and_a_snowman_part_stay_where_they_were_put_after_a_visit_to_the_map_and_after_a_restart()
     {
-        Load(Catalog.Build(), 5);
-        Advance(0.5f);
-        var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
-        var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
-        Step("carry the red seeds by the fountain", () => CarryTo("Seeds_red", new Vector2(-300f, -250f)));
-        Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
-        Advance(1f);
-        var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
-        var hat = World.Find("SnowHat")!.Transform.LocalPosition;
-        Assert.True(Vector2.Distance(new Vector2(bag.X, bag.Y), new Vector2(bagFrom.X, bagFrom.Y)) > 100f, "the seed bag was not carried");
-        Assert.True(Vector2.Distance(new Vector2(hat.X, hat.Y), new Vector2(hatFrom.X, hatFrom.Y)) > 100f, "the hat was not carried");
-
-        Step("go to the map and come back", () =>
+        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            Assert.True(World.Scenes.LoadNow(2));
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
             Advance(0.5f);
-            Assert.True(World.Scenes.LoadNow(5));
+            var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
+            var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
+            Step("carry the red seeds by the fountain", () => CarryTo("Seeds_red", new Vector2(-300f, -250f)));
+            Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
             Advance(1f);
-        });
-        foreach (var (name, at) in new[] { ("Seeds_red", bag), ("SnowHat", hat) })
-        {
-            var now = World.Find(name)!.Transform.LocalPosition;
-            Assert.Equal(at.X, now.X, 1);
-            Assert.Equal(at.Y, now.Y, 1);
-        }
+            var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
+            var hat = World.Find("SnowHat")!.Transform.LocalPosition;
+            Assert.True(Vector3.Distance(bag, bagFrom) > 100f, "the seed bag was not carried");
+            Assert.True(Vector3.Distance(hat, hatFrom) > 100f, "the hat was not carried");
 
-        AssertNoErrors();
+            void AssertWherePut()
+            {
+                foreach (var (name, at) in new[] { ("Seeds_red", bag), ("SnowHat", hat) })
+                {
+                    var now = World.Find(name)!.Transform.LocalPosition;
+                    Assert.Equal(at.X, now.X, 1);
+                    Assert.Equal(at.Y, now.Y, 1);
+                }
+            }
+
+            Step("go to the map and come back", () =>
+            {
+                Assert.True(World.Scenes.LoadNow(2));
+                Advance(0.5f);
+                Assert.True(World.Scenes.LoadNow(5));
+                Advance(1f);
+            });
+            AssertWherePut();
+            World.Store.Save();
+
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(1f);
+            AssertWherePut();
+            AssertNoErrors();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     // A carried thing rides a lift above the finger; the hammer's tip and the net's hoop sit above its centre.
