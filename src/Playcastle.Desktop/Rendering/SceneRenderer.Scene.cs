@@ -26,6 +26,12 @@ public sealed partial class SceneRenderer
         for (var i = 0; i < entries.Length; i++)
         {
             var entry = entries[i];
+            if (_glowOn && entry.Canvas is { } canvas && canvas.SortOrder > GlowSortLimit)
+            {
+                _clipView = null;
+                EndGlow(world);
+            }
+
             ClipFor(entry.Component);
             if (_maskEntries.Count > 0)
             {

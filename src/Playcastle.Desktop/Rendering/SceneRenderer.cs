@@ -52,8 +52,7 @@ public sealed partial class SceneRenderer : IDisposable
         BeginDesignClip();
         DrawScene(world);
         Raylib.EndScissorMode();
-        if (glow)
-            _bloom!.End(world.Camera.GlowThreshold);
+        EndGlow(world);
 
         BeginDesignClip();
         DrawToasts(world);
@@ -134,6 +133,23 @@ public sealed partial class SceneRenderer : IDisposable
     partial void DisposeOther();
 
     private void DisposeBloom() => _bloom?.Dispose();
+
+    /// <summary>
+    /// The glow belongs to the room: it ends before the first canvas drawn above the room's own (buttons,
+    /// popups, the panel), so those stay crisp at night. Called again after the scene, when nothing rose above.
+    /// </summary>
+    private void EndGlow(World world)
+    {
+        if (!_glowOn)
+            return;
+        _glowOn = false;
+        Raylib.EndScissorMode();
+        _bloom!.End(world.Camera.GlowThreshold);
+        BeginDesignClip();
+    }
+
+    /// <summary>Canvases above this sort order are the screen's controls and overlays, drawn over the room's glow.</summary>
+    private const int GlowSortLimit = 0;
 
     /// <summary>Clips drawing to the design, so nothing spills onto the bars.</summary>
     private void BeginDesignClip() =>

@@ -108,6 +108,19 @@ public sealed class RenderingTests : IDisposable
                 Box(w, "Lamp", new Vector2(300, 300), Color.White);
             },
             [(new(0, 0), "white"), (new(165, 0), "lit"), (new(600, 0), "background")]),
+        ["the glow stays under a canvas drawn above the room"] = (
+            (w, _) =>
+            {
+                w.Camera.GlowThreshold = 0.5f;
+                Box(w, "Lamp", new Vector2(300, 300), Color.White);
+                var popup = w.Create<Canvas>("Popup");
+                popup.SortOrder = 40;
+                var card = w.Create<Image>("Card", popup.Object);
+                card.Size = new Vector2(300, 300);
+                card.Color = Color.White;
+                card.Transform.LocalPosition = new Vector3(-600f, 0f, 0f);
+            },
+            [(new(165, 0), "lit"), (new(-600, 0), "white"), (new(-435, 0), "background")]),
         ["no glow at threshold 1"] = (
             (w, _) => Box(w, "Lamp", new Vector2(300, 300), Color.White),
             [(new(0, 0), "white"), (new(165, 0), "background")]),
