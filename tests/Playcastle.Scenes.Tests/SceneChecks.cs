@@ -94,6 +94,10 @@ public static class SceneChecks
         "BasketBallColliderController.Generated", "Fish.tempFish",
         "SetLastPosition.obj", "SetLastPosition.temchar", "SetLastPosition.hands",
         "Draging.clickOff", "Draging.clickOn", "Draging.spriteToChange",
+
+        // The nursery's music corner plays only its instruments: its fairy answers her remote's own
+        // buttons (brought down, steered, put away), so the room's fairy press has no fairy to move.
+        "KidsRoom1.flyingFairy", "KidsRoom1.fairyRemote",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

@@ -10,7 +10,6 @@ using Playcastle.Game.Props;
 using Playcastle.Game.Rewards;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Shell.Menus;
-using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -73,8 +72,8 @@ public sealed class KidsCorner : ISceneDefinition
         Tv(p, kids, new Vector2(560f, -230f));
         StarBox(p, kids, new Vector2(920f, -335f));
         Hippo(p, kids, new Vector2(1210f, -318f));
-        Piano(p, bedroom, new Vector2(1580f, -250f), scaffold.Sounds);
-        Guitar(p, bedroom, new Vector2(1880f, -215f));
+        (bedroom.piano, bedroom.pianoNodes) = InstrumentKit.Piano(p, bedroom, nameof(BedRoom1.PianoClicked), new Vector2(1580f, -250f), scaffold.Sounds);
+        (bedroom.guitor, bedroom.guitorNodes) = InstrumentKit.Guitar(p, bedroom, nameof(BedRoom1.GuitorClicked), new Vector2(1880f, -215f));
         Balloon(p, bedroom, new Vector2(2050f, 60f));
         MagicBox(p, new Vector2(190f, -345f));
         var filmTv = new Vector2(1790f, 200f);
@@ -285,57 +284,6 @@ public sealed class KidsCorner : ISceneDefinition
         films.video3 = Film("Film3", 4f, "kids_hint_3", "kids_tv_ch4_1", "kids_tv_ch4_2", "kids_tv_ch4_3");
         films.video4 = Film("Film4", 4f, "kids_hint_4", "kids_joker1", "kids_joker2");
         films.popup = Popup(world, p, overlay, "FilmNotice", "kids_tv_wait", withClose: false);
-    }
-
-    /// <summary>The notes that float up from an instrument while it plays; stopping shrinks them away.</summary>
-    private static SceneObject[] Notes(KitchenPieces p, SceneObject instrument, Vector2[] at)
-    {
-        var notes = new SceneObject[at.Length];
-        for (var i = 0; i < at.Length; i++)
-        {
-            notes[i] = p.Decor($"Note{i + 1}", "kids_note", at[i], instrument).Object;
-            notes[i].Transform.LocalScale = Vector3.Zero;
-        }
-
-        return notes;
-    }
-
-    private static AnimationClip Playing(string name, SceneObject[] notes, Vector2[] at)
-    {
-        var clip = new AnimationClip(name, loop: true);
-        for (var i = 0; i < notes.Length; i++)
-        {
-            var path = notes[i].Name;
-            var t = 0.25f * i;
-            clip.Scale(path, (0f, Vector3.One), (1.2f, Vector3.One))
-                .Position(path, TrackAxes.Y, (0f, new Vector3(at[i], 0f)), (0.6f + t, new Vector3(at[i].X, at[i].Y + 40f, 0f)), (1.2f, new Vector3(at[i], 0f)));
-        }
-
-        return clip;
-    }
-
-    private static void Piano(KitchenPieces p, BedRoom1 bedroom, Vector2 at, SoundManager sounds)
-    {
-        var piano = p.Tappable("Piano", "kids_piano", at, bedroom, nameof(BedRoom1.PianoClicked));
-        Vector2[] places = [new(-120f, 190f), new(0f, 220f), new(120f, 190f)];
-        var notes = Notes(p, piano.Object, places);
-        var player = piano.Object.AddComponent<ClipPlayer>();
-        player.Clip = Playing("piano", notes, places);
-        KitchenPieces.Sound(piano.Object, "piano_tune");
-        // Every press also plays the next note of the scale, one after another.
-        piano.Object.GetComponent<Button>()!.Bind(sounds, nameof(SoundManager.PlayPiano));
-        (bedroom.piano, bedroom.pianoNodes) = (player, notes);
-    }
-
-    private static void Guitar(KitchenPieces p, BedRoom1 bedroom, Vector2 at)
-    {
-        var guitar = p.Tappable("Guitar", "kids_guitar", at, bedroom, nameof(BedRoom1.GuitorClicked));
-        Vector2[] places = [new(-70f, 150f), new(60f, 190f)];
-        var notes = Notes(p, guitar.Object, places);
-        var player = guitar.Object.AddComponent<ClipPlayer>();
-        player.Clip = Playing("guitar", notes, places).Rotation("", (0f, 0f), (0.3f, 4f), (0.9f, -4f), (1.2f, 0f));
-        KitchenPieces.Sound(guitar.Object, "guitar_strum");
-        (bedroom.guitor, bedroom.guitorNodes) = (player, notes);
     }
 
     private static void Balloon(KitchenPieces p, BedRoom1 bedroom, Vector2 at)

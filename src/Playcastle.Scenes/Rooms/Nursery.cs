@@ -4,6 +4,8 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
+using Playcastle.Game.Rooms;
+using Playcastle.Game.Shell.Sound;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -32,7 +34,7 @@ public sealed class Nursery : ISceneDefinition
     [
         ("BabyBoy1", "light", 1, 0f), ("BabyGirl1", "light", 2, 0f), ("BabyBoy3", "brown", 3, 0f), ("BabyGirl4", "dark", 5, 0f),
         ("BabyBoy5", "light", 0, -890f), ("BabyBoy2", "tan", 0, -470f), ("BabyGirl2", "tan", 0, -1030f),
-        ("BabyGirl3", "brown", 0, 745f), ("BabyBoy4", "dark", 0, 885f), ("BabyGirl5", "light", 0, 1360f),
+        ("BabyGirl3", "brown", 0, 680f), ("BabyBoy4", "dark", 0, 800f), ("BabyGirl5", "light", 0, 1360f),
     ];
 
     /// <summary>Room x of the two cribs and of the three mat spots.</summary>
@@ -123,10 +125,26 @@ public sealed class Nursery : ISceneDefinition
         SaveKit.KeepRoom(world, scaffold, Index);
         HeartKit.Build(world, room, HeartCounterAt, Hearts);
         NurseryFairy.Build(world, pieces, room);
+        Instruments(world, pieces, room, scaffold.Sounds);
         StarKit.FilmStarButton(world, -800f, -420f);
 
         CharacterPanelKit.Build(world, c => CharacterKit.UseBeds(c, bed1.Blanket, folded, bed2.Blanket, bed1.Sleep, bed2.Sleep));
         NurseryDecor.Build(world, scaffold);
+    }
+
+    /// <summary>Where the piano and the guitar stand against the wall, behind the babies and clear of the mats.</summary>
+    public static readonly Vector2 PianoAt = new(965f, -110f);
+
+    public static readonly Vector2 GuitarAt = new(1140f, -125f);
+
+    public const float InstrumentScale = 0.6f;
+
+    // The music corner: the piano plays the scale a note a press and its tune; the guitar strums.
+    private static void Instruments(World world, NurseryPieces pieces, SceneObject room, SoundManager sounds)
+    {
+        var music = world.Create<KidsRoom1>("KidsRoom1", room);
+        (music.piano, music.pianoNodes) = InstrumentKit.Piano(pieces, music, nameof(KidsRoom1.PianoClicked), PianoAt, sounds, InstrumentScale, showsNotes: true);
+        (music.guitor, music.guitorNodes) = InstrumentKit.Guitar(pieces, music, nameof(KidsRoom1.GuitorClicked), GuitarAt, InstrumentScale, showsNotes: true);
     }
 
     // "Potrait2": the teddy in the frame waves and laughs when tapped.
