@@ -53,6 +53,7 @@ public sealed class CastleGrounds : ISceneDefinition
         GroundsGarden.Lights(world, pieces, grounds);
         GroundsGarden.Garden(world, pieces, grounds, taps, items);
         GroundsGarden.Tidying(world, pieces, items);
+        GroundsFlowerBed.Build(world, pieces, items);
         GroundsSnow.Build(world, pieces, items);
         GroundsLife.Build(world, pieces, items);
         scaffold.ItemsInFront();

@@ -122,6 +122,49 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
+    public void A_seed_packet_dropped_in_a_hole_of_the_long_bed_grows_its_colour_in_a_pot_when_watered_and_no_other_hole_grows()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var chime = World.Find("task_unlock")!.GetComponent<AudioSource>()!;
+        string[] pots = ["Jar1", "Jar2", "Jar3", "Jar4", "Jar5", "Jar6"];
+        Assert.All(pots, p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
+
+        Step("water the empty first hole", () => CarryInto("shower", "hole1"));
+        Assert.True(chime.IsPlaying, "the first hole chimes when watered");
+        Assert.All(pots, p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
+
+        Step("drop the red seeds in the third hole", () => CarryInto("seed3", "hole3"));
+        Assert.True(World.Find("hole3")!.GetComponent<shower_actions>()!.red, "the red seeds went in");
+        Step("then the yellow seeds on top", () => CarryInto("seed5", "hole3"));
+        Step("bring the watering can to it", () => CarryInto("shower", "hole3"));
+        Advance(0.5f);
+
+        Assert.Equal(1f, World.Find("Jar3")!.Transform.LocalScale.X);
+        Assert.Equal("garden_flower_yellow", World.Find("JarFlower3")!.GetComponent<Image>()!.Sprite?.Name);
+        Assert.All(pots.Where(p => p != "Jar3"), p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
+        Advance(1f);
+        var potAt = World.Find("Jar3")!.Transform.LocalPosition;
+        Step("tap the pot near its rim", () => Runner.TapCanvas(Canvas(World.Find("Jar3")!) + new Vector2(0f, 52f)));
+        Assert.True(World.Find("Jar3")!.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
+        Advance(0.1f);
+        Assert.True(World.Find("Jar3")!.Transform.LocalPosition.Y > potAt.Y, "the pot hops");
+        AssertNoErrors();
+    }
+
+    // Picks a thing up, carries it over the hole from above and lets it go with the thing itself (held a little
+    // above the finger) on the hole.
+    private void CarryInto(string thing, string hole)
+    {
+        Press(thing);
+        DragToCanvas(Canvas(World.Find(hole)!) + new Vector2(0f, 250f), 0.4f);
+        DragTo(hole, 0.3f);
+        var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(World.Find(thing)!);
+        Runner.DragToScreen(Runner.PointerScreen + miss, 0.3f);
+        Release();
+    }
+
+    [Fact]
     public void The_single_flower_grows_only_while_watered_and_is_picked_with_a_tap()
     {
         Load(Catalog.Build(), 5);
@@ -435,17 +478,21 @@ public sealed class CastleGroundsTests : GameTest
             Advance(0.5f);
             var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
+            var packetFrom = World.Find("seed4")!.Transform.LocalPosition;
             Step("carry the red seeds by the fountain", () => CarryTo("Seeds_red", new Vector2(-300f, -250f)));
             Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
+            Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f, -250f)));
             Advance(1f);
             var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hat = World.Find("SnowHat")!.Transform.LocalPosition;
+            var packet = World.Find("seed4")!.Transform.LocalPosition;
             Assert.True(Vector3.Distance(bag, bagFrom) > 100f, "the seed bag was not carried");
+            Assert.True(Vector3.Distance(packet, packetFrom) > 100f, "the seed packet was not carried");
             Assert.True(Vector3.Distance(hat, hatFrom) > 100f, "the hat was not carried");
 
             void AssertWherePut()
             {
-                foreach (var (name, at) in new[] { ("Seeds_red", bag), ("SnowHat", hat) })
+                foreach (var (name, at) in new[] { ("Seeds_red", bag), ("SnowHat", hat), ("seed4", packet) })
                 {
                     var now = World.Find(name)!.Transform.LocalPosition;
                     Assert.Equal(at.X, now.X, 1);
