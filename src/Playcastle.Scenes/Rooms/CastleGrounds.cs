@@ -53,10 +53,11 @@ public sealed class CastleGrounds : ISceneDefinition
         GroundsGarden.Lights(world, pieces, grounds);
         GroundsGarden.Garden(world, pieces, grounds, taps, items);
         GroundsGarden.Tidying(world, pieces, items);
-        GroundsFlowerBed.Build(world, pieces, items);
+        var pots = GroundsFlowerBed.Build(world, pieces, items);
         GroundsSnow.Build(world, pieces, items);
         GroundsLife.Build(world, pieces, items);
         scaffold.ItemsInFront();
+        pots.Transform.SetAsLastSibling();
 
         // A prince is out in the grounds already, standing by the pond; he, the panel's characters brought
         // out and every loose thing are kept where the child left them.

@@ -23,13 +23,15 @@ internal static class GroundsFlowerBed
     /// <summary>Where the six seed packets lie at first, above the bed and clear of the holes, so none is sown by itself.</summary>
     public const float SeedY = -128f;
 
-    public static void Build(World world, GroundsPieces pieces, SceneObject items)
+    /// <summary>Builds the bed; returns the group of pots, which the room puts in front of the carried things so a packet left in a hole never hides its pot.</summary>
+    public static SceneObject Build(World world, GroundsPieces pieces, SceneObject items)
     {
         var centre = FirstHoleX + (HoleStep * 2.5f);
         pieces.Decor("garden_bg", "garden_bed_long", new Vector2(centre, HoleY - 8f)).Size = new Vector2(480f, 84f);
         var chime = world.Create("task_unlock", pieces.RoomObject);
         GroundsPieces.Sound(chime, "chime_2");
 
+        var pots = world.Create("FlowerBedPots", pieces.RoomObject);
         var flowers = new Image[6];
         var jars = new SceneObject[6];
         var holes = new shower_actions[6];
@@ -42,7 +44,7 @@ internal static class GroundsFlowerBed
             holes[i] = hole.Object.AddComponent<shower_actions>();
 
             // The pot is hidden by its scale until a flower grows; it hops with a tap once it is up.
-            var jar = pieces.Decor($"Jar{i + 1}", "garden_jar", new Vector2(x, HoleY + 10f), takesTaps: true);
+            var jar = pieces.Decor($"Jar{i + 1}", "garden_jar", new Vector2(x, HoleY + 10f), pots, takesTaps: true);
             jar.Size = new Vector2(72f, 64f);
             jar.Pivot = new Vector2(0.5f, 0f);
             jar.Transform.LocalScale = Vector3.Zero;
@@ -71,5 +73,7 @@ internal static class GroundsFlowerBed
             (h.whitef, h.pinkf, h.redf) = (pieces.Sprite("garden_flower_white"), pieces.Sprite("garden_flower_pink"), pieces.Sprite("garden_flower_red"));
             (h.orangef, h.yellowf, h.purplef) = (pieces.Sprite("garden_flower_orange"), pieces.Sprite("garden_flower_yellow"), pieces.Sprite("garden_flower_purple"));
         }
+
+        return pots;
     }
 }

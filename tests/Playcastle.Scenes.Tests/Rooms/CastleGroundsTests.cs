@@ -145,7 +145,7 @@ public sealed class CastleGroundsTests : GameTest
         Assert.All(pots.Where(p => p != "Jar3"), p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
         Advance(1f);
         var potAt = World.Find("Jar3")!.Transform.LocalPosition;
-        Step("tap the pot near its rim", () => Runner.TapCanvas(Canvas(World.Find("Jar3")!) + new Vector2(0f, 52f)));
+        Step("tap the pot low down, where the packets left in the hole lie", () => Runner.TapCanvas(Canvas(World.Find("Jar3")!) + new Vector2(0f, 20f)));
         Assert.True(World.Find("Jar3")!.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
         Advance(0.1f);
         Assert.True(World.Find("Jar3")!.Transform.LocalPosition.Y > potAt.Y, "the pot hops");
