@@ -5,6 +5,7 @@ using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Scenes;
 using Playcastle.Scenes.Rooms;
+using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -51,7 +52,7 @@ public sealed class BathHouseBenchmark : IBenchmark
     private static (World World, double Ms) Load()
     {
         var begin = Stopwatch.GetTimestamp();
-        var world = new World(new WorldOptions { Catalog = Catalog.Build() });
+        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Catalog.Build() });
         world.Store.SetInt("lock1", 4);
         var room = new BathHouse();
         world.ActivateScene(world.BuildScene(room.Name, room.Index, room.Build));
