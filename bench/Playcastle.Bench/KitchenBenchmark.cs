@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using Playcastle.Engine.Core;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.DressEat;
-using Playcastle.Scenes;
 using Playcastle.Scenes.Rooms;
-using Playcastle.Testing;
 
 namespace Playcastle.Bench;
 
@@ -18,91 +15,25 @@ namespace Playcastle.Bench;
 /// </summary>
 public sealed class KitchenBenchmark : IBenchmark
 {
-    private const float Frame = 1f / 60f;
-
-    private static readonly string Room = new KitchenRoom().Name;
-
     public string Name => "kitchen";
 
     public void Run(BenchReport report)
     {
-        var loads = new double[12];
-        for (var i = -2; i < loads.Length; i++)
-        {
-            var (_, ms) = Load();
-            if (i >= 0)
-                loads[i] = ms;
-        }
-
-        Array.Sort(loads);
-        report.Figure($"scene.load.{Room}", loads[loads.Length / 2], "ms");
-
-        var (world, _) = Load();
-        report.Figure($"room.{Room}.idle-frame-allocated", IdleBytes(world), "bytes");
-        var (frame, bytes) = Carry(world);
-        report.Figure($"room.{Room}.frame", frame, "ms");
-        report.Figure($"room.{Room}.frame-allocated", bytes, "bytes");
-        report.Figure($"room.{Room}.bite-frame", BiteFrames(), "ms");
-        report.Figure($"room.{Room}.memory-headless", Environment.WorkingSet / (1024.0 * 1024.0), "MB");
-        if (world.Log.ErrorCount > 0)
-            throw new InvalidOperationException($"the kitchen logged errors: {string.Join("; ", world.Log.Errors.Take(3).Select(e => e.Message))}");
-    }
-
-    private static (World World, double Ms) Load()
-    {
-        var begin = Stopwatch.GetTimestamp();
-        var world = new World(new WorldOptions { Services = FakeServices.Make(), Catalog = Catalog.Build() });
         var room = new KitchenRoom();
-        world.ActivateScene(world.BuildScene(room.Name, room.Index, room.Build));
-        world.Tick(Frame);
-        return (world, Stopwatch.GetElapsedTime(begin).TotalMilliseconds);
-    }
-
-    /// <summary>The median bytes one frame allocates with nothing carried (every idle animation running).</summary>
-    private static long IdleBytes(World world)
-    {
-        Hold(world, 60, false, Vector2.Zero);
-        var bytes = new long[120];
-        for (var i = 0; i < bytes.Length; i++)
-        {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            Hold(world, 1, false, Vector2.Zero);
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        }
-
-        Array.Sort(bytes);
-        return bytes[bytes.Length / 2];
-    }
-
-    /// <summary>The median frame, and the median bytes allocated by one frame, while the princess is carried to and fro.</summary>
-    private static (double Ms, long Bytes) Carry(World world)
-    {
-        Hold(world, 30, false, Vector2.Zero);
-        var girl = world.Find("girl1")!.Transform.Position;
-        Hold(world, 1, true, world.Camera.WorldToScreen(new Vector2(girl.X, girl.Y)));
-        if (DragAndDropOrlo.Instance?.draggedObject?.GetComponent<TovelleCharacters>() is null)
-            throw new InvalidOperationException("the benchmark's press picked up no character");
-
-        const int frames = 600;
-        var times = new double[frames];
-        var bytes = new long[frames];
-        for (var i = -frames / 2; i < frames; i++)
-        {
-            var t = (i + frames) / (float)frames;
-            var screen = new Vector2(400f + (500f * MathF.Abs(MathF.Sin(t * MathF.PI * 3f))), 300f);
-            world.Pointer.SetRawInput(screen, true);
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var begin = Stopwatch.GetTimestamp();
-            world.Tick(Frame);
-            var ms = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
-            if (i >= 0)
-                (times[i], bytes[i]) = (ms, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        }
-
-        Hold(world, 2, false, Vector2.Zero);
-        Array.Sort(times);
-        Array.Sort(bytes);
-        return (times[frames / 2], bytes[frames / 2]);
+        RoomBench.Run(
+            report,
+            room,
+            open: null,
+            liven: null,
+            pickUp: w =>
+            {
+                RoomBench.Hold(w, 30, false, Vector2.Zero);
+                return RoomBench.ScreenOf(w, "girl1");
+            },
+            sweepX: 400f,
+            sweepWidth: 500f,
+            sweepY: 300f);
+        report.Figure($"room.{room.Name}.bite-frame", BiteFrames(), "ms");
     }
 
     /// <summary>The median time of the frame in which a banana held to a mouth takes its first bite, over fresh rooms.</summary>
@@ -111,20 +42,20 @@ public sealed class KitchenBenchmark : IBenchmark
         var bites = new List<double>();
         for (var run = 0; run < 12; run++)
         {
-            var (world, _) = Load();
-            Hold(world, 30, false, Vector2.Zero);
+            var world = RoomBench.Load(new KitchenRoom(), null, out _);
+            RoomBench.Hold(world, 30, false, Vector2.Zero);
             var banana = world.Find("Banana")!;
             var image = banana.GetComponent<Engine.Ui.Image>()!;
             var mouth = world.FindObjectsOfType<TovelleEating>().First(m => m.GetComponentInParent<TovelleCharacters>() is { inPanel: false, Name: "girl1" }).Transform.Position;
             var from = banana.Transform.Position;
-            Hold(world, 1, true, world.Camera.WorldToScreen(new Vector2(from.X, from.Y)));
+            RoomBench.Hold(world, 1, true, world.Camera.WorldToScreen(new Vector2(from.X, from.Y)));
             var to = new Vector2(mouth.X, mouth.Y - DragAndDropOrlo.ItemLift);
             for (var f = 1; f <= 40 && image.RightClip == 0f; f++)
             {
                 var at = Vector2.Lerp(new Vector2(from.X, from.Y), to, Math.Min(1f, f / 30f));
                 world.Pointer.SetRawInput(world.Camera.WorldToScreen(at), true);
                 var begin = Stopwatch.GetTimestamp();
-                world.Tick(Frame);
+                world.Tick(RoomBench.Frame);
                 var ms = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
                 if (image.RightClip > 0f && run >= 2)
                     bites.Add(ms);
@@ -135,14 +66,5 @@ public sealed class KitchenBenchmark : IBenchmark
             throw new InvalidOperationException("no bite was taken");
         bites.Sort();
         return bites[bites.Count / 2];
-    }
-
-    private static void Hold(World world, int frames, bool held, Vector2 at)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            world.Pointer.SetRawInput(at, held);
-            world.Tick(Frame);
-        }
     }
 }
