@@ -6,31 +6,78 @@ using Playcastle.Game.Core;
 
 namespace Playcastle.Game.Props;
 
-/// <summary>What the two character spots share: who counts as a character, and how one is taken in and held.</summary>
-internal static class CharacterSpot
+/// <summary>
+/// What the two character spots share: a character that arrives (by trigger or contact) is taken in and held,
+/// the spot's effect plays while it is there, and a man who keeps touching the spot is pulled in.
+/// <see cref="OnTakenIn"/> is what a spot adds each time it takes someone in.
+/// </summary>
+public abstract class CharacterSpot : Behaviour
 {
+    public bool chk;
+
+    public override void OnTriggerEnter2D(BoxCollider other) => Arrive(other.Object);
+
+    public override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.Object is { } o)
+            Arrive(o);
+    }
+
+    public override void OnCollisionStay2D(Collision2D collision)
+    {
+        if (collision.Object is { } o)
+            KeepMale(o);
+    }
+
+    public override void OnTriggerExit2D(BoxCollider other) => Leave(other.Object);
+
+    public override void OnCollisionExit2D(Collision2D collision)
+    {
+        if (collision.Object is { } o)
+            Leave(o);
+    }
+
+    /// <summary>Runs after a character was taken in or pulled in.</summary>
+    protected virtual void OnTakenIn()
+    {
+    }
+
     public static bool IsCharacter(SceneObject o) => o.Tag is "Male" or "Female" or "Girl" or "Boy";
 
-    /// <summary>Moves the character under the spot and holds it there: its box a trigger, no gravity, no speed.</summary>
-    public static void TakeIn(Behaviour spot, SceneObject character)
+    private void Arrive(SceneObject o)
     {
-        character.Transform.SetParent(spot.Transform, keepWorldPosition: true);
-        Hold(character);
+        if (!IsCharacter(o))
+            return;
+
+        // Moved under the spot and held there: its box a trigger, no gravity, no speed.
+        o.Transform.SetParent(Transform, keepWorldPosition: true);
+        Hold(o);
+        OnTakenIn();
+        chk = true;
+        Effect()?.Play();
     }
 
     /// <summary>A man who keeps touching the spot, is not carried and is not yet on it, is pulled in.</summary>
-    public static void KeepMale(Behaviour spot, SceneObject o, Action? afterTakeIn)
+    private void KeepMale(SceneObject o)
     {
-        if (o.Tag != "Male" || DragAndDropOrlo.Instance?.draggedObject == o || o.Transform.Parent == spot.Transform)
+        if (o.Tag != "Male" || DragAndDropOrlo.Instance?.draggedObject == o || o.Transform.Parent == Transform)
             return;
         Hold(o);
-        o.Transform.SetParent(spot.Transform, keepWorldPosition: true);
-        afterTakeIn?.Invoke();
+        o.Transform.SetParent(Transform, keepWorldPosition: true);
+        OnTakenIn();
+    }
+
+    private void Leave(SceneObject o)
+    {
+        if (!IsCharacter(o))
+            return;
+        chk = false;
+        Effect()?.Stop();
     }
 
     /// <summary>The spot's particle effect: its first child's, when it has one.</summary>
-    public static ParticleEffect? Effect(Behaviour spot) =>
-        spot.Transform.ChildCount > 0 ? spot.Transform.GetChild(0).Object.GetComponent<ParticleEffect>() : null;
+    private ParticleEffect? Effect() =>
+        Transform.ChildCount > 0 ? Transform.GetChild(0).Object.GetComponent<ParticleEffect>() : null;
 
     private static void Hold(SceneObject character)
     {

@@ -9,9 +9,8 @@ namespace Playcastle.Game.Props;
 /// A character spot that also puts its first child back to its starting scale and size at every arrival, and
 /// takes no one else while it holds exactly one child.
 /// </summary>
-public sealed class FrigItemColliderController1 : Behaviour
+public sealed class FrigItemColliderController1 : CharacterSpot
 {
-    public bool chk;
     public Vector2 scale;
     public Vector2 rectscale;
 
@@ -34,45 +33,7 @@ public sealed class FrigItemColliderController1 : Behaviour
             box.Enabled = true;
     }
 
-    public override void OnTriggerEnter2D(BoxCollider other) => Arrive(other.Object);
-
-    public override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (collision.Object is { } o)
-            Arrive(o);
-    }
-
-    public override void OnCollisionStay2D(Collision2D collision)
-    {
-        if (collision.Object is { } o)
-            CharacterSpot.KeepMale(this, o, Normalise);
-    }
-
-    public override void OnTriggerExit2D(BoxCollider other) => Leave(other.Object);
-
-    public override void OnCollisionExit2D(Collision2D collision)
-    {
-        if (collision.Object is { } o)
-            Leave(o);
-    }
-
-    private void Arrive(SceneObject o)
-    {
-        if (!CharacterSpot.IsCharacter(o))
-            return;
-        CharacterSpot.TakeIn(this, o);
-        Normalise();
-        chk = true;
-        CharacterSpot.Effect(this)?.Play();
-    }
-
-    private void Leave(SceneObject o)
-    {
-        if (!CharacterSpot.IsCharacter(o))
-            return;
-        chk = false;
-        CharacterSpot.Effect(this)?.Stop();
-    }
+    protected override void OnTakenIn() => Normalise();
 
     private void Normalise()
     {
