@@ -18,6 +18,11 @@ public sealed class RoutineRunner
     private readonly World _world;
     private readonly List<Routine> _running = [];
     private readonly Dictionary<Behaviour, List<Routine>> _byOwner = [];
+
+    // An owner's list goes back here when its last routine ends, so a prop that starts a routine now and
+    // then does not make a new list each time.
+    private readonly Stack<List<Routine>> _listPool = new();
+    private const int MaxPooled = 1024;
     private List<Routine> _endOfFrame = [];
     private List<Routine> _endOfFrameSpare = [];
 
@@ -26,6 +31,9 @@ public sealed class RoutineRunner
     /// <summary>Routines that are not done yet.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Routines started since the world began (each is a new object, as is its iterator).</summary>
+    public long Started { get; private set; }
+
     /// <summary>
     /// Starts <paramref name="routine"/> for <paramref name="owner"/> under <paramref name="name"/> (null for
     /// none) and runs its first step at once. On a hidden or destroyed object nothing runs: the call is
@@ -33,6 +41,7 @@ public sealed class RoutineRunner
     /// </summary>
     public Routine Start(Behaviour owner, string? name, IEnumerator routine)
     {
+        Started++;
         if (routine is null)
         {
             _world.Log.Warning($"{owner.GetType().Name} started routine '{name ?? "?"}' without an iterator; nothing runs");
@@ -50,7 +59,7 @@ public sealed class RoutineRunner
         _running.Add(r);
         if (!_byOwner.TryGetValue(owner, out var list))
         {
-            list = [];
+            list = _listPool.Count > 0 ? _listPool.Pop() : [];
             _byOwner.Add(owner, list);
         }
 
@@ -67,7 +76,8 @@ public sealed class RoutineRunner
             return;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (i < list.Count && list[i].Name == name)
+            // Ending one may empty the list, which then goes back to the pool and may serve another owner.
+            if (i < list.Count && list[i].Name == name && list[i].Owner == owner)
                 End(list[i]);
         }
     }
@@ -85,7 +95,8 @@ public sealed class RoutineRunner
             return;
 
         // Ending one may run a finally block that touches the list; end from a copy.
-        foreach (var r in list.ToArray())
+        using var routines = new Snapshot<Routine>(list);
+        foreach (var r in routines.Items)
             End(r);
     }
 
@@ -276,7 +287,11 @@ public sealed class RoutineRunner
         {
             list.Remove(r);
             if (list.Count == 0)
+            {
                 _byOwner.Remove(owner);
+                if (_listPool.Count < MaxPooled)
+                    _listPool.Push(list);
+            }
         }
 
         // Mid-step, the step itself lets go of the iterators once the running one has returned.
