@@ -16,7 +16,10 @@ namespace Playcastle.Scenes.Tests.Rooms;
 /// </summary>
 public sealed class CarriedFrameAllocationTests : GameTest
 {
-    private const int WarmUpFrames = 600;
+    // A whole day and night of the grounds (about 80 s), so that everything a room does for the first time
+    // (the play time's first keeping adds store keys, the first dusk calls operations not called before) is
+    // behind it: what is measured is the room going round again.
+    private const int WarmUpFrames = 90 * 60;
 
     // Longer than the slowest idle round (the flying star comes round every 17 s), so every prop's cycle is seen.
     private const int MeasuredFrames = 1500;
@@ -38,6 +41,9 @@ public sealed class CarriedFrameAllocationTests : GameTest
     {
         Load(Catalog.Build(), 2);
         RoomUnlocks.OpenAll(World.Store);
+
+        // One frame on the map first, so that the run's lasting objects (the music) have started and survive the change.
+        Advance(0.1f);
         World.Scenes.LoadNow(index);
         Advance(1f);
         Assert.Equal(name, World.ActiveScene.Name);
@@ -54,11 +60,14 @@ public sealed class CarriedFrameAllocationTests : GameTest
         AssertNoErrors();
     }
 
-    /// <summary>Presses on the first character standing in the room, or brings the princess in from the panel where none stands.</summary>
+    /// <summary>
+    /// Presses on the characters standing in the room until one is picked up (a locked one stays where it is),
+    /// or brings the princess in from the panel where none stands.
+    /// </summary>
     private SceneObject PickUpACharacter()
     {
-        var standing = World.FindObjectsOfType<TovelleCharacters>().FirstOrDefault(c => !c.inPanel && c.Object.ActiveInHierarchy);
-        if (standing is null)
+        var standing = World.FindObjectsOfType<TovelleCharacters>().Where(c => !c.inPanel && c.Object.ActiveInHierarchy).ToList();
+        if (standing.Count == 0)
         {
             Step("open the character panel", () => Runner.Press("CharacterBarButton"));
             Runner.Release();
@@ -66,14 +75,20 @@ public sealed class CarriedFrameAllocationTests : GameTest
             Step("bring the princess in", () => Runner.Press("Family_girl"));
             Runner.Release();
             Advance(1f);
-            standing = Runner.FindShown("girl1").GetComponent<TovelleCharacters>()!;
+            standing = [Runner.FindShown("girl1").GetComponent<TovelleCharacters>()!];
         }
 
-        var at = standing.Transform.Position;
-        Step($"press on {standing.Name}", () => Runner.Press(new Vector2(at.X, at.Y)));
-        var picked = DragAndDropOrlo.Instance?.draggedObject;
-        Assert.True(picked?.GetComponent<TovelleCharacters>() is not null, $"the press on {standing.Name} picked up {picked?.Name ?? "nothing"}");
-        return picked!;
+        foreach (var character in standing)
+        {
+            var at = character.Transform.Position;
+            Step($"press on {character.Name}", () => Runner.Press(new Vector2(at.X, at.Y)));
+            if (DragAndDropOrlo.Instance?.draggedObject is { } picked && picked.GetComponent<TovelleCharacters>() is not null)
+                return picked;
+            Runner.Release();
+            Advance(0.5f);
+        }
+
+        throw new GameTestException($"no character of {string.Join(", ", standing.Select(c => c.Name))} could be picked up");
     }
 
     /// <summary>
