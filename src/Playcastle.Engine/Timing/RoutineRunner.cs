@@ -19,8 +19,9 @@ public sealed class RoutineRunner
     private readonly List<Routine> _running = [];
     private readonly Dictionary<Behaviour, List<Routine>> _byOwner = [];
 
-    // An owner's list goes back here when its last routine ends, so a prop that starts a routine now and
-    // then does not make a new list each time.
+    // An owner keeps its list while it is shown, even empty, so a prop that starts a routine now and then
+    // does not make a new list each time; hiding or destroying it (which stops all its routines) hands the
+    // list back here for the next owner.
     private readonly Stack<List<Routine>> _listPool = new();
     private const int MaxPooled = 1024;
     private List<Routine> _endOfFrame = [];
@@ -76,8 +77,7 @@ public sealed class RoutineRunner
             return;
         for (var i = list.Count - 1; i >= 0; i--)
         {
-            // Ending one may empty the list, which then goes back to the pool and may serve another owner.
-            if (i < list.Count && list[i].Name == name && list[i].Owner == owner)
+            if (i < list.Count && list[i].Name == name)
                 End(list[i]);
         }
     }
@@ -95,9 +95,15 @@ public sealed class RoutineRunner
             return;
 
         // Ending one may run a finally block that touches the list; end from a copy.
-        using var routines = new Snapshot<Routine>(list);
-        foreach (var r in routines.Items)
-            End(r);
+        using (var routines = new Snapshot<Routine>(list))
+        {
+            foreach (var r in routines.Items)
+                End(r);
+        }
+
+        // A finally block of an ended routine may have started another on the same owner; that one keeps the list.
+        if (list.Count == 0 && _byOwner.Remove(owner) && _listPool.Count < MaxPooled)
+            _listPool.Push(list);
     }
 
     internal void RunDue()
@@ -286,12 +292,6 @@ public sealed class RoutineRunner
         if (r.Owner is { } owner && _byOwner.TryGetValue(owner, out var list))
         {
             list.Remove(r);
-            if (list.Count == 0)
-            {
-                _byOwner.Remove(owner);
-                if (_listPool.Count < MaxPooled)
-                    _listPool.Push(list);
-            }
         }
 
         // Mid-step, the step itself lets go of the iterators once the running one has returned.
