@@ -21,7 +21,8 @@ public sealed class Scheduler
 
     private readonly World _world;
     private readonly DelayedCallQueue _queue = new();
-    private readonly List<DelayedCall> _deferred = [];
+    // Calls scheduled while the queue runs wait here; sized so a busy frame never grows it mid-play.
+    private readonly List<DelayedCall> _deferred = new(64);
     // An owner keeps its list, empty or not, until all its calls are cancelled (as when it is destroyed): a
     // blink that schedules the next from inside the last would otherwise hand its list back and take one again.
     private readonly Dictionary<Behaviour, List<DelayedCall>> _byOwner = [];

@@ -37,7 +37,7 @@ public sealed class CarriedFrameAllocationTests : GameTest
 
     private const int NurseryIndex = 10;
 
-    [Fact(Skip = "one frame at about 105 s allocates 88 B inside a character's blink (girl3's CloseEyes scheduling OpenEyes) without starting anything; not found yet")]
+    [Fact]
     public void A_carried_frame_of_the_nursery_allocates_only_what_it_starts() => A_carried_frame_allocates_only_what_it_starts(NurseryIndex, "Nursery");
 
     [Theory]
