@@ -17,7 +17,7 @@ namespace Playcastle.Scenes.Rooms;
 /// <summary>
 /// The castle's kitchen, three screens wide: the first kitchen (fridge, cupboards, sink, milk machine, bread
 /// board, rocking horse, toy and toy car), the baking kitchen (stove, oven, baking tray, coffee machine, lamps,
-/// the table with candle, cups and kettle) and the tap corner (the single tap over its basin, the magic pot and
+/// the table with cups, kettle and a pizza bitten by tapping, the candle on its shelf over it) and the tap corner (the single tap over its basin, the magic pot and
 /// its bottles, the fruit jug, a stool to sit on). Food to feed everyone lies about. Layout numbers are canvas
 /// units of the room, origin at its centre, y up; the floor's top is at y -400.
 /// </summary>

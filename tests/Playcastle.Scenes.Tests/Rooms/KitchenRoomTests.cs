@@ -402,6 +402,34 @@ public sealed class KitchenRoomTests : GameTest
         AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_baked_tray_biscuit_is_food_to_carry_and_eat_also_when_it_was_baked_on_an_earlier_visit(bool comeBack)
+    {
+        Open();
+        Step("bake the star biscuit", () => Tap("Biscuit2"));
+        if (comeBack)
+        {
+            Step("leave and come back", () => World.Scenes.LoadNow(4));
+            Advance(1f);
+        }
+
+        var biscuit = Shown("Biscuit2");
+        var image = biscuit.GetComponent<Image>()!;
+        Assert.Equal("kitchen_cookie_star", image.Sprite!.Name);
+        Assert.False(biscuit.GetComponent<Button>()!.Enabled);
+        Assert.False(image.RaycastTarget);
+
+        Step("carry it to the princess's mouth", () => CarryTo(biscuit, MouthOf("girl1")));
+        Tick();
+        Assert.Equal("ItemParent", biscuit.Transform.Parent!.Object.Name);
+        Assert.Equal(DestroyEatable.Bite, biscuit.GetComponent<RightClipEffect>()!.amount, 3);
+        Assert.Contains("bite_crunch", World.Audio.Played);
+        Release();
+        AssertNoErrors();
+    }
+
     private void TapAt(Vector2 at)
     {
         Press(at);
