@@ -17,7 +17,8 @@ namespace Playcastle.Scenes.Rooms;
 /// <summary>
 /// The castle's kitchen, three screens wide: the first kitchen (fridge, cupboards, sink, milk machine, bread
 /// board, rocking horse, toy and toy car), the baking kitchen (stove, oven, baking tray, coffee machine, lamps,
-/// the table with cups, kettle and a pizza bitten by tapping, the candle on its shelf over it) and the tap corner (the single tap over its basin, the magic pot and
+/// the table with cups and a pizza bitten by tapping, the candle and kettle on a shelf over it) and the tap
+/// corner (the single tap over its basin, the magic pot and
 /// its bottles, the fruit jug, a stool to sit on). Food to feed everyone lies about. Layout numbers are canvas
 /// units of the room, origin at its centre, y up; the floor's top is at y -400.
 /// </summary>
@@ -258,19 +259,20 @@ public sealed class KitchenRoom : ISceneDefinition
         var table = p.Surface("Table", "kitchen_table", new Vector2(1025f, -290f), 30f);
         p.Chair("Chair1", "kitchen_chair", new Vector2(800f, FloorTop + 130f));
         p.Chair("Chair2", "kitchen_chair", new Vector2(1250f, FloorTop + 130f));
-        // The candle has a wall shelf of its own over the table, which the pizza needs.
-        var candleShelf = p.Surface("CandleShelf", "kitchen_wall_shelf", new Vector2(860f, 150f), 4f);
-        ShortShelf(candleShelf.Image, 160f);
-        Candle(p, k, new Vector2(860f, candleShelf.Top + 90f));
-        Pizza(p, new Vector2(1035f, table.Top + 65f));
-        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1235f, table.Top + 90f), p.Content);
+        // The pizza is the table's middle, between the two who sit at it, the cups beside it; the candle and the
+        // kettle wait on a wall shelf over the table.
+        var teaShelf = p.Surface("TeaShelf", "kitchen_wall_shelf", new Vector2(860f, 150f), 4f);
+        ShortShelf(teaShelf.Image, 340f);
+        Candle(p, k, new Vector2(750f, teaShelf.Top + 90f));
+        Pizza(p, new Vector2(1000f, table.Top + 65f));
+        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(930f, teaShelf.Top + 90f), p.Content);
         var pour = kettle.AddComponent<kattle_col>();
         pour.drag = drag;
         (pour.halfcup, pour.fullcup) = (p.Sprite("kitchen_cup_half"), p.Sprite("kitchen_cup_full"));
         var steam = p.Particles("Steam", kettle, new Vector2(-80f, 40f), "kitchen_steam", 6f, 1.2f, 90f, 40f, new Vector2(-0.5f, 1f), 40f, 90f);
         KitchenPieces.Sound(steam.Object, "water_running", loop: true);
-        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(770f, table.Top + 50f), p.Content, startFull: false);
-        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(870f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1185f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1280f, table.Top + 50f), p.Content, startFull: false);
         p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft").GetComponent<RigidBody>()!.GravityScale = 0f;
     }
 
