@@ -132,23 +132,168 @@ public sealed class CastleGroundsTests : GameTest
 
         Step("water the empty first hole", () => CarryInto("shower", "hole1"));
         Assert.True(chime.IsPlaying, "the first hole chimes when watered");
+        Assert.True(Hole(1).soakSound!.IsPlaying, "the first hole drinks with its own sound");
         Assert.All(pots, p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
 
+        var red = World.Find("seed3")!.GetComponent<SeedPacket>()!;
         Step("drop the red seeds in the third hole", () => CarryInto("seed3", "hole3"));
-        Assert.True(World.Find("hole3")!.GetComponent<shower_actions>()!.red, "the red seeds went in");
+        Assert.True(Hole(3).red, "the red seeds went in");
+        Until("the red packet is back at its place", () => !red.IsPlanting, 2f);
+        AssertAtPlace(red);
+        Assert.Null(Colour(Hole(2)));
+        Assert.Null(Colour(Hole(4)));
         Step("then the yellow seeds on top", () => CarryInto("seed5", "hole3"));
-        Step("bring the watering can to it", () => CarryInto("shower", "hole3"));
-        Advance(0.5f);
 
-        Assert.Equal(1f, World.Find("Jar3")!.Transform.LocalScale.X);
-        Assert.Equal("garden_flower_yellow", World.Find("JarFlower3")!.GetComponent<Image>()!.Sprite?.Name);
+        var jar = World.Find("Jar3")!.Transform;
+        var flower = World.Find("JarFlower3")!.Transform;
+        Step("bring the watering can down onto the third hole and hold it there", () =>
+        {
+            Press("shower");
+            DragToCanvas(Canvas(World.Find("shower")!) + new Vector2(0f, 400f), 0.3f);
+            DragToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f), 0.4f);
+            for (var f = 0; f < 120 && jar.LocalScale.X == 0f; f++)
+                Runner.MoveToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f - (3f * f)));
+        });
+        Assert.InRange(jar.LocalScale.X, 0.001f, 0.5f);
+        Assert.True(Hole(3).growSound!.IsPlaying, "the pot comes up with its sound");
+        Advance(shower_actions.GrowSeconds / 2f);
+        Assert.InRange(jar.LocalScale.X, 0.5f, 1.2f);
+        Step("take the can away", () =>
+        {
+            DragToCanvas(new Vector2(-300f, 100f), 0.3f);
+            Release();
+        });
+        Advance(shower_actions.GrowSeconds);
+
+        Assert.Equal(Vector3.One, jar.LocalScale);
+        Assert.Equal(Vector3.One, flower.LocalScale);
+        Assert.Equal("garden_flower_yellow", flower.Object.GetComponent<Image>()!.Sprite?.Name);
         Assert.All(pots.Where(p => p != "Jar3"), p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
-        Advance(1f);
-        var potAt = World.Find("Jar3")!.Transform.LocalPosition;
-        Step("tap the pot low down, where the packets left in the hole lie", () => Runner.TapCanvas(Canvas(World.Find("Jar3")!) + new Vector2(0f, 20f)));
-        Assert.True(World.Find("Jar3")!.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
+        var potAt = jar.LocalPosition;
+        Step("tap the pot low down", () => Runner.TapCanvas(Canvas(jar.Object) + new Vector2(0f, 20f)));
+        Assert.True(jar.Object.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
         Advance(0.1f);
-        Assert.True(World.Find("Jar3")!.Transform.LocalPosition.Y > potAt.Y, "the pot hops");
+        Assert.True(jar.LocalPosition.Y > potAt.Y, "the pot hops");
+        Step("tap its flower", () => Runner.Tap(flower.Object));
+        Assert.Null(DragAndDropOrlo.Instance!.draggedObject);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void Every_hole_of_the_long_bed_answers_the_can_with_drops_and_its_own_sound_and_a_seeded_one_grows(int n, bool seeded)
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(480f);
+        var hole = Hole(n);
+        var jar = World.Find($"Jar{n}")!.Transform;
+        if (seeded)
+        {
+            var packet = World.Find($"seed{n}")!.GetComponent<SeedPacket>()!;
+            Step($"drop packet {n} in hole {n}", () => CarryInto($"seed{n}", $"hole{n}"));
+            Until("the packet is back at its place", () => !packet.IsPlanting, 2f);
+            AssertAtPlace(packet);
+            Assert.NotNull(Colour(hole));
+            Assert.All(new[] { n - 1, n + 1 }.Where(k => k is >= 1 and <= 6), k => Assert.Null(Colour(Hole(k))));
+        }
+
+        Step($"bring the watering can to hole {n}", () => CarryInto("shower", $"hole{n}"));
+
+        Assert.True(hole.soakSound!.IsPlaying, $"hole {n} drinks with its own sound");
+        Assert.True(hole.splash!.ParticleCount > 0, $"drops jump on the soil of hole {n}");
+        Advance(shower_actions.GrowSeconds);
+        Assert.Equal(seeded ? Vector3.One : Vector3.Zero, jar.LocalScale);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_seed_packet_let_go_over_the_snowmans_boots_rests_on_the_path_beside_them_and_one_let_go_high_over_a_hole_drops_into_it()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(480f);
+        var white = World.Find("seed1")!;
+        var boots = World.Find("SnowBoots")!.GetComponent<BoxCollider>()!;
+
+        Step("carry the white packet round the bed and let it go over the boots", () =>
+        {
+            Press("seed1");
+            DragToCanvas(Canvas(white) + new Vector2(0f, 150f), 0.3f);
+            DragToCanvas(new Vector2(-400f, 0f), 0.4f);
+            DragToCanvas(new Vector2(-400f, -440f), 0.4f);
+            DragToCanvas(new Vector2(Canvas(boots.Object).X, -440f), 0.5f);
+            Release();
+        });
+        Advance(1.5f);
+
+        var box = white.GetComponent<BoxCollider>()!;
+        var floorTop = World.Find("Floor")!.GetComponent<BoxCollider>()!.Bounds.Max.Y;
+        Assert.Equal(floorTop, box.Bounds.Min.Y, 3);
+        Assert.False(box.IsTrigger);
+        var loose = World.Find("ItemParent")!.GetComponentsInChildren<BoxCollider>()
+            .Where(c => c != box && c.AttachedRigidBody is not null && c.Object.ActiveInHierarchy).ToList();
+        Assert.Contains(boots, loose);
+        Assert.All(loose, c => Assert.False(Shrunk(c.Bounds).Overlaps(Shrunk(box.Bounds)), $"the packet lies over {c.Object.Name}"));
+        Assert.InRange(box.Bounds.Center.X, boots.Bounds.Min.X - (3f * box.Bounds.Size.X), boots.Bounds.Max.X + (3f * box.Bounds.Size.X));
+        Assert.All(Enumerable.Range(1, 6), k => Assert.Null(Colour(Hole(k))));
+
+        var purple = World.Find("seed6")!.GetComponent<SeedPacket>()!;
+        Step("let the purple packet go high over the fourth hole", () =>
+        {
+            Press("seed6");
+            DragToCanvas(Canvas(World.Find("hole4")!) + new Vector2(0f, 200f), 0.4f);
+            Release();
+        });
+        Assert.True(purple.IsPlanting);
+        Until("the purple packet is back at its place", () => !purple.IsPlanting, 3f);
+        Assert.True(Hole(4).purple, "it dropped into the fourth hole");
+        Assert.All(Enumerable.Range(1, 6).Where(k => k != 4), k => Assert.Null(Colour(Hole(k))));
+        AssertAtPlace(purple);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_pink_butterfly_rests_and_flies_its_round_clear_of_the_grown_pots_of_the_long_bed()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var fly = World.Find("Butterfly_pink")!.GetComponent<Image>()!;
+
+        // Where the pots stand once grown: each jar with its flower on top, and the height of its hop.
+        var pots = Enumerable.Range(1, 6).Select(n =>
+        {
+            var jar = World.Find($"Jar{n}")!;
+            var flower = World.Find($"JarFlower{n}")!.GetComponent<Image>()!;
+            var at = jar.Transform.LocalPosition;
+            var width = Math.Max(jar.GetComponent<Image>()!.Size.X, flower.Size.X);
+            var top = at.Y + flower.Transform.LocalPosition.Y + flower.Size.Y + jar.GetComponent<plant_shake>()!.jump;
+            return new Bounds2D(new Vector2(at.X - (width / 2f), at.Y), new Vector2(at.X + (width / 2f), top));
+        }).ToList();
+        Bounds2D Fly()
+        {
+            var at = fly.Transform.LocalPosition;
+            return new Bounds2D(new Vector2(at.X, at.Y) - (fly.Size / 2f), new Vector2(at.X, at.Y) + (fly.Size / 2f));
+        }
+
+        Assert.All(pots, pot => Assert.False(pot.Overlaps(Fly()), "the butterfly rests on a pot"));
+        Step("tap the butterfly", () => Runner.Tap(fly.Object));
+        Assert.True(fly.GetComponent<AudioSource>()!.IsPlaying);
+        var moved = false;
+        var rest = fly.Transform.LocalPosition;
+        for (var f = 0; f < HeadlessRunner.FramesFor(5f); f++)
+        {
+            Tick();
+            moved |= fly.Transform.LocalPosition != rest;
+            Assert.All(pots, pot => Assert.False(pot.Overlaps(Fly()), $"the butterfly crosses a pot at {fly.Transform.LocalPosition}"));
+        }
+
+        Assert.True(moved, "the butterfly flew");
         AssertNoErrors();
     }
 
@@ -162,6 +307,24 @@ public sealed class CastleGroundsTests : GameTest
         var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(World.Find(thing)!);
         Runner.DragToScreen(Runner.PointerScreen + miss, 0.3f);
         Release();
+    }
+
+    private shower_actions Hole(int n) => World.Find($"hole{n}")!.GetComponent<shower_actions>()!;
+
+    private static string? Colour(shower_actions h) =>
+        h.white ? "white" : h.pink ? "pink" : h.red ? "red" : h.orange ? "orange" : h.yellow ? "yellow" : h.purple ? "purple" : null;
+
+    private static Bounds2D Shrunk(Bounds2D b) => new(b.Min + (b.Size * 0.02f), b.Max - (b.Size * 0.02f));
+
+    // Back at its place above the bed, still, with its box on and solid, not on the path.
+    private static void AssertAtPlace(SeedPacket packet)
+    {
+        Assert.Equal(packet.myPosition.X, packet.Transform.LocalPosition.X, 1);
+        Assert.Equal(packet.myPosition.Y, packet.Transform.LocalPosition.Y, 1);
+        Assert.Equal(0f, packet.Transform.LocalRotation);
+        Assert.Equal(0f, packet.GetComponent<RigidBody>()!.GravityScale);
+        Assert.True(packet.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: false });
+        Assert.True(packet.myPosition.Y > Playcastle.Scenes.Rooms.CastleGrounds.FloorTop + 200f, "its place is on the lawn, well above the path");
     }
 
     [Fact]
@@ -483,6 +646,7 @@ public sealed class CastleGroundsTests : GameTest
             Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
             Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f, -250f)));
             Advance(1f);
+            Until("the packet has come to rest on the path", () => !World.Find("seed4")!.GetComponent<BoxCollider>()!.IsTrigger, 2f);
             var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hat = World.Find("SnowHat")!.Transform.LocalPosition;
             var packet = World.Find("seed4")!.Transform.LocalPosition;
