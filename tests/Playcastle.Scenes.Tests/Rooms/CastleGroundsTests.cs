@@ -259,6 +259,32 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
+    public void A_packet_let_go_over_a_hole_just_before_a_visit_to_the_map_is_at_its_place_when_the_child_comes_back()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("let the pink packet go high over the second hole", () =>
+        {
+            Press("seed2");
+            DragToCanvas(Canvas(World.Find("hole2")!) + new Vector2(0f, 200f), 0.4f);
+            Release();
+        });
+        Assert.True(World.Find("seed2")!.GetComponent<SeedPacket>()!.IsPlanting, "it drops towards the hole");
+
+        Step("go to the map at once and come back", () =>
+        {
+            Assert.True(World.Scenes.LoadNow(2));
+            Advance(0.5f);
+            Assert.True(World.Scenes.LoadNow(5));
+            Advance(1f);
+        });
+        var packet = World.Find("seed2")!.GetComponent<SeedPacket>()!;
+        Assert.False(packet.IsPlanting);
+        AssertAtPlace(packet);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void The_pink_butterfly_rests_and_flies_its_round_clear_of_the_grown_pots_of_the_long_bed()
     {
         Load(Catalog.Build(), 5);
