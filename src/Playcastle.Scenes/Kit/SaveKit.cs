@@ -90,8 +90,9 @@ public static class SaveKit
     public static void KeepLook(SceneObject o) => o.AddComponent<SaveState>();
 
     /// <summary>
-    /// Makes a built room keep what the child does in it: its catalogues, and every character and every loose
-    /// thing (anything with a body) in it, numbered in the order they stand in the room. Pictures that change
+    /// Makes a built room keep what the child does in it: its catalogues, every character and every loose thing
+    /// (anything with a body) in it, numbered in the order they stand in the room, and the clothes that fall off
+    /// its characters. Pictures that change
     /// in the child's hands are listed in <paramref name="looks"/> by object name with the sprites they may show.
     /// </summary>
     public static void KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
@@ -100,6 +101,7 @@ public static class SaveKit
         var ids = new Numbering(sceneIndex);
         KeepUnder(room.Content, ids, looks.Select(l => l.Object).ToHashSet(StringComparer.Ordinal));
         world.Create<KeptPanelCharacters>("KeptPanelCharacters", room.Content).firstItemID = FirstId(sceneIndex) + PanelOffset;
+        world.Create<KeptFallenClothes>("KeptFallenClothes", room.Content);
     }
 
     private static void KeepUnder(SceneObject o, Numbering ids, HashSet<string> looks)

@@ -17,6 +17,9 @@ public sealed class TidyTheRoomTests : ShellScenesTest
         store.SetString("Royal Wardrobe,male1_shirt", "king2");
         store.SetFloat("savebool600", 1f);
         store.SetFloat("p_x600", 123f);
+        store.SetInt("Royal Wardrobe,king2_garment,worn", 1);
+        store.SetInt("Royal Wardrobe,fallen clothes", 1);
+        store.SetString("Royal Wardrobe,fallen clothes 0", "MaleShirt|male1_shirt|male1_shirt|male1_pant_sit|male1_pant_sit|male1_shirt_fold|0|0.5|0.5|-700|-375|-1|ItemParent");
         store.SetString("King's Bedchamber,male1_shirt", "king3");
         store.SetFloat("savebool700", 1f);
         var toasts = new FakeToasts();
@@ -40,6 +43,7 @@ public sealed class TidyTheRoomTests : ShellScenesTest
         Assert.False(store.HasKey("Royal Wardrobe,male1_shirt"));
         Assert.False(store.HasKey("savebool600"));
         Assert.False(store.HasKey("p_x600"));
+        Assert.False(store.HasKey("Royal Wardrobe,fallen clothes 0"));
         Assert.Equal("king3", store.GetString("King's Bedchamber,male1_shirt"));
         Assert.True(store.HasKey("savebool700"));
         Assert.Contains(Game.Save.RoomTidy.TidiedText, toasts.Shown);
@@ -47,6 +51,8 @@ public sealed class TidyTheRoomTests : ShellScenesTest
         Step("visit the wardrobe", () => World.Scenes.Load(6));
         Advance(0.5f);
         Assert.Equal("male1_shirt", World.Find("male1")!.GetComponent<TovelleCharacters>()!.shirt.Sprite!.Name);
+        Assert.NotNull(World.Find("king2_garment"));
+        Assert.DoesNotContain(World.FindObjectsOfType<Game.DressEat.PlayerDress>(), g => g.fellOff);
         AssertNoErrors();
     }
 
