@@ -171,16 +171,18 @@ public sealed class SeedPacket : Behaviour
         _planting = false;
         Transform.LocalPosition = myPosition;
         Transform.LocalRotation = 0f;
-        Settle(gravity: 0f);
+
+        // At its place on the lawn it is passed through: a thing let go beside it never shoves it away.
+        Settle(gravity: 0f, passedThrough: true);
     }
 
-    private void Land() => Settle(gravity: 1f);
+    private void Land() => Settle(gravity: 1f, passedThrough: false);
 
-    private void Settle(float gravity)
+    private void Settle(float gravity, bool passedThrough)
     {
         if (GetComponent<BoxCollider>() is { } box)
         {
-            (box.Enabled, box.IsTrigger) = (true, false);
+            (box.Enabled, box.IsTrigger) = (true, passedThrough);
             if (_boxSize is { } size)
                 box.Size = size;
         }

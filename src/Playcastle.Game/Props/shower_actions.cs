@@ -87,8 +87,14 @@ public sealed class shower_actions : Behaviour
             5 => (flower5, jar5),
             _ => (flower6, jar6),
         };
+        var sameColour = flower is null || flower.Sprite == sprite;
         if (flower is not null)
             flower.Sprite = sprite;
+
+        // The can met again while its pot is still coming up (let go over the hole, or passing back and forth)
+        // lets that grow run on: one grow, one sound, unless the colour has changed.
+        if (sameColour && _grow is { IsActive: true })
+            return;
         if (jar is { IsDestroyed: false })
             Grow(jar.Transform, flower is { Object.IsDestroyed: false } ? flower.Transform : null);
     }

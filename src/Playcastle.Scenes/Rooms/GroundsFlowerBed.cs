@@ -101,7 +101,10 @@ internal static class GroundsFlowerBed
     {
         var seed = pieces.Item(name, $"garden_seed_{colour}", at, items, sound: "obj06_sand_in");
         seed.GetComponent<Image>()!.Size = new Vector2(56f, 72f);
-        seed.GetComponent<BoxCollider>()!.Size = new Vector2(PacketTouchWidth, 72f);
+        // Lying at its place it floats on the lawn and is passed through, so the can or anything else let go
+        // over the row never shoves it off its place.
+        var box = seed.GetComponent<BoxCollider>()!;
+        (box.Size, box.IsTrigger) = (new Vector2(PacketTouchWidth, 72f), true);
         seed.GetComponent<RigidBody>()!.GravityScale = 0f;
         var packet = seed.AddComponent<SeedPacket>();
         packet.myPosition = new Vector3(at, 0f);

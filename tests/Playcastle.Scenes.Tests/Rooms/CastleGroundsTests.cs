@@ -174,8 +174,10 @@ public sealed class CastleGroundsTests : GameTest
         Assert.True(jar.Object.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
         Advance(0.1f);
         Assert.True(jar.LocalPosition.Y > potAt.Y, "the pot hops");
-        Step("tap its flower", () => Runner.Tap(flower.Object));
-        Assert.Null(DragAndDropOrlo.Instance!.draggedObject);
+        Step("tap its flower, whose edges reach the packets lying beside it", () => Runner.Tap(flower.Object));
+        Advance(1.5f);
+        AssertAtPlace(World.Find("seed2")!.GetComponent<SeedPacket>()!);
+        AssertAtPlace(red);
         AssertNoErrors();
     }
 
@@ -342,14 +344,14 @@ public sealed class CastleGroundsTests : GameTest
 
     private static Bounds2D Shrunk(Bounds2D b) => new(b.Min + (b.Size * 0.02f), b.Max - (b.Size * 0.02f));
 
-    // Back at its place above the bed, still, with its box on and solid, not on the path.
+    // Back at its place above the bed, still, with its box on (passed through, so nothing shoves it), not on the path.
     private static void AssertAtPlace(SeedPacket packet)
     {
         Assert.Equal(packet.myPosition.X, packet.Transform.LocalPosition.X, 1);
         Assert.Equal(packet.myPosition.Y, packet.Transform.LocalPosition.Y, 1);
         Assert.Equal(0f, packet.Transform.LocalRotation);
         Assert.Equal(0f, packet.GetComponent<RigidBody>()!.GravityScale);
-        Assert.True(packet.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: false });
+        Assert.True(packet.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: true });
         Assert.True(packet.myPosition.Y > Playcastle.Scenes.Rooms.CastleGrounds.FloorTop + 200f, "its place is on the lawn, well above the path");
     }
 
