@@ -93,13 +93,16 @@ public static class SaveKit
     /// Makes a built room keep what the child does in it: its catalogues, and every character and every loose
     /// thing (anything with a body) in it, numbered in the order they stand in the room. Pictures that change
     /// in the child's hands are listed in <paramref name="looks"/> by object name with the sprites they may show.
+    /// Returns the numbering, for whatever else the room keeps under numbers of its own (things made in play,
+    /// things done).
     /// </summary>
-    public static void KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
+    public static Numbering KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
     {
         Catalogues(world, room.Content, looks.SelectMany(l => l.Sprites));
         var ids = new Numbering(sceneIndex);
         KeepUnder(room.Content, ids, looks.Select(l => l.Object).ToHashSet(StringComparer.Ordinal));
         world.Create<KeptPanelCharacters>("KeptPanelCharacters", room.Content).firstItemID = FirstId(sceneIndex) + PanelOffset;
+        return ids;
     }
 
     private static void KeepUnder(SceneObject o, Numbering ids, HashSet<string> looks)

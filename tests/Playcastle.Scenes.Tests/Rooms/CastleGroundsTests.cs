@@ -3,9 +3,11 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
+using Playcastle.Game.Save;
 using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
@@ -521,6 +523,111 @@ public sealed class CastleGroundsTests : GameTest
         }
     }
 
+    [Fact]
+    public void Coconuts_from_the_palm_lie_where_they_were_after_the_map_and_a_restart_each_with_a_number_of_its_own()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(0.5f);
+            for (var i = 0; i < 3; i++)
+            {
+                Step("shake the palm", ShakeThePalm);
+                Advance(1.5f);
+            }
+
+            Assert.Equal(3, Coconuts().Count);
+            Step("carry one coconut by the pond", () => CarryTo(Coconuts()[0], new Vector2(560f, -250f)));
+            Step("and one up to the pond's edge", () => CarryTo(Coconuts()[1], new Vector2(700f, -120f)));
+            Advance(1.5f);
+            var lying = Places(Coconuts());
+            Assert.Equal(3, lying.Distinct().Count());
+
+            void AssertAsLeft()
+            {
+                var now = Coconuts();
+                Assert.Equal(lying, Places(now));
+                var ids = now.Select(c => c.GetComponent<SetLastPosition>()!.ItemID).ToList();
+                Assert.Equal(ids.Count, ids.Distinct().Count());
+                var others = World.FindObjectsOfType<SetLastPosition>(includeHidden: true).Where(k => k.Object.Name != "Coconut").Select(k => k.ItemID);
+                Assert.Empty(ids.Intersect(others));
+                Assert.All(ids, id => Assert.True(Playcastle.Scenes.Kit.SaveKit.IsInBlock(5, id), $"{id} is outside the grounds' numbers"));
+            }
+
+            Step("go to the map and come back", () => VisitTheMap());
+            AssertAsLeft();
+            World.Store.Save();
+
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(1f);
+            AssertAsLeft();
+            AssertNoErrors();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_binned_coconut_and_the_binned_can_are_not_back_in_the_bin_and_the_palm_never_piles_up_more_than_five()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var canHome = World.Find("Can")!.Transform.LocalPosition;
+        Step("carry the can aside and put it down", () => CarryTo("Can", new Vector2(0f, -250f)));
+        for (var i = 0; i < 3; i++)
+        {
+            Step("shake the palm", ShakeThePalm);
+            Advance(1.5f);
+        }
+
+        Step("carry a coconut to the bin", () => CarryTo("Coconut", Canvas(World.Find("Bin")!)));
+        Step("and the can", () => CarryTo("Can", Canvas(World.Find("Bin")!)));
+        Advance(1f);
+        Assert.Equal(2, Coconuts().Count);
+
+        Step("go to the map and come back", () => VisitTheMap());
+        Assert.Equal(2, Coconuts().Count);
+        Assert.Equal(0, World.Find("Bin")!.Transform.ChildCount);
+        var can = World.Find("Can")!;
+        Assert.Equal("ItemParent", can.Transform.Parent!.Object.Name);
+        Assert.Equal((canHome.X, canHome.Y), (can.Transform.LocalPosition.X, can.Transform.LocalPosition.Y));
+
+        for (var visit = 0; visit < 3; visit++)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                Step("shake the palm", ShakeThePalm);
+                Advance(0.6f);
+            }
+
+            Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
+            Step("go to the map and come back", () => VisitTheMap());
+        }
+
+        Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
+        AssertNoErrors();
+    }
+
+    private List<SceneObject> Coconuts() =>
+        [.. World.Find("ItemParent")!.Transform.Children.Select(t => t.Object).Where(o => o.Name == "Coconut" && o.ActiveSelf)];
+
+    private static List<(float X, float Y)> Places(IEnumerable<SceneObject> things) =>
+        [.. things.Select(o => (MathF.Round(o.Transform.LocalPosition.X), MathF.Round(o.Transform.LocalPosition.Y))).Order()];
+
+    // The palm's foot stands behind the snowman: the child taps its crown.
+    private void ShakeThePalm() => Runner.TapCanvas(Canvas(World.Find("Tree3")!) + new Vector2(0f, 420f));
+
+    private void VisitTheMap()
+    {
+        Assert.True(World.Scenes.LoadNow(2));
+        Advance(0.5f);
+        Assert.True(World.Scenes.LoadNow(5));
+        Advance(1f);
+    }
+
     // A carried thing rides a lift above the finger; the hammer's tip and the net's hoop sit above its centre.
     private const float Lift = 108f;
     private const float ToolReach = Lift + 75f;
@@ -540,9 +647,11 @@ public sealed class CastleGroundsTests : GameTest
         Assert.Equal(contentX, room.LocalPosition.X);
     }
 
-    private void CarryTo(string name, Vector2 canvasPoint)
+    private void CarryTo(string name, Vector2 canvasPoint) => CarryTo(Runner.FindShown(name), canvasPoint);
+
+    private void CarryTo(SceneObject thing, Vector2 canvasPoint)
     {
-        Press(name);
+        Runner.PressScreen(Runner.ScreenPointOf(thing));
         DragToCanvas(canvasPoint, 0.5f);
         Release();
         Advance(0.2f);
