@@ -41,7 +41,10 @@ public sealed class hammer_collision : Behaviour
         jewel.GetComponent<SetLastPosition>()?.MarkPlaced();
     }
 
-    /// <summary>A jewel out of the rock: fully shown, and loose, so it falls where it was knocked out and can be carried.</summary>
+    /// <summary>
+    /// A jewel out of the rock: fully shown, and loose, so it falls where it was knocked out and can be carried.
+    /// Held in the rock by a trigger box, it turns solid, or it would fall through the ground.
+    /// </summary>
     public static void Loosen(SceneObject jewel)
     {
         if (jewel.GetComponent<Image>() is { } image)
@@ -51,6 +54,9 @@ public sealed class hammer_collision : Behaviour
             body.BodyType = RigidBodyType.Dynamic;
             body.GravityScale = 1f;
         }
+
+        if (jewel.GetComponent<BoxCollider>() is { } box)
+            box.IsTrigger = false;
 
         jewel.Tag = RevealedTag;
     }

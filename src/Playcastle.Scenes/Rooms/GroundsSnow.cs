@@ -159,8 +159,8 @@ internal static class GroundsSnow
         float[] xs = [-90f, 0f, 90f];
         for (var i = 0; i < xs.Length; i++)
         {
-            // Named each its own: a jewel set in a slot is kept in it by the slot's name.
-            var slot = pieces.Decor($"Slot{i + 1}", "grounds_gem_red", new Vector2(xs[i], 10f), crown.Object);
+            // Named each its own in the whole scene (the star bar has slots too): a jewel set in a slot is kept in it by the slot's name.
+            var slot = pieces.Decor($"CrownSlot{i + 1}", "grounds_gem_red", new Vector2(xs[i], 10f), crown.Object);
             slot.Color = Color.White.WithAlpha(0f);
             pieces.Trigger(slot.Object, new Vector2(90f, 90f));
             GroundsPieces.Sound(slot.Object, "obj33_celebration");

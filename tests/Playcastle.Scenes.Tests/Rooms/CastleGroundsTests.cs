@@ -519,7 +519,8 @@ public sealed class CastleGroundsTests : GameTest
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -566,7 +567,8 @@ public sealed class CastleGroundsTests : GameTest
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -609,6 +611,73 @@ public sealed class CastleGroundsTests : GameTest
 
         Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
         AssertNoErrors();
+    }
+
+    [Fact]
+    public void Jewels_knocked_free_and_the_diamond_found_stay_so_and_a_jewel_set_in_the_crown_stays_set_after_the_map_and_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(0.5f);
+            ScrollTo(-480f);
+            var (red, blue, diamond) = (World.Find("j1")!, World.Find("j2")!, World.Find("Diamond")!);
+            Step("knock the red jewel out of the rock with the hammer", () =>
+            {
+                Press("Hammer");
+                DragToCanvas(Canvas(red) - new Vector2(0f, ToolReach), 1f);
+            });
+            Until("the red jewel comes loose", () => red.CompareTag(hammer_collision.RevealedTag), 3f);
+            Step("and the blue one", () => DragToCanvas(Canvas(blue) - new Vector2(0f, ToolReach), 0.5f));
+            Until("the blue jewel comes loose", () => blue.CompareTag(hammer_collision.RevealedTag), 3f);
+            Step("dig for the buried diamond", () => DragToCanvas(Canvas(diamond) - new Vector2(0f, ToolReach), 0.5f));
+            Until("the diamond is found", () => diamond.Tag == SceneObject.Untagged, 6f);
+            Step("put the hammer down", Release);
+            Advance(1.5f);
+            Step("carry the red jewel onto the snow", () => CarryTo(red, new Vector2(250f, -250f)));
+            Step("set the blue jewel in the crown", () => CarryInto("j2", "CrownSlot2"));
+            Advance(1f);
+            Assert.False(blue.ActiveSelf, "the blue jewel went into the crown");
+            var redAt = red.Transform.LocalPosition;
+
+            // The green jewel is free or still in the rock as the hammer left it.
+            var green = (World.Find("j3")!.Tag, World.Find("j3")!.GetComponent<Image>()!.Color.A >= 1f);
+            Assert.InRange(redAt.Y, Playcastle.Scenes.Rooms.CastleGrounds.FloorTop, 0f);
+
+            void AssertAsLeft()
+            {
+                var j1 = World.Find("j1")!;
+                Assert.Equal((hammer_collision.RevealedTag, 1f, RigidBodyType.Dynamic), (j1.Tag, j1.GetComponent<Image>()!.Color.A, j1.GetComponent<RigidBody>()!.BodyType));
+                Assert.Equal(redAt.X, j1.Transform.LocalPosition.X, 0);
+                Assert.Equal(redAt.Y, j1.Transform.LocalPosition.Y, 0);
+                Assert.Null(World.Find("j2"));
+                var slot = World.Find("CrownSlot2")!;
+                Assert.Equal(("grounds_gem_blue", 1f), (slot.GetComponent<Image>()!.Sprite?.Name, slot.GetComponent<Image>()!.Color.A));
+                Assert.False(slot.GetComponent<BoxCollider>()!.Enabled, "a filled slot takes no other jewel");
+                var j3 = World.Find("j3")!;
+                Assert.Equal(green, (j3.Tag, j3.GetComponent<Image>()!.Color.A >= 1f));
+                var found = World.Find("Diamond")!;
+                Assert.Equal((SceneObject.Untagged, 1f), (found.Tag, found.GetComponent<Image>()!.Color.A));
+            }
+
+            Step("go to the map and come back", () => VisitTheMap());
+            AssertAsLeft();
+            World.Store.Save();
+
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(1f);
+            AssertAsLeft();
+            ScrollTo(-480f);
+            Step("carry the red jewel into the crown now", () => CarryInto("j1", "CrownSlot1"));
+            Assert.Equal(1f, World.Find("CrownSlot1")!.GetComponent<Image>()!.Color.A);
+            AssertNoErrors();
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
     }
 
     private List<SceneObject> Coconuts() =>
