@@ -43,8 +43,9 @@ public sealed class DiamondColliderController : Behaviour
 
     public override void OnTriggerEnter2D(BoxCollider other)
     {
+        // A jewel the room has just put back in its slot may meet it before the start: it fills it without a sound too.
         if (IsSlot(other.Object))
-            Fill(other.Object, quietly: false);
+            Fill(other.Object, quietly: Transform.Parent == other.Transform);
     }
 
     private static bool IsSlot(SceneObject o) => o.Transform.Parent?.Object.Name == SlotParent;

@@ -41,7 +41,8 @@ public sealed class SnowManColliderController : Behaviour
         }
     }
 
-    public override void OnTriggerEnter2D(BoxCollider other) => Take(other.Object, quietly: false);
+    // A part the room has just put back in the snowman may meet it before the start: it goes on without a sound too.
+    public override void OnTriggerEnter2D(BoxCollider other) => Take(other.Object, quietly: other.Object.Transform.Parent == Transform);
 
     private void Take(SceneObject loose, bool quietly)
     {

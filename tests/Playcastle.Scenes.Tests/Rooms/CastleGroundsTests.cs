@@ -680,6 +680,83 @@ public sealed class CastleGroundsTests : GameTest
         }
     }
 
+    [Fact]
+    public void The_snowman_keeps_the_parts_put_on_it_after_the_map_and_a_restart_and_once_complete_still_dances()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(0.5f);
+            ScrollTo(-480f);
+            foreach (var part in new[] { "SnowHead", "roomal", "SnowHat" })
+                Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(World.Find("Snowman")!)));
+            var armsAt = LoosePart("SnowArms").Transform.LocalPosition;
+
+            void AssertWearing(params string[] on)
+            {
+                var snowman = World.Find("Snowman")!.GetComponent<SnowManColliderController>()!;
+                Assert.Equal(on.Length, snowman.count);
+                foreach (var part in snowman.parts)
+                {
+                    var worn = on.Contains(part.Name);
+                    Assert.True(part.ActiveSelf == worn, $"{part.Name} on the snowman: {part.ActiveSelf}");
+                    Assert.True(LoosePart(part.Name).ActiveSelf != worn, $"the loose {part.Name} shows: {!worn}");
+                }
+
+                Assert.Equal(on.Length == SnowManColliderController.PartsToComplete, snowman.GetComponent<Button>()!.Interactable);
+            }
+
+            AssertWearing("SnowHead", "roomal", "SnowHat");
+            Step("go to the map and come back", () =>
+            {
+                Assert.True(World.Scenes.LoadNow(2));
+                Advance(0.5f);
+                Assert.True(World.Scenes.LoadNow(5));
+                Frames(3);
+            });
+            Assert.False(World.Find("Snowman")!.GetComponent<AudioSource>()!.IsPlaying, "the snowman pats its parts on again as the room opens");
+            AssertWearing("SnowHead", "roomal", "SnowHat");
+            Assert.Equal(armsAt, LoosePart("SnowArms").Transform.LocalPosition);
+
+            ScrollTo(-480f);
+            Step("carry the arms onto the snowman", () => CarryTo("SnowArms", Canvas(World.Find("Snowman")!)));
+            ScrollTo(480f);
+            Step("carry the boots from the garden", () =>
+            {
+                Press("SnowBoots");
+                DragToCanvas(new Vector2(900f, 0f), 1.5f);
+            });
+            Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
+            Step("drop them on the snowman", () =>
+            {
+                DragToCanvas(Canvas(World.Find("Snowman")!), 0.3f);
+                Release();
+            });
+            Advance(0.5f);
+            World.Store.Save();
+
+            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+            Advance(1f);
+            AssertWearing("SnowHead", "roomal", "SnowHat", "SnowArms", "SnowBoots");
+            var before = World.Store.GetFloat("Snow Man");
+            Step("tap the snowman", () => Tap("Snowman"));
+            Advance(2.5f);
+            Assert.NotEqual(0f, World.Find("Snowman")!.GetComponent<SnowManColliderController>()!.arm1!.Transform.LocalRotation);
+            Assert.Equal(before + 50f, World.Store.GetFloat("Snow Man"));
+            AssertNoErrors();
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The loose part of that name the child carries (the snowman's own part has the same name).
+    private SceneObject LoosePart(string name) =>
+        World.FindObjectsOfType<SetLastPosition>(includeHidden: true).Single(k => k.Object.Name == name).Object;
+
     private List<SceneObject> Coconuts() =>
         [.. World.Find("ItemParent")!.Transform.Children.Select(t => t.Object).Where(o => o.Name == "Coconut" && o.ActiveSelf)];
 
