@@ -757,6 +757,67 @@ public sealed class CastleGroundsTests : GameTest
     private SceneObject LoosePart(string name) =>
         World.FindObjectsOfType<SetLastPosition>(includeHidden: true).Single(k => k.Object.Name == name).Object;
 
+    [Fact]
+    public void The_turtle_let_out_and_a_flower_grown_are_so_on_the_next_visit_and_a_flower_pulled_up_stays_gone()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        Until("the turtle is out", () => World.Find("IceBlock") is null, 3f);
+        Step("plant the yellow seeds in the first hole", () =>
+        {
+            Press("Seeds_yellow");
+            DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
+            DragTo("Hole1", 0.3f);
+            Release();
+        });
+        Advance(2.1f);
+        Step("water them", () =>
+        {
+            Press("shower");
+            DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
+            DragTo("Hole1", 0.3f);
+            Release();
+        });
+        Advance(3.5f);
+
+        void AssertFlower(bool grown)
+        {
+            var hole = World.Find("Hole1")!.GetComponent<GrowPlant>()!;
+            Assert.Equal((grown, grown, !grown), (hole.isGrow, hole.isSeeding, hole.GetComponent<BoxCollider>()!.Enabled));
+            Assert.Equal(grown ? 1f : 0f, hole.flowers!.Transform.LocalScale.X, 3);
+            Assert.Equal(0f, World.Find("Flower2")!.Transform.LocalScale.X);
+        }
+
+        AssertFlower(grown: true);
+        Step("go to the map and come back", () =>
+        {
+            Assert.True(World.Scenes.LoadNow(2));
+            Advance(0.5f);
+            Assert.True(World.Scenes.LoadNow(5));
+            Tick();
+        });
+        Assert.Equal("grounds_flower_yellow", World.Find("Flower1")!.GetComponent<Image>()!.Sprite?.Name);
+        var turtle = World.Find("Turtle")!;
+        Assert.Null(World.Find("IceBlock"));
+        Assert.Equal(1f, turtle.GetComponent<Image>()!.Color.A);
+        Assert.False(turtle.GetComponent<AudioSource>()!.IsPlaying, "the turtle calls as the room opens");
+        AssertFlower(grown: true);
+        Step("tap the turtle", () => Tap("Turtle"));
+        Assert.True(turtle.GetComponent<AudioSource>()!.IsPlaying, "the freed turtle answers a tap");
+
+        Step("pull the flower up", () => Runner.Tap(World.Find("Flower1")!));
+        Advance(0.3f);
+        Step("go to the map and come back", () => VisitTheMap());
+        AssertFlower(grown: false);
+        AssertNoErrors();
+    }
+
     private List<SceneObject> Coconuts() =>
         [.. World.Find("ItemParent")!.Transform.Children.Select(t => t.Object).Where(o => o.Name == "Coconut" && o.ActiveSelf)];
 
