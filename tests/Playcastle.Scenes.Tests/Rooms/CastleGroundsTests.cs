@@ -818,6 +818,58 @@ public sealed class CastleGroundsTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void Kept_values_of_the_wrong_type_are_ignored_with_a_line_each_and_the_grounds_stay_playable()
+    {
+        Load(Catalog.Build(), 5);
+        Tick();
+        var coconutIds = World.Find("Tree3")!.GetComponent<ItemSpawner>()!.keptItemIDs;
+        var turtleId = World.FindObjectOfType<HammerIceHit>()!.keptItemID;
+        var holeId = World.Find("Hole1")!.GetComponent<GrowPlant>()!.keptItemID;
+        var diamondId = World.Find("Diamond")!.GetComponent<SetLastPosition>()!.ItemID;
+
+        var store = Playcastle.Engine.Storage.PersistentStore.InMemory(new Log(() => 0));
+        var bad = new (string Key, Action<string> Write)[]
+        {
+            ($"savebool{coconutIds[0]}", k => store.SetString(k, "yes")),
+            ($"p_x{coconutIds[1]}", k => store.SetString(k, "left")),
+            ($"savebool{turtleId}", k => store.SetInt(k, 1)),
+            ($"savebool{holeId}", k => store.SetString(k, "grown")),
+            ("Castle Grounds,Flower1", k => store.SetInt(k, 2)),
+            ($"savebool{diamondId}", k => store.SetString(k, "found")),
+        };
+        foreach (var (key, write) in bad)
+            write(key);
+        store.SetFloat($"savebool{coconutIds[1]}", 1f);
+        Use(HeadlessRunner.NewWorld(new WorldOptions { Store = store, Catalog = Catalog.Build() }));
+        foreach (var (key, _) in bad)
+            ExpectWarning($"'{key}'");
+        Step("open the grounds", () => World.Scenes.LoadNow(5));
+        Advance(0.5f);
+        Assert.Equal(bad.Length, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("saved room:", StringComparison.Ordinal)));
+
+        Assert.Single(Coconuts());
+        for (var i = 0; i < 6; i++)
+        {
+            Step("shake the palm", ShakeThePalm);
+            Advance(0.6f);
+        }
+
+        Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
+        Assert.NotNull(World.Find("IceBlock"));
+        Assert.Equal(0f, World.Find("Flower1")!.Transform.LocalScale.X);
+        Assert.Equal(0f, World.Find("Diamond")!.GetComponent<Image>()!.Color.A);
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        Until("the turtle is out", () => World.Find("IceBlock") is null, 3f);
+        Assert.Equal(bad.Length, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("saved room:", StringComparison.Ordinal)));
+        AssertNoErrors();
+    }
+
     private List<SceneObject> Coconuts() =>
         [.. World.Find("ItemParent")!.Transform.Children.Select(t => t.Object).Where(o => o.Name == "Coconut" && o.ActiveSelf)];
 
