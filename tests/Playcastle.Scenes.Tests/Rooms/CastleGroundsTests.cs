@@ -769,22 +769,7 @@ public sealed class CastleGroundsTests : GameTest
             Tap("Ice");
         });
         Until("the turtle is out", () => World.Find("IceBlock") is null, 3f);
-        Step("plant the yellow seeds in the first hole", () =>
-        {
-            Press("Seeds_yellow");
-            DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
-            DragTo("Hole1", 0.3f);
-            Release();
-        });
-        Advance(2.1f);
-        Step("water them", () =>
-        {
-            Press("shower");
-            DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
-            DragTo("Hole1", 0.3f);
-            Release();
-        });
-        Advance(3.5f);
+        GrowInTheFirstHole("Seeds_yellow");
 
         void AssertFlower(bool grown)
         {
@@ -868,6 +853,90 @@ public sealed class CastleGroundsTests : GameTest
         Until("the turtle is out", () => World.Find("IceBlock") is null, 3f);
         Assert.Equal(bad.Length, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("saved room:", StringComparison.Ordinal)));
         AssertNoErrors();
+    }
+
+    [Fact]
+    public void Tidy_the_room_puts_the_grounds_back_as_built_after_coconuts_a_jewel_the_snowman_the_turtle_and_a_flower()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Vector3 Home(string name) => LoosePart(name).Transform.LocalPosition;
+        string[] moved = ["Hammer", "SnowHead", "j1"];
+        var built = moved.ToDictionary(n => n, Home);
+
+        Step("shake the palm twice", () =>
+        {
+            ShakeThePalm();
+            Advance(0.6f);
+            ShakeThePalm();
+        });
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        GrowInTheFirstHole("Seeds_red");
+        ScrollTo(-480f);
+        Step("put the head on the snowman", () => CarryTo("SnowHead", Canvas(World.Find("Snowman")!)));
+        Step("knock the red jewel out of the rock", () =>
+        {
+            Press("Hammer");
+            DragToCanvas(Canvas(World.Find("j1")!) - new Vector2(0f, ToolReach), 1f);
+        });
+        Until("the red jewel comes loose", () => World.Find("j1")!.CompareTag(hammer_collision.RevealedTag), 3f);
+        Step("put the hammer down", Release);
+        Advance(1f);
+        Step("go to the map and back", () => VisitTheMap());
+        Assert.Equal(2, Coconuts().Count);
+        Assert.Null(World.Find("IceBlock"));
+        Assert.Equal(1f, World.Find("Flower1")!.Transform.LocalScale.X);
+
+        Step("go home to the menu", () => Assert.True(World.Scenes.LoadNow(1)));
+        Advance(0.5f);
+        Step("open the parent area and tidy the grounds behind the grown-up check", () =>
+        {
+            if (World.Find("OkButton") is not null)
+                Tap("OkButton");
+            Tap("ParentButton");
+            Tap("TidyButton");
+            foreach (var digit in Playcastle.Game.Ads.ParentalGate.instance!.expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                Tap($"Key{digit}");
+            Tap($"Tidy{Playcastle.Scenes.Rooms.CastleGrounds.SceneIndex}");
+        });
+        Assert.Null(World.Find("TidyPanel"));
+        Step("visit the grounds", () => Assert.True(World.Scenes.LoadNow(5)));
+        Advance(1f);
+
+        Assert.Empty(Coconuts());
+        Assert.NotNull(World.Find("IceBlock"));
+        Assert.Equal(0f, World.Find("Turtle")!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(0f, World.Find("Flower1")!.Transform.LocalScale.X);
+        Assert.False(World.Find("Hole1")!.GetComponent<GrowPlant>()!.isGrow);
+        Assert.Equal(0, World.Find("Snowman")!.GetComponent<SnowManColliderController>()!.count);
+        Assert.True(LoosePart("SnowHead").ActiveSelf);
+        Assert.Equal((0f, "temp"), (World.Find("j1")!.GetComponent<Image>()!.Color.A, World.Find("j1")!.Tag));
+        foreach (var (name, at) in built)
+            Assert.Equal(at, Home(name));
+        AssertNoErrors();
+    }
+
+    // Carries the seeds over the bed and down into its first hole, then the watering can, and lets the flower grow.
+    private void GrowInTheFirstHole(string seeds)
+    {
+        foreach (var thing in new[] { seeds, "shower" })
+        {
+            Step($"carry {thing} to the first hole", () =>
+            {
+                Press(thing);
+                DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
+                DragTo("Hole1", 0.3f);
+                Release();
+            });
+            Advance(2.1f);
+        }
+
+        Advance(1.5f);
     }
 
     private List<SceneObject> Coconuts() =>
