@@ -4,6 +4,9 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Save;
+using Playcastle.Scenes;
+using Playcastle.Scenes.Rooms;
+using Playcastle.Scenes.Shell;
 using Playcastle.Testing;
 
 namespace Playcastle.Bench;
@@ -36,6 +39,21 @@ public sealed class DressingRoomsBenchmark : IBenchmark
             report.Figure($"room.{slug}.leave", leave, "ms");
             report.Figure($"room.{slug}.kept-objects", kept, "objects");
         }
+
+        // The play rooms the table above does not carry in (no character stands in them, or the one that does is
+        // locked), through the shared driver: a princess is brought in from the panel and carried.
+        foreach (var room in (ISceneDefinition[])[new SelectionScene(), new Nursery(), new MuseumBasement()])
+            RoomBench.Run(report, room, open: null, liven: null, pickUp: PrincessFromThePanel, sweepX: 500f, sweepWidth: 600f, sweepY: 450f);
+    }
+
+    private static Vector2 PrincessFromThePanel(World world)
+    {
+        RoomBench.Hold(world, 30, false, Vector2.Zero);
+        RoomBench.Tap(world, "CharacterBarButton");
+        RoomBench.Hold(world, 72, false, Vector2.Zero);
+        RoomBench.Tap(world, "Family_girl");
+        RoomBench.Hold(world, 60, false, Vector2.Zero);
+        return RoomBench.ScreenOf(world, "girl1");
     }
 
     private static double Load(int index)

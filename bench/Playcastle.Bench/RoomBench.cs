@@ -53,9 +53,10 @@ internal static class RoomBench
         var world = Load(room, open, out _);
         liven?.Invoke(world);
         report.Figure($"room.{room.Name}.idle-frame-allocated", IdleBytes(world), "bytes");
-        var (frame, bytes) = Carry(world, pickUp, sweepX, sweepWidth, sweepY);
+        var (frame, bytes, mean) = Carry(world, pickUp, sweepX, sweepWidth, sweepY);
         report.Figure($"room.{room.Name}.frame", frame, "ms");
         report.Figure($"room.{room.Name}.frame-allocated", bytes, "bytes");
+        report.Figure($"room.{room.Name}.frame-allocated-mean", mean, "bytes");
         report.Figure($"room.{room.Name}.memory-headless", Environment.WorkingSet / (1024.0 * 1024.0), "MB");
         if (world.Log.ErrorCount > 0)
             throw new InvalidOperationException($"{room.Name} logged errors: {string.Join("; ", world.Log.Errors.Take(3).Select(e => e.Message))}");
@@ -100,8 +101,11 @@ internal static class RoomBench
         return bytes[bytes.Length / 2];
     }
 
-    /// <summary>The median frame, and the median bytes allocated by one frame, while a character is carried to and fro.</summary>
-    private static (double Ms, long Bytes) Carry(World world, Func<World, Vector2> pickUp, float sweepX, float sweepWidth, float sweepY)
+    /// <summary>
+    /// The median frame, and the median and mean bytes allocated by one frame, while a character is carried to and
+    /// fro (the mean also counts the frames that start a tween, a routine or a sound).
+    /// </summary>
+    private static (double Ms, long Bytes, double Mean) Carry(World world, Func<World, Vector2> pickUp, float sweepX, float sweepWidth, float sweepY)
     {
         Hold(world, 1, true, pickUp(world));
         if (DragAndDropOrlo.Instance?.draggedObject?.GetComponent<TovelleCharacters>() is null)
@@ -124,8 +128,9 @@ internal static class RoomBench
         }
 
         Hold(world, 2, false, Vector2.Zero);
+        var mean = bytes.Average();
         Array.Sort(times);
         Array.Sort(bytes);
-        return (times[frames / 2], bytes[frames / 2]);
+        return (times[frames / 2], bytes[frames / 2], mean);
     }
 }

@@ -177,7 +177,7 @@ public abstract class Behaviour : Component
         if (!_awoken)
         {
             _awoken = true;
-            World.Lifecycle.Call(this, "Awake", Awake);
+            World.Lifecycle.Call(this, Lifecycle.Hook.Awake);
 
             // Awake may have hidden the object or switched the behaviour off.
             if (!Object.ActiveInHierarchy)
@@ -202,7 +202,7 @@ public abstract class Behaviour : Component
         World.Routines.StopAll(this);
         World.Scheduler.CancelAll(this);
         if (_awoken)
-            World.Lifecycle.Call(this, "OnDestroy", OnDestroy);
+            World.Lifecycle.Call(this, Lifecycle.Hook.OnDestroy);
     }
 
     internal void MarkStarted() => _started = true;
@@ -212,7 +212,7 @@ public abstract class Behaviour : Component
         if (_live)
             return;
         _live = true;
-        World.Lifecycle.Call(this, "OnEnable", OnEnable);
+        World.Lifecycle.Call(this, Lifecycle.Hook.OnEnable);
         if (!_live)
             return;
         if (_started)
@@ -225,6 +225,6 @@ public abstract class Behaviour : Component
     {
         _live = false;
         World.Lifecycle.Unregister(this);
-        World.Lifecycle.Call(this, "OnDisable", OnDisable);
+        World.Lifecycle.Call(this, Lifecycle.Hook.OnDisable);
     }
 }

@@ -34,16 +34,47 @@ public sealed class Lifecycle
 
     public int UpdatingCount => _update.Live;
 
-    /// <summary>Runs a lifecycle call inside the guard that logs a failure and carries on.</summary>
-    public void Call(Behaviour behaviour, string what, Action call)
+    /// <summary>The one-off lifecycle calls, named as the operations they call.</summary>
+    internal enum Hook
+    {
+        Awake,
+        OnEnable,
+        Start,
+        OnDisable,
+        OnDestroy,
+    }
+
+    /// <summary>
+    /// Runs a lifecycle call inside the guard that logs a failure and carries on. The call is chosen by
+    /// <paramref name="hook"/> rather than passed as a delegate, because enabling and disabling happen every
+    /// frame in play (a carried character switches its pick-up helpers) and a bound delegate is an allocation.
+    /// </summary>
+    internal void Call(Behaviour behaviour, Hook hook)
     {
         try
         {
-            call();
+            switch (hook)
+            {
+                case Hook.Awake:
+                    behaviour.Awake();
+                    break;
+                case Hook.OnEnable:
+                    behaviour.OnEnable();
+                    break;
+                case Hook.Start:
+                    behaviour.Start();
+                    break;
+                case Hook.OnDisable:
+                    behaviour.OnDisable();
+                    break;
+                case Hook.OnDestroy:
+                    behaviour.OnDestroy();
+                    break;
+            }
         }
         catch (Exception e)
         {
-            _log.Failure($"{behaviour.GetType().Name}.{what} on '{SafeName(behaviour)}' failed", e);
+            _log.Failure($"{behaviour.GetType().Name}.{hook} on '{SafeName(behaviour)}' failed", e);
         }
     }
 
@@ -85,7 +116,7 @@ public sealed class Lifecycle
                 if (!b.IsActiveAndEnabled || b.HasStarted)
                     continue;
                 b.MarkStarted();
-                Call(b, "Start", b.Start);
+                Call(b, Hook.Start);
                 if (b.IsActiveAndEnabled)
                     Register(b);
             }

@@ -108,9 +108,11 @@ public sealed class SceneObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        // Indexed: a foreach over the read-only list would box its enumerator at every level of the search.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeHidden);
+            var found = children[i].Object.GetComponentInChildren<T>(includeHidden);
             if (found is not null)
                 return found;
         }
@@ -141,7 +143,8 @@ public sealed class SceneObject
     /// <summary>Calls the public operation of that name on every component that has one; ignored elsewhere.</summary>
     public void SendMessage(string operation, object? argument = null)
     {
-        foreach (var c in _components.ToArray())
+        using var components = new Snapshot<Component>(_components);
+        foreach (var c in components.Items)
             OperationInvoker.TryInvoke(c, operation, argument);
     }
 
@@ -160,8 +163,9 @@ public sealed class SceneObject
                 list.Add(t);
         }
 
-        foreach (var child in Transform.Children)
-            child.Object.CollectInChildren(list, includeHidden);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Object.CollectInChildren(list, includeHidden);
     }
 
     internal void SetScene(Scene? scene) => _scene = scene;
@@ -180,15 +184,19 @@ public sealed class SceneObject
         ActiveInHierarchy = shown;
 
         // Components see the change before the children do, as a parent's switch reaches its subtree.
-        foreach (var c in _components.ToArray())
+        using (var components = new Snapshot<Component>(_components))
         {
-            if (shown)
-                c.Activate();
-            else
-                c.Deactivate();
+            foreach (var c in components.Items)
+            {
+                if (shown)
+                    c.Activate();
+                else
+                    c.Deactivate();
+            }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new Snapshot<Transform>(Transform.Children);
+        foreach (var child in children.Items)
             child.Object.RefreshActiveInHierarchy();
     }
 }

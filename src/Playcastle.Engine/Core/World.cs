@@ -302,7 +302,8 @@ public sealed partial class World
             return;
         if (match(o))
             into.Add(o);
-        foreach (var child in o.Transform.Children)
-            Collect(child.Object, match, into, includeHidden);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i].Object, match, into, includeHidden);
     }
 }

@@ -159,10 +159,11 @@ public sealed class Animator : Behaviour
                 var applies = pass == 0 ? t.From is null && t.To != _state : t.From is not null && t.From == _state;
                 if (!applies || !Holds(t))
                     continue;
-                foreach (var c in t.Conditions)
+                var taken = t.Conditions;
+                for (var k = 0; k < taken.Count; k++)
                 {
-                    if (c.Kind == AnimatorConditionKind.Trigger)
-                        _triggers?.Remove(c.Parameter);
+                    if (taken[k].Kind == AnimatorConditionKind.Trigger)
+                        _triggers?.Remove(taken[k].Parameter);
                 }
 
                 Enter(t.To);
@@ -175,8 +176,12 @@ public sealed class Animator : Behaviour
     {
         if (t.HasExitTime && NormalizedTime < t.ExitTime)
             return false;
-        foreach (var c in t.Conditions)
+        // Indexed rather than foreach: the conditions are an interface list, whose enumerator would be a
+        // new object for every transition looked at in every frame.
+        var conditions = t.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             var ok = c.Kind switch
             {
                 AnimatorConditionKind.Trigger => IsTriggerSet(c.Parameter),

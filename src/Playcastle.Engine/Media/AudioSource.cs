@@ -98,8 +98,12 @@ public sealed class AudioSource : Behaviour
         StopMain();
         if (_oneShots is null)
             return;
-        foreach (var voice in _oneShots.ToArray())
-            World.Audio.Stop(voice);
+        using (var voices = new Snapshot<AudioVoice>(_oneShots))
+        {
+            foreach (var voice in voices.Items)
+                World.Audio.Stop(voice);
+        }
+
         _oneShots.Clear();
     }
 

@@ -56,6 +56,9 @@ public sealed class AudioSystem
         _channels[(int)channel] = Math.Clamp(volume, 0f, 1f);
     }
 
+    /// <summary>Voices started since the world began; every start is a new voice with a new id.</summary>
+    public long Started => _nextId - 1;
+
     /// <summary>The voices playing or paused now, oldest first.</summary>
     public IReadOnlyList<AudioVoice> Voices => _voices;
 

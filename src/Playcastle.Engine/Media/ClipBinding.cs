@@ -174,7 +174,8 @@ internal sealed class ClipBinding
         if (root.IsDestroyed)
             return;
         var heard = false;
-        foreach (var c in root.Components.ToArray())
+        using var components = new Snapshot<Component>(root.Components);
+        foreach (var c in components.Items)
         {
             try
             {

@@ -167,7 +167,8 @@ public sealed class VideoPlayer : Behaviour
 
         if (string.IsNullOrEmpty(LoopPointOperation))
             return;
-        foreach (var c in Object.Components.ToArray())
+        using var components = new Snapshot<Component>(Object.Components);
+        foreach (var c in components.Items)
         {
             try
             {

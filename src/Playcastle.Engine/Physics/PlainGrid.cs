@@ -9,7 +9,10 @@ namespace Playcastle.Engine.Physics;
 /// </summary>
 internal sealed class PlainGrid
 {
+    // Bucket starts, one more than the buckets in use; the array only grows, so a room whose loose boxes
+    // move back and forth across a bucket-count boundary does not get a new array every step.
     private int[] _start = new int[2];
+    private int _startLength = 2;
     private Entry[] _entries = new Entry[64];
     private int _mask;
     private int _x0;
@@ -59,10 +62,11 @@ internal sealed class PlainGrid
         while ((1L << bits) < wanted && bits < 28)
             bits++;
         _mask = (1 << bits) - 1;
-        if (_start.Length != (1 << bits) + 1)
-            _start = new int[(1 << bits) + 1];
+        _startLength = (1 << bits) + 1;
+        if (_start.Length < _startLength)
+            _start = new int[_startLength];
         else
-            Array.Clear(_start);
+            Array.Clear(_start, 0, _startLength);
 
         // Counting sort of the filed boxes by the bucket of their lower-left cell; large ones go last.
         foreach (var b in boxes)
@@ -71,7 +75,7 @@ internal sealed class PlainGrid
                 _start[BucketOf(b.Min) + 1]++;
         }
 
-        for (var k = 1; k < _start.Length; k++)
+        for (var k = 1; k < _startLength; k++)
             _start[k] += _start[k - 1];
         var large = filed;
         for (var i = 0; i < boxes.Length; i++)
@@ -95,7 +99,7 @@ internal sealed class PlainGrid
             entryCount += (int)Cells.Count(boxes[i], inv);
         if (_entries.Length < entryCount)
             _entries = new Entry[entryCount * 2];
-        Array.Clear(_start);
+        Array.Clear(_start, 0, _startLength);
 
         for (var i = 0; i < filed; i++)
         {
@@ -109,13 +113,13 @@ internal sealed class PlainGrid
         }
 
         var running = 0;
-        for (var k = 0; k < _start.Length - 1; k++)
+        for (var k = 0; k < _startLength - 1; k++)
         {
             running += _start[k];
             _start[k] = running;
         }
 
-        _start[^1] = running;
+        _start[_startLength - 1] = running;
 
         // Each bucket is filled from its end, walking the slots backwards, so that its boxes end up
         // ascending and every bucket's count has become its start.

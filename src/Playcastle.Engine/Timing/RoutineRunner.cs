@@ -18,6 +18,12 @@ public sealed class RoutineRunner
     private readonly World _world;
     private readonly List<Routine> _running = [];
     private readonly Dictionary<Behaviour, List<Routine>> _byOwner = [];
+
+    // An owner keeps its list while it is shown, even empty, so a prop that starts a routine now and then
+    // does not make a new list each time; hiding or destroying it (which stops all its routines) hands the
+    // list back here for the next owner.
+    private readonly Stack<List<Routine>> _listPool = new();
+    private const int MaxPooled = 1024;
     private List<Routine> _endOfFrame = [];
     private List<Routine> _endOfFrameSpare = [];
 
@@ -26,6 +32,9 @@ public sealed class RoutineRunner
     /// <summary>Routines that are not done yet.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Routines started since the world began (each is a new object, as is its iterator).</summary>
+    public long Started { get; private set; }
+
     /// <summary>
     /// Starts <paramref name="routine"/> for <paramref name="owner"/> under <paramref name="name"/> (null for
     /// none) and runs its first step at once. On a hidden or destroyed object nothing runs: the call is
@@ -33,6 +42,7 @@ public sealed class RoutineRunner
     /// </summary>
     public Routine Start(Behaviour owner, string? name, IEnumerator routine)
     {
+        Started++;
         if (routine is null)
         {
             _world.Log.Warning($"{owner.GetType().Name} started routine '{name ?? "?"}' without an iterator; nothing runs");
@@ -50,7 +60,7 @@ public sealed class RoutineRunner
         _running.Add(r);
         if (!_byOwner.TryGetValue(owner, out var list))
         {
-            list = [];
+            list = _listPool.Count > 0 ? _listPool.Pop() : [];
             _byOwner.Add(owner, list);
         }
 
@@ -85,8 +95,15 @@ public sealed class RoutineRunner
             return;
 
         // Ending one may run a finally block that touches the list; end from a copy.
-        foreach (var r in list.ToArray())
-            End(r);
+        using (var routines = new Snapshot<Routine>(list))
+        {
+            foreach (var r in routines.Items)
+                End(r);
+        }
+
+        // A finally block of an ended routine may have started another on the same owner; that one keeps the list.
+        if (list.Count == 0 && _byOwner.Remove(owner) && _listPool.Count < MaxPooled)
+            _listPool.Push(list);
     }
 
     internal void RunDue()
@@ -275,8 +292,6 @@ public sealed class RoutineRunner
         if (r.Owner is { } owner && _byOwner.TryGetValue(owner, out var list))
         {
             list.Remove(r);
-            if (list.Count == 0)
-                _byOwner.Remove(owner);
         }
 
         // Mid-step, the step itself lets go of the iterators once the running one has returned.

@@ -21,7 +21,10 @@ public sealed class Scheduler
 
     private readonly World _world;
     private readonly DelayedCallQueue _queue = new();
-    private readonly List<DelayedCall> _deferred = [];
+    // Calls scheduled while the queue runs wait here; sized so a busy frame never grows it mid-play.
+    private readonly List<DelayedCall> _deferred = new(64);
+    // An owner keeps its list, empty or not, until all its calls are cancelled (as when it is destroyed): a
+    // blink that schedules the next from inside the last would otherwise hand its list back and take one again.
     private readonly Dictionary<Behaviour, List<DelayedCall>> _byOwner = [];
     private readonly Stack<DelayedCall> _pool = new();
     private readonly Stack<List<DelayedCall>> _listPool = new();
@@ -73,8 +76,6 @@ public sealed class Scheduler
             Drop(calls[i]);
             calls.RemoveAt(i);
         }
-
-        ReleaseOwnerIfEmpty(owner, calls);
     }
 
     /// <summary>Cancels every pending call on <paramref name="owner"/>.</summary>
@@ -85,7 +86,9 @@ public sealed class Scheduler
         foreach (var call in calls)
             Drop(call);
         calls.Clear();
-        ReleaseOwnerIfEmpty(owner, calls);
+        _byOwner.Remove(owner);
+        if (_listPool.Count < MaxPooled)
+            _listPool.Push(calls);
     }
 
     public bool IsPending(Behaviour owner, string operation)
@@ -101,7 +104,7 @@ public sealed class Scheduler
         return false;
     }
 
-    public bool IsPending(Behaviour owner) => _byOwner.ContainsKey(owner);
+    public bool IsPending(Behaviour owner) => _byOwner.TryGetValue(owner, out var calls) && calls.Count > 0;
 
     internal void RunDue()
     {
@@ -210,7 +213,6 @@ public sealed class Scheduler
             return;
         if (calls.Remove(call))
             Count--;
-        ReleaseOwnerIfEmpty(owner, calls);
     }
 
     private List<DelayedCall> OwnerCalls(Behaviour owner)
@@ -224,14 +226,6 @@ public sealed class Scheduler
         return calls;
     }
 
-    private void ReleaseOwnerIfEmpty(Behaviour owner, List<DelayedCall> calls)
-    {
-        if (calls.Count > 0)
-            return;
-        _byOwner.Remove(owner);
-        if (_listPool.Count < MaxPooled)
-            _listPool.Push(calls);
-    }
 
     private void Release(DelayedCall call)
     {

@@ -24,6 +24,9 @@ public sealed class TweenSystem
     /// <summary>Tweens that have neither completed nor been killed.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Tweens made since the world began (each is a new object: a frame that makes one allocates).</summary>
+    public long Made { get; private set; }
+
     internal World World { get; }
 
     /// <summary>
@@ -81,6 +84,7 @@ public sealed class TweenSystem
 
     internal Tween Add(Tween tween)
     {
+        Made++;
         if (tween.TargetObject is { } o)
         {
             if (o.IsDestroyed)

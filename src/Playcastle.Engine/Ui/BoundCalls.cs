@@ -55,7 +55,8 @@ internal static class BoundCalls
             return;
 
         // A listener may add or remove listeners; everyone registered when the event fired is called once.
-        foreach (var listener in listeners.ToArray())
+        using var called = new Snapshot<Action>(listeners);
+        foreach (var listener in called.Items)
         {
             try
             {

@@ -11,6 +11,10 @@ public sealed class SmallAirBalloonFly : Engine.Core.Behaviour
     public float y_lower;
     public float y_max;
 
+    // Each leg hands the next one to its tween; bound once, so a leg makes no new delegate.
+    [Engine.Core.NotCopied] private Action? _rise;
+    [Engine.Core.NotCopied] private Action? _sink;
+
     public override void Start()
     {
         Transform.LocalPosition = new Vector3(NewX(), y_lower, 0f);
@@ -18,10 +22,10 @@ public sealed class SmallAirBalloonFly : Engine.Core.Behaviour
     }
 
     public void Rise() =>
-        Transform.DoLocalMove(new Vector3(NewX(), y_max, 0f), World.Random.Range(3f, 5f)).OnComplete(Sink);
+        Transform.DoLocalMove(new Vector3(NewX(), y_max, 0f), World.Random.Range(3f, 5f)).OnComplete(_sink ??= Sink);
 
     public void Sink() =>
-        Transform.DoLocalMove(new Vector3(NewX(), y_lower, 0f), World.Random.Range(3f, 5f)).OnComplete(Rise);
+        Transform.DoLocalMove(new Vector3(NewX(), y_lower, 0f), World.Random.Range(3f, 5f)).OnComplete(_rise ??= Rise);
 
     private float NewX() => World.Random.Range(x_lower, x_max);
 }

@@ -22,31 +22,38 @@ public sealed class flying_star : Behaviour
 
     [NotCopied] private Tween? _flight;
 
+    // The path names and the points of the latest flight, kept so that a round makes no garbage of its own.
+    private static readonly string[] PathNames = [.. Enumerable.Range(1, PathCount).Select(n => PathPrefix + n)];
+    [NotCopied] private readonly List<Vector3> _points = [];
+
     /// <summary>Number (1 to 4) of the path of the latest flight; 0 before the first.</summary>
     public int lastPath;
 
     public override void Start() => StartRoutine(strt);
 
+    /// <summary>The rounds, one after the other, for as long as the star is shown.</summary>
     public IEnumerator strt()
     {
-        yield return Wait.Seconds(WaitBefore);
-        GetComponentInChildren<ParticleEffect>()?.Play();
-        lastPath = World.Random.Range(1, PathCount + 1);
-        var points = PathPoints(World, lastPath);
-        if (points.Count > 0)
+        while (true)
         {
-            // Each flight starts at its path's first point, so the star never sweeps back across the screen.
-            Transform.Position = points[0];
-            _flight = Transform.DoPath(points, FlightSeconds).SetEase(Ease.Linear);
-        }
-        else
-        {
-            Log.Warning($"flying star '{Name}': the scene has no path '{PathPrefix}{lastPath}'");
-        }
+            yield return Wait.Seconds(WaitBefore);
+            GetComponentInChildren<ParticleEffect>()?.Play();
+            lastPath = World.Random.Range(1, PathCount + 1);
+            FillPathPoints(World, lastPath, _points);
+            if (_points.Count > 0)
+            {
+                // Each flight starts at its path's first point, so the star never sweeps back across the screen.
+                Transform.Position = _points[0];
+                _flight = Transform.DoPath(_points, FlightSeconds).SetEase(Ease.Linear);
+            }
+            else
+            {
+                Log.Warning($"flying star '{Name}': the scene has no path '{PathPrefix}{lastPath}'");
+            }
 
-        yield return Wait.Seconds(WaitAfter);
-        GetComponentInChildren<ParticleEffect>()?.Stop();
-        StartRoutine(strt);
+            yield return Wait.Seconds(WaitAfter);
+            GetComponentInChildren<ParticleEffect>()?.Stop();
+        }
     }
 
     /// <summary>Stops the star where it is.</summary>
@@ -67,12 +74,19 @@ public sealed class flying_star : Behaviour
     /// <summary>The world positions of the points of path <paramref name="number"/>, in order.</summary>
     public static List<Vector3> PathPoints(World world, int number)
     {
-        var path = world.Find(PathPrefix + number);
         var points = new List<Vector3>();
+        FillPathPoints(world, number, points);
+        return points;
+    }
+
+    private static void FillPathPoints(World world, int number, List<Vector3> points)
+    {
+        points.Clear();
+        var name = number is >= 1 and <= PathCount ? PathNames[number - 1] : PathPrefix + number;
+        var path = world.Find(name);
         if (path is null)
-            return points;
+            return;
         for (var i = 0; i < path.Transform.ChildCount; i++)
             points.Add(path.Transform.GetChild(i).Position);
-        return points;
     }
 }

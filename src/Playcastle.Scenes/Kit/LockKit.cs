@@ -7,19 +7,20 @@ namespace Playcastle.Scenes.Kit;
 /// <summary>
 /// The lock popup of a room that opens through a reward film, for the room builders: one call puts the
 /// popup over the whole screen with its film button, and the popup stays away once the room is open.
-/// <see cref="RoomUnlocks"/> holds the lock values; 0 is the wardrobe's and the outdoors' "RoomUnlock".
+/// <see cref="RoomUnlocks"/> holds the lock values; 0 stands for "RoomUnlock", the wardrobe's valance.
 /// </summary>
 public static class LockKit
 {
-    /// <summary>Scenes whose room buttons on the map carry a padlock while the room is locked, with the room's lock value.</summary>
+    /// <summary>
+    /// Scenes whose room buttons on the map carry a padlock while the room is locked, with the room's lock value:
+    /// exactly the rooms that open behind a lock popup. The wardrobe and the grounds are open from the start.
+    /// </summary>
     public static readonly IReadOnlyDictionary<int, int> MapLocks = new Dictionary<int, int>
     {
         [4] = RoomUnlocks.Kitchen,
         [14] = RoomUnlocks.Balcony,
         [11] = RoomUnlocks.ServantRoom,
         [8] = RoomUnlocks.Washroom,
-        [6] = 0,
-        [5] = 0,
     };
 
     /// <summary>The reward number of a reward button that opens the room of <paramref name="lockValue"/>.</summary>

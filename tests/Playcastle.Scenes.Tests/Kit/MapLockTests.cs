@@ -3,6 +3,7 @@ using Playcastle.Engine.Scenes;
 using Playcastle.Engine.Storage;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Shell.Run;
+using Playcastle.Scenes.Kit;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Kit;
@@ -26,6 +27,8 @@ public sealed class MapLockTests : GameTest
         Assert.True(Badge(4) is { ActiveInHierarchy: true });
         Assert.Null(World.Find("Room13"));
         Assert.Null(Badge(7));
+        Assert.Null(Badge(5));
+        Assert.Null(Badge(6));
 
         RoomUnlocks.Open(store, RoomUnlocks.Kitchen);
         RunState.Reset();
@@ -34,5 +37,31 @@ public sealed class MapLockTests : GameTest
         Assert.NotNull(World.Find("Room4"));
         Assert.False(Badge(4)!.ActiveInHierarchy);
         AssertNoErrors();
+    }
+
+    /// <summary>
+    /// A padlock on the map promises a locked room: each one's room shows the film button of the same lock
+    /// while it is locked, and none once that lock is open.
+    /// </summary>
+    [Fact]
+    public void Every_padlock_on_the_map_belongs_to_a_room_that_waits_behind_the_film_of_the_same_lock()
+    {
+        foreach (var (room, lockValue) in LockKit.MapLocks)
+        {
+            var store = PersistentStore.InMemory(new Log(() => 0));
+            Assert.True(FilmButtonShown(room, lockValue, store), $"scene {room} shows no film button for lock {lockValue}");
+            RoomUnlocks.Open(store, lockValue);
+            Assert.False(FilmButtonShown(room, lockValue, store), $"scene {room} still shows its film button once lock {lockValue} is open");
+        }
+
+        AssertNoErrors();
+    }
+
+    private bool FilmButtonShown(int room, int lockValue, PersistentStore store)
+    {
+        RunState.Reset();
+        Load(Catalog.Build(), room, new WorldOptions { Store = store });
+        Tick();
+        return World.FindObjectsOfType<RewardVideoAdCaller_Kwo>().Any(c => c.RewardInteger == LockKit.RewardFor(lockValue));
     }
 }

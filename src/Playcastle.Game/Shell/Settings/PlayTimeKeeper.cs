@@ -48,6 +48,9 @@ public sealed class PlayTimeKeeper : Behaviour
     public AudioClip? yawnSound, goodNightSound;
 
     [NotCopied] private string _day = "";
+
+    // The date _day was read for, so that the every-frame check compares dates instead of formatting one.
+    [NotCopied] private DateTime _dayDate = DateTime.MinValue;
     [NotCopied] private double _played;
     [NotCopied] private double _allowedUntil;
     [NotCopied] private float _sinceKept;
@@ -85,7 +88,7 @@ public sealed class PlayTimeKeeper : Behaviour
             return;
         }
 
-        if (World.Services.Clock.LocalNow.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) != _day)
+        if (World.Services.Clock.LocalNow.Date != _dayDate)
             ReadDay();
         _played += World.Time.Delta;
         _sinceKept += World.Time.Delta;
@@ -236,7 +239,8 @@ public sealed class PlayTimeKeeper : Behaviour
 
     private void ReadDay()
     {
-        var today = World.Services.Clock.LocalNow.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        _dayDate = World.Services.Clock.LocalNow.Date;
+        var today = _dayDate.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var store = World.Store;
         var keptDay = store.KindOf(DayKey) == Engine.Storage.StoreValueKind.String ? store.GetString(DayKey) : "";
         _day = today;
