@@ -563,6 +563,12 @@ public sealed class CastleGroundsTests : GameTest
             Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
             Advance(1f);
             AssertAsLeft();
+
+            // They are the palm's own: night falls on them as on the rest of the grounds.
+            var sky = World.FindObjectOfType<weather_controller>()!.skyday!;
+            Until("night falls", () => sky.Color.A == 0f, 20f);
+            Tick();
+            Assert.All(Coconuts(), c => Assert.Equal(NightShade.NightTint, c.GetComponent<Image>()!.Color));
             AssertNoErrors();
         }
         finally
