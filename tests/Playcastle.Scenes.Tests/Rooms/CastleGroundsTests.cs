@@ -473,11 +473,8 @@ public sealed class CastleGroundsTests : GameTest
     [Fact]
     public void A_seed_bag_and_a_snowman_part_stay_where_they_were_put_after_a_visit_to_the_map_and_after_a_restart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
-        try
+        InAStoreFolderOfItsOwn(restart =>
         {
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(0.5f);
             var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
             var packetFrom = World.Find("seed4")!.Transform.LocalPosition;
@@ -510,28 +507,17 @@ public sealed class CastleGroundsTests : GameTest
                 Advance(1f);
             });
             AssertWherePut();
-            World.Store.Save();
-
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(1f);
+            restart();
             AssertWherePut();
             AssertNoErrors();
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void Coconuts_from_the_palm_lie_where_they_were_after_the_map_and_a_restart_each_with_a_number_of_its_own()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
-        try
+        InAStoreFolderOfItsOwn(restart =>
         {
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(0.5f);
             for (var i = 0; i < 3; i++)
             {
                 Step("shake the palm", ShakeThePalm);
@@ -558,10 +544,7 @@ public sealed class CastleGroundsTests : GameTest
 
             Step("go to the map and come back", () => VisitTheMap());
             AssertAsLeft();
-            World.Store.Save();
-
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(1f);
+            restart();
             AssertAsLeft();
 
             // They are the palm's own: night falls on them as on the rest of the grounds.
@@ -570,12 +553,7 @@ public sealed class CastleGroundsTests : GameTest
             Tick();
             Assert.All(Coconuts(), c => Assert.Equal(NightShade.NightTint, c.GetComponent<Image>()!.Color));
             AssertNoErrors();
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
@@ -622,11 +600,8 @@ public sealed class CastleGroundsTests : GameTest
     [Fact]
     public void Jewels_knocked_free_and_the_diamond_found_stay_so_and_a_jewel_set_in_the_crown_stays_set_after_the_map_and_a_restart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
-        try
+        InAStoreFolderOfItsOwn(restart =>
         {
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(0.5f);
             ScrollTo(-480f);
             var (red, blue, diamond) = (World.Find("j1")!, World.Find("j2")!, World.Find("Diamond")!);
             Step("knock the red jewel out of the rock with the hammer", () =>
@@ -669,33 +644,23 @@ public sealed class CastleGroundsTests : GameTest
 
             Step("go to the map and come back", () => VisitTheMap());
             AssertAsLeft();
-            World.Store.Save();
-
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(1f);
+            restart();
             AssertAsLeft();
             ScrollTo(-480f);
             Step("carry the red jewel into the crown now", () => CarryInto("j1", "CrownSlot1"));
             Assert.Equal(1f, World.Find("CrownSlot1")!.GetComponent<Image>()!.Color.A);
             AssertNoErrors();
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void The_snowman_keeps_the_parts_put_on_it_after_the_map_and_a_restart_and_once_complete_still_dances()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
-        try
+        InAStoreFolderOfItsOwn(restart =>
         {
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(0.5f);
             ScrollTo(-480f);
-            foreach (var part in new[] { "SnowHead", "roomal", "SnowHat" })
+            string[] first = ["SnowHead", "roomal", "SnowHat"];
+            foreach (var part in first)
                 Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(World.Find("Snowman")!)));
             var armsAt = LoosePart("SnowArms").Transform.LocalPosition;
 
@@ -740,10 +705,7 @@ public sealed class CastleGroundsTests : GameTest
                 Release();
             });
             Advance(0.5f);
-            World.Store.Save();
-
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(1f);
+            restart();
             AssertWearing("SnowHead", "roomal", "SnowHat", "SnowArms", "SnowBoots");
             var before = World.Store.GetFloat("Snow Man");
             Step("tap the snowman", () => Tap("Snowman"));
@@ -751,12 +713,7 @@ public sealed class CastleGroundsTests : GameTest
             Assert.NotEqual(0f, World.Find("Snowman")!.GetComponent<SnowManColliderController>()!.arm1!.Transform.LocalRotation);
             Assert.Equal(before + 50f, World.Store.GetFloat("Snow Man"));
             AssertNoErrors();
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     // The loose part of that name the child carries (the snowman's own part has the same name).
@@ -960,6 +917,32 @@ public sealed class CastleGroundsTests : GameTest
         Advance(0.5f);
         Assert.True(World.Scenes.LoadNow(5));
         Advance(1f);
+    }
+
+    /// <summary>
+    /// Opens the grounds on a store in a folder of the test's own and plays; the play's restart saves the store and
+    /// starts the grounds again from that folder, as a new start of the program would.
+    /// </summary>
+    private void InAStoreFolderOfItsOwn(Action<Action> play)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
+        void Open() => Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+        try
+        {
+            Open();
+            Advance(0.5f);
+            play(() =>
+            {
+                World.Store.Save();
+                Open();
+                Advance(1f);
+            });
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
     }
 
     // A carried thing rides a lift above the finger; the hammer's tip and the net's hoop sit above its centre.
