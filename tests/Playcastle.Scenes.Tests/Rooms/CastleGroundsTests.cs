@@ -273,18 +273,7 @@ public sealed class CastleGroundsTests : GameTest
             Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(snowman.Object)));
         Assert.True(snowman.count == 4, "placed: " + string.Join(",", snowman.parts.Select(p => $"{p.Name}={p.ActiveSelf}")) + " loose at " + string.Join(",", World.Find("Snowman")!.Transform.Position));
         Assert.False(snowman.GetComponent<Button>()!.Interactable);
-        ScrollTo(480f);
-        Step("carry the boots from the garden", () =>
-        {
-            Press("SnowBoots");
-            DragToCanvas(new Vector2(900f, 0f), 1.5f);
-        });
-        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
-        Step("drop them on the snowman", () =>
-        {
-            DragToCanvas(Canvas(snowman.Object), 0.3f);
-            Release();
-        });
+        BringTheBootsToTheSnowman();
         Assert.Equal(5, snowman.count);
         Assert.True(snowman.GetComponent<Button>()!.Interactable);
 
@@ -692,18 +681,7 @@ public sealed class CastleGroundsTests : GameTest
 
             ScrollTo(-480f);
             Step("carry the arms onto the snowman", () => CarryTo("SnowArms", Canvas(World.Find("Snowman")!)));
-            ScrollTo(480f);
-            Step("carry the boots from the garden", () =>
-            {
-                Press("SnowBoots");
-                DragToCanvas(new Vector2(900f, 0f), 1.5f);
-            });
-            Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
-            Step("drop them on the snowman", () =>
-            {
-                DragToCanvas(Canvas(World.Find("Snowman")!), 0.3f);
-                Release();
-            });
+            BringTheBootsToTheSnowman();
             Advance(0.5f);
             restart();
             AssertWearing("SnowHead", "roomal", "SnowHat", "SnowArms", "SnowBoots");
@@ -713,6 +691,23 @@ public sealed class CastleGroundsTests : GameTest
             Assert.NotEqual(0f, World.Find("Snowman")!.GetComponent<SnowManColliderController>()!.arm1!.Transform.LocalRotation);
             Assert.Equal(before + 50f, World.Store.GetFloat("Snow Man"));
             AssertNoErrors();
+        });
+    }
+
+    // The boots lie in the garden at the other end: carried against the right edge, the room slides to the snowman.
+    private void BringTheBootsToTheSnowman()
+    {
+        ScrollTo(480f);
+        Step("carry the boots from the garden", () =>
+        {
+            Press("SnowBoots");
+            DragToCanvas(new Vector2(900f, 0f), 1.5f);
+        });
+        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
+        Step("drop them on the snowman", () =>
+        {
+            DragToCanvas(Canvas(World.Find("Snowman")!), 0.3f);
+            Release();
         });
     }
 
