@@ -68,16 +68,14 @@ public sealed class HammerIceHit : Behaviour
 
         if (count == BlowsToBreak)
         {
+            // Broken by the child: the turtle is free from now on, even if the room is left before it comes out.
+            KeptFlag.Set(World, keptItemID, true);
             breakParticle?.Play();
             Invoke(nameof(ShowTurtle), TurtleSeconds);
         }
     }
 
-    public void ShowTurtle()
-    {
-        KeptFlag.Set(World, keptItemID, true);
-        Free(greet: true);
-    }
+    public void ShowTurtle() => Free(greet: true);
 
     // The block gone and the turtle out; let out just now, it waddles and calls.
     private void Free(bool greet)

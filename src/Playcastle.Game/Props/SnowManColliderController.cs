@@ -4,8 +4,8 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Timing;
 using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
-using Playcastle.Game.Save;
 using Playcastle.Game.Rewards;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 

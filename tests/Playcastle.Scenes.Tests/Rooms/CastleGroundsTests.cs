@@ -762,6 +762,25 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
+    public void The_ice_broken_just_before_the_child_leaves_lets_the_turtle_out_on_the_next_visit()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        Advance(0.5f);
+        Assert.NotNull(World.Find("IceBlock"));
+        Step("go to the map at once and come back", () => VisitTheMap());
+        Assert.Null(World.Find("IceBlock"));
+        Assert.True(World.Find("Turtle")!.GetComponent<Button>()!.Interactable);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void Kept_values_of_the_wrong_type_are_ignored_with_a_line_each_and_the_grounds_stay_playable()
     {
         Load(Catalog.Build(), 5);
