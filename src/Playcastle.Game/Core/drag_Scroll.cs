@@ -63,12 +63,14 @@ public sealed class drag_Scroll : Behaviour
 
     private bool Carried() => DragAndDropOrlo.Instance is { chk: true } drag && drag.draggedObject == Object;
 
-    // One slide at a time: a new one replaces the old only when the direction changes or the old one ended.
+    // One slide of the room at a time, whichever thing started it: a new one replaces the old only when the
+    // direction changes or the old one ended, and then it replaces every other slide of the room too. A slide
+    // that another thing left paused would otherwise wake with this one and pull the room the other way.
     private void SlideTo(SceneObject c, float x)
     {
         if (_slide is { IsActive: true } && _slideTo == x)
             return;
-        _slide?.Kill();
+        World.Tweens.KillAll(c);
         _slideTo = x;
         _slide = c.Transform.DoLocalMoveX(x, scrollSpeed).SetSpeedBased().SetEase(Ease.Linear);
     }

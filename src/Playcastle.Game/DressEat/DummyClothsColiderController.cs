@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
@@ -8,7 +9,8 @@ namespace Playcastle.Game.DressEat;
 
 /// <summary>
 /// A clothes dummy: it takes one garment (or one weight) that the child lets go over it and holds it until a
-/// garment is taken off it again. Out of the camera's view it stops meeting anything.
+/// garment is taken off it again. Out of the camera's view it stops meeting anything. A dummy with a sound of
+/// its own plays it as it takes a garment.
 /// </summary>
 public sealed class DummyClothsColiderController : Behaviour
 {
@@ -25,6 +27,9 @@ public sealed class DummyClothsColiderController : Behaviour
 
     [NotCopied] private bool? _inView;
 
+    // The garment hanging here, once one was put on: only it leaving empties the dummy.
+    [NotCopied] private SceneObject? _held;
+
     public override void Start() => drag = World.FindObjectOfType<DragAndDropOrlo>();
 
     public override void OnTriggerStay2D(BoxCollider other)
@@ -32,7 +37,10 @@ public sealed class DummyClothsColiderController : Behaviour
         if (hasDress || Controller() is not { draggedObject: null } d || d.recenetDropObject != other.Object)
             return;
         if (other.Object.GetComponent<PlayerDress>() is { } garment)
+        {
             Dress(garment);
+            GetComponent<AudioSource>()?.Play();
+        }
         else if (other.Object.CompareTag("Weight"))
             Hang(other.Object);
     }
@@ -40,8 +48,16 @@ public sealed class DummyClothsColiderController : Behaviour
     public override void OnTriggerExit2D(BoxCollider other)
     {
         // A garment still hanging on the dummy has not left it, even when the dummy's collider went off out of view.
-        if (other.Object.GetComponent<PlayerDress>() is not null && other.Transform.Parent != Transform)
-            hasDress = false;
+        if (other.Object.GetComponent<PlayerDress>() is null || other.Transform.Parent == Transform)
+            return;
+
+        // Nor does one let go over the taken dummy that falls past it: that would free the dummy with a garment
+        // still on it, and the falling one would hang there too. A dummy that started taken knows no garment of
+        // its own, so any garment leaving frees it.
+        if (_held is { IsDestroyed: false } held && held != other.Object)
+            return;
+        hasDress = false;
+        _held = null;
     }
 
     public override void LateUpdate()
@@ -70,6 +86,12 @@ public sealed class DummyClothsColiderController : Behaviour
             box.Enabled = false;
     }
 
+    /// <summary>
+    /// Hangs a garment that was left on this dummy back on it, as it hung before (the room shown again): no
+    /// drop is needed and no sound is made.
+    /// </summary>
+    public void Hold(PlayerDress garment) => Dress(garment);
+
     private void Dress(PlayerDress garment)
     {
         var o = garment.Object;
@@ -81,8 +103,13 @@ public sealed class DummyClothsColiderController : Behaviour
             image.SetNativeSize();
         }
 
+        // It hangs there as it looks worn, and all of it is there for the finger to take it off again, not
+        // only the middle that the folded size would cover.
         if (o.GetComponent<BoxCollider>() is { } box)
+        {
             box.IsTrigger = true;
+            box.Size = PlayerDress.CarriedCollider;
+        }
 
         var dress = o.CompareTag("GirlDress") || o.CompareTag("BoyDress");
         switch (World.ActiveScene.BuildIndex)
@@ -100,6 +127,7 @@ public sealed class DummyClothsColiderController : Behaviour
         }
 
         hasDress = true;
+        _held = o;
         o.Transform.SetAsFirstSibling();
         if (o.GetComponent<Image>() is { } shown)
             shown.Enabled = true;

@@ -4,6 +4,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
+using Playcastle.Game.DressEat;
 
 namespace Playcastle.Game.Save;
 
@@ -122,6 +123,10 @@ public sealed class SetLastPosition : Behaviour
         // Put back into a hand, on a head or over a face, the item is held again rather than lying there.
         if (parent.GetComponent<ItemPickController>() is { } zone && GetComponent<GroundDetect>() is not null)
             zone.Hold(Object);
+
+        // Put back on a clothes dummy, a garment hangs there again, worn and still, and the dummy is taken.
+        if (parent.GetComponent<DummyClothsColiderController>() is { } dummy && GetComponent<PlayerDress>() is { } garment)
+            dummy.Hold(garment);
     }
 
     private void AfterRestore()

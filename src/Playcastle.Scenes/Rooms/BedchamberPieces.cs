@@ -4,6 +4,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
+using Playcastle.Game.DressEat;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -13,6 +14,15 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
 {
     /// <summary>Where the sleeping "z"s rise, over the pillow.</summary>
     private static readonly Vector2 SleepAt = new(70f, 170f);
+
+    /// <summary>Where the dummy's drawing has a worn costume's centre, from the middle of its picture.</summary>
+    public static readonly Vector2 DummyOrigin = new(0f, 48f);
+
+    /// <summary>
+    /// The dummy's form is scaled so that a garment hung at its origin at its own full size (as the dummy
+    /// hangs it) is as big as on the room's characters.
+    /// </summary>
+    public const float DummyFormScale = CharacterKit.RoomScale;
 
     /// <summary>A table whose top things rest on; returns its object and the room y of its top.</summary>
     public (SceneObject Object, float Top) Table(string name, string sprite, Vector2 at, float topBelowCentre)
@@ -109,6 +119,30 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
         (sparkle.EmissionRate, sparkle.Lifetime, sparkle.StartSpeed, sparkle.Spread) = (10f, 0.8f, 120f, 360f);
         (sparkle.StartSize, sparkle.EndSize, sparkle.Spin) = (50f, 20f, 180f);
         Sound(wand, "sparkle_1");
+    }
+
+    /// <summary>
+    /// The clothes dummy: its stand wiggles and rustles at a tap; its form "DummyBody" takes one garment let go
+    /// over it, hangs it at its origin with a sparkle, and gives it back to the finger.
+    /// </summary>
+    public DummyClothsColiderController Dummy(Vector2 at)
+    {
+        var stand = Decor("Dummy", "bedchamber_dummy", at);
+        Answers(stand, TapMotion.Wiggle, "obj13_curtain");
+        var form = World.Create("DummyBody", stand.Object);
+        form.Tag = "rect";
+        form.Transform.LocalPosition = new Vector3(DummyOrigin, 0f);
+        form.Transform.LocalScale = new Vector3(DummyFormScale, DummyFormScale, 1f);
+
+        // Round the form, from the shoulders to the hips, in the form's own units.
+        var box = form.AddComponent<BoxCollider>();
+        box.Size = new Vector2(110f, 190f) / DummyFormScale;
+        box.Offset = new Vector2(0f, -30f) / DummyFormScale;
+        box.IsTrigger = true;
+        Sound(form, "sparkle_1");
+        var dummy = form.AddComponent<DummyClothsColiderController>();
+        dummy.hasDress = false;
+        return dummy;
     }
 
     private SceneObject BedFrame(string name, string sprite, Vector2 at, string marker)

@@ -89,6 +89,59 @@ public sealed class EdgeScrollTests : GameTest
         Assert.Equal(0f, RoomX);
     }
 
+    [Fact]
+    public void A_slide_that_one_thing_left_paused_does_not_pull_against_the_next_thing_held_at_the_other_edge()
+    {
+        Build(w =>
+        {
+            Room(w);
+            var ball = w.Create("Ball", _items);
+            ball.Transform.LocalPosition = new Vector3(-400f, 0f, 0f);
+            ball.AddComponent<Image>().Size = new Vector2(100f, 100f);
+            ball.AddComponent<BoxCollider>().Size = new Vector2(100f, 100f);
+            ball.AddComponent<RigidBody>().GravityScale = 0f;
+            var edge = ball.AddComponent<drag_Scroll>();
+            (edge.scrollLimit, edge.scrollSpeed) = (Limit, Speed);
+        });
+        Tick();
+
+        Step("slide the room to its right end with the cup, and let go", () =>
+        {
+            PressCanvas(Vector2.Zero);
+            DragToCanvas(new Vector2(900f, 0f), 0.2f);
+            Advance(1f);
+            DragToCanvas(new Vector2(0f, -300f), 0.1f);
+            Release();
+        });
+        Assert.Equal(-Limit, RoomX);
+
+        // The ball's slide back towards the left end has far to go when the ball leaves the edge.
+        Step("carry the ball to the left edge a moment and back, and let go", () =>
+        {
+            Runner.Press("Ball");
+            DragToCanvas(new Vector2(-900f, 300f), 0.1f);
+            Advance(0.2f);
+            DragToCanvas(new Vector2(-400f, 300f), 0.1f);
+            Release();
+        });
+        Assert.InRange(RoomX, -Limit + 1f, 0f);
+        Step("carry the cup to the right edge again", () =>
+        {
+            Runner.Press("Cup");
+            DragToCanvas(new Vector2(900f, 0f), 0.2f);
+        });
+        Until("the room is back at its end", () => RoomX == -Limit, 3f);
+
+        // Held there, the room stays at its end: nothing slides it back.
+        for (var i = 0; i < 20; i++)
+        {
+            Advance(0.1f);
+            Assert.Equal(-Limit, RoomX);
+        }
+
+        AssertNoErrors();
+    }
+
     private void Room(World w)
     {
         var canvas = w.Create("Canvas");

@@ -35,6 +35,7 @@ public sealed class DummyTests : GameTest
         Assert.Equal(scaleX, garment.Transform.LocalScale.X);
         Assert.Equal("robe", garment.Object.GetComponent<Image>()!.Sprite!.Name);
         Assert.True(garment.Object.GetComponent<BoxCollider>()!.IsTrigger);
+        Assert.Equal(PlayerDress.CarriedCollider, garment.Object.GetComponent<BoxCollider>()!.Size);
         Assert.Equal(0f, garment.Object.GetComponent<RigidBody>()!.GravityScale);
     }
 
@@ -65,15 +66,39 @@ public sealed class DummyTests : GameTest
         Drop(second.Object);
         Assert.NotSame(_dummy.Transform, second.Transform.Parent);
 
+        // The refused one falls to the floor first, so that the press below takes the one on the dummy.
+        Advance(1f);
         Step("take the first off the dummy", () =>
         {
             Press(first.Transform.Position.AsVector2());
             DragTo(new Vector2(-4f, 0f), 0.4f);
             Release();
         });
+        Assert.NotSame(_dummy.Transform, first.Transform.Parent);
         Assert.False(_dummy.hasDress);
         Drop(second.Object);
         Assert.Same(_dummy.Transform, second.Transform.Parent);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_garment_let_go_over_a_taken_dummy_that_stands_off_the_floor_falls_past_it_and_leaves_it_taken()
+    {
+        PlayerDress first = null!, second = null!;
+        Furnish(r =>
+        {
+            first = Wardrobe.Garment(r, "first", "MaleShirt", new Vector2(-500f, -350f));
+            second = Wardrobe.Garment(r, "second", "MaleShirt", new Vector2(-800f, -350f));
+        }, dummyAt: new Vector2(300f, 0f));
+
+        Drop(first.Object);
+        Drop(second.Object);
+        Advance(1f);
+
+        Assert.True(second.Transform.Position.Y < _dummy.GetComponent<BoxCollider>()!.Bounds.Min.Y, "the second fell out below the dummy");
+        Assert.NotSame(_dummy.Transform, second.Transform.Parent);
+        Assert.Same(_dummy.Transform, first.Transform.Parent);
+        Assert.True(_dummy.hasDress);
         AssertNoErrors();
     }
 
@@ -128,12 +153,12 @@ public sealed class DummyTests : GameTest
         Frames(4);
     }
 
-    private void Furnish(Action<DragRoom> furnish, int sceneIndex = 7)
+    private void Furnish(Action<DragRoom> furnish, int sceneIndex = 7, Vector2? dummyAt = null)
     {
         DummyClothsColiderController dummy = null!;
         Use(DragRoom.Run(r =>
         {
-            var o = r.Solid("Dummy", DummyAt, new Vector2(200f, 400f), "rect", trigger: true);
+            var o = r.Solid("Dummy", dummyAt ?? DummyAt, new Vector2(200f, 400f), "rect", trigger: true);
             dummy = o.AddComponent<DummyClothsColiderController>();
             dummy.hasDress = false;
             furnish(r);

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
+using Playcastle.Game.DressEat;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Rooms;
@@ -50,6 +53,72 @@ public sealed class KeptBedchamberTests : GameTest
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_gown_hung_on_the_dummy_still_hangs_there_after_leaving_and_after_a_restart_and_the_dummy_takes_no_second()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-kept-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Load(Catalog.Build(), 7, new WorldOptions { StoreFolder = folder });
+            Advance(0.5f);
+            Step("slide the room to its right end", SlideToTheRightEnd);
+            Step("carry the queen's gown onto the dummy", () => CarryTo("queen4_garment", Canvas("DummyBody")));
+            Advance(0.5f);
+
+            Step("go to the map and come back", () =>
+            {
+                World.Scenes.Load(2);
+                Advance(0.5f);
+                World.Scenes.Load(7);
+            });
+            Advance(1f);
+            AssertGownHangs();
+
+            Step("slide the room to its right end again", SlideToTheRightEnd);
+            Step("carry the king's robe onto the taken dummy", () => CarryTo("oldking4_garment", Canvas("DummyBody")));
+            Advance(1f);
+            Assert.Equal("ItemParent", World.Find("oldking4_garment")!.Transform.Parent!.Object.Name);
+            AssertGownHangs();
+
+            Load(Catalog.Build(), 7, new WorldOptions { StoreFolder = folder });
+            Advance(1f);
+            AssertGownHangs();
+            AssertNoErrors();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private void AssertGownHangs()
+    {
+        var dummy = World.FindObjectOfType<DummyClothsColiderController>()!;
+        var gown = World.Find("queen4_garment")!;
+        Assert.Same(dummy.Transform, gown.Transform.Parent);
+        Assert.True(dummy.hasDress);
+        Assert.Equal(Vector3.Zero, gown.Transform.LocalPosition);
+        Assert.Equal(new Vector3(1f, 1f, 0f), gown.Transform.LocalScale);
+        Assert.Equal("queen4", gown.GetComponent<Image>()!.Sprite!.Name);
+        Assert.True(gown.GetComponent<BoxCollider>()!.IsTrigger);
+        Assert.Equal(0f, gown.GetComponent<RigidBody>()!.GravityScale);
+    }
+
+    private void SlideToTheRightEnd()
+    {
+        Runner.PressCanvas(new Vector2(200f, 340f));
+        Runner.DragToCanvas(new Vector2(-700f, 340f), 0.5f);
+        Runner.Release();
+        Advance(1f);
+    }
+
+    private void CarryTo(string name, Vector2 canvasPoint)
+    {
+        Runner.PressCanvas(Canvas(name));
+        Runner.DragToCanvas(canvasPoint, 0.5f);
+        Runner.Release();
     }
 
     private void AssertSeatedWithCup()

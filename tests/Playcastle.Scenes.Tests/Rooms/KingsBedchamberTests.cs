@@ -5,6 +5,7 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
+using Playcastle.Game.DressEat;
 using Playcastle.Testing;
 
 namespace Playcastle.Scenes.Tests.Rooms;
@@ -182,6 +183,57 @@ public sealed class KingsBedchamberTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void The_dummy_hangs_one_garment_at_its_origin_refuses_a_second_and_is_free_again_once_it_is_taken_off()
+    {
+        Load(Catalog.Build(), 7);
+        Advance(0.5f);
+        var dummy = World.FindObjectOfType<DummyClothsColiderController>()!;
+        var (gown, robe) = (World.Find("queen4_garment")!, World.Find("oldking4_garment")!);
+        Step("slide the room to its right end, where the dummy stands past the chairs", SlideToTheRightEnd);
+
+        Step("tap the bare dummy", () => Runner.Tap("Dummy"));
+        Advance(0.1f);
+        Assert.True(World.Find("Dummy")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.NotEqual(0f, World.Find("Dummy")!.Transform.LocalRotation);
+        Assert.False(dummy.hasDress, "a tap puts nothing on it");
+        Advance(1f);
+
+        Step("carry the queen's gown onto the dummy", () => CarryTo("queen4_garment", Canvas("DummyBody")));
+        Advance(0.3f);
+        Assert.Same(dummy.Transform, gown.Transform.Parent);
+        Assert.Equal(Vector3.Zero, gown.Transform.LocalPosition);
+        Assert.Equal(new Vector3(1f, 1f, 0f), gown.Transform.LocalScale);
+        Assert.Equal("queen4", gown.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(Character("female1").Transform.LossyScale.X, gown.Transform.LossyScale.X, 5);
+        Assert.True(dummy.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(dummy.hasDress);
+
+        Step("carry the king's robe onto it too", () => CarryTo("oldking4_garment", Canvas("DummyBody")));
+        Advance(1f);
+        Assert.Equal("ItemParent", robe.Transform.Parent!.Object.Name);
+        Assert.Equal("oldking4_fold", robe.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Same(dummy.Transform, gown.Transform.Parent);
+
+        // The gown's collar is well above the middle of the dummy, where a child takes hold of it.
+        Step("take the gown off by its collar", () =>
+        {
+            Runner.PressCanvas(Canvas(gown) + new Vector2(0f, 55f));
+            Runner.DragToCanvas(Canvas("DummyBody") + new Vector2(-400f, 100f), 0.5f);
+            Runner.Release();
+        });
+        Advance(1f);
+        Assert.Equal("ItemParent", gown.Transform.Parent!.Object.Name);
+        Assert.Equal("queen4_fold", gown.GetComponent<Image>()!.Sprite!.Name);
+        Assert.False(dummy.hasDress);
+
+        Step("the robe goes on now", () => CarryTo("oldking4_garment", Canvas("DummyBody")));
+        Advance(0.3f);
+        Assert.Same(dummy.Transform, robe.Transform.Parent);
+        Assert.Equal(Vector3.Zero, robe.Transform.LocalPosition);
+        AssertNoErrors();
+    }
+
     private TovelleCharacters Character(string name) => World.Find(name)!.GetComponent<TovelleCharacters>()!;
 
     private Vector2 Canvas(string name) => Canvas(World.Find(name)!);
@@ -190,6 +242,15 @@ public sealed class KingsBedchamberTests : GameTest
     {
         var p = o.Transform.Position;
         return new Vector2(p.X, p.Y) / World.Camera.UnitsPerPixel;
+    }
+
+    // A press on the bare wall beside the second bed, clear of the star places, and a slide further than the room goes.
+    private void SlideToTheRightEnd()
+    {
+        Runner.PressCanvas(new Vector2(200f, 340f));
+        Runner.DragToCanvas(new Vector2(-700f, 340f), 0.5f);
+        Runner.Release();
+        Advance(1f);
     }
 
     private void CarryTo(string name, Vector2 canvasPoint)

@@ -15,7 +15,7 @@ public sealed class RoomDecorTests : GameTest
     public RoomDecorTests() => RunState.Reset();
 
     [Theory]
-    [InlineData(7, "female1", 900f, -480f)]
+    [InlineData(7, "female1", 900f, -(Playcastle.Scenes.Rooms.KingsBedchamber.RoomWidth - 1920f) / 2f)]
     [InlineData(10, "BabyGirl3", 900f, -480f)]
     [InlineData(10, "BabyBoy2", -900f, 480f)]
     public void Carrying_something_against_a_side_scrolls_the_room_to_its_end(int scene, string thing, float edgeX, float end)

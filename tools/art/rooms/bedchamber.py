@@ -28,21 +28,31 @@ def window_view(c, x, y, w, h):
                                                    x + w, y + h, x, y + h), fill="#B8E3A0")
 
 
-@sprite(A, "bedchamber_bg", 2880, 1080, "the bedchamber, 1.5 screens wide: lilac wall, canopy drapes over the beds' places (x 360 to 920, 1240 to 1800), tall windows at x 1000 and 2300, wooden floor from y 720", "Room")
+# The room is 1.75 screens wide; its first 2880 units are drawn from OX on, so that what stands in the room
+# keeps its place on the wall when the room grew by an eighth of a screen at each end.
+ROOM_W = 3360
+OX = 240
+
+
+@sprite(A, "bedchamber_bg", ROOM_W, 1080, "the bedchamber, 1.75 screens wide: lilac wall, canopy drapes over the beds' places (x 600 to 1160, 1480 to 2040), tall windows at x 1240 and 2540, wooden floor from y 720", "Room")
 def _bg(c):
-    pr.room_wall(c, WALL, TRIM, FLOOR, fleur)
+    pr.room_wall(c, WALL, TRIM, FLOOR, fleur, w=ROOM_W)
     for x in (1000, 2300):
-        pr.tall_window(c, x, 120, 220, 360, "#8FD0F2", "#E8F7FF", "#7E9BE6", extra=window_view)
+        pr.tall_window(c, OX + x, 120, 220, 360, "#8FD0F2", "#E8F7FF", "#7E9BE6", extra=window_view)
     # a royal canopy drape behind where the beds stand
-    c.path("M360 60 Q640 160 920 60 L920 110 Q640 210 360 110 Z", fill=lighten(ROYAL, 0.45), stroke=OUTLINE, sw=THIN)
-    c.path("M1240 60 Q1520 160 1800 60 L1800 110 Q1520 210 1240 110 Z", fill=lighten(BED2, 0.45), stroke=OUTLINE, sw=THIN)
+    c.path("M%s 60 Q%s 160 %s 60 L%s 110 Q%s 210 %s 110 Z" % (OX + 360, OX + 640, OX + 920, OX + 920, OX + 640, OX + 360),
+           fill=lighten(ROYAL, 0.45), stroke=OUTLINE, sw=THIN)
+    c.path("M%s 60 Q%s 160 %s 60 L%s 110 Q%s 210 %s 110 Z" % (OX + 1240, OX + 1520, OX + 1800, OX + 1800, OX + 1520, OX + 1240),
+           fill=lighten(BED2, 0.45), stroke=OUTLINE, sw=THIN)
     for x in (360, 920, 1240, 1800):
-        c.circle(x, 70, 16, fill=lighten(GOLD, 0.3), stroke=OUTLINE, sw=THIN)
+        c.circle(OX + x, 70, 16, fill=lighten(GOLD, 0.3), stroke=OUTLINE, sw=THIN)
+    # the painting's rail
+    c.line(OX + 26, 92, OX + 394, 92, stroke=GOLD, sw=6)
 
 
-@sprite(A, "bedchamber_floor_strip", 2880, 120, "the floor's front ledge along the room's bottom (y 960 to 1080); props stand on it", "Room")
+@sprite(A, "bedchamber_floor_strip", ROOM_W, 120, "the floor's front ledge along the room's bottom (y 960 to 1080); props stand on it", "Room")
 def _strip(c):
-    pr.floor_strip(c, shade(FLOOR, 0.12), TRIM)
+    pr.floor_strip(c, shade(FLOOR, 0.12), TRIM, w=ROOM_W)
 
 
 def crown_crest(c, cx, cy):
@@ -117,25 +127,45 @@ for _col, _hex in (("red", RED), ("blue", ROYAL), ("green", GREEN)):
          (lambda h: lambda c: pr.chair(c, h))(_hex), "Chairs and dummy")
 
 
-@sprite(A, "bedchamber_dummy", 240, 540, "the clothes dummy; garments dropped on it go to its origin (the dress form's centre, y 230)", "Chairs and dummy")
+# The dummy is drawn at room size: a worn costume hangs on it at the room's character scale (0.7), with its
+# collar over the form's shoulders. DUMMY_ORIGIN is where the costume's centre goes, 200 above the floor line.
+DUMMY_W, DUMMY_H = 160, 320
+DUMMY_ORIGIN = (80, 112)
+DUMMY_FLOOR = 312
+
+
+@sprite(A, "bedchamber_dummy", DUMMY_W, DUMMY_H, "the clothes dummy, at room size; a garment put on it hangs at its origin (x 80, y 112, 48 above the centre) at the characters' scale, the collar over the shoulders", "Chairs and dummy")
 def _dummy(c):
-    c.shadow(120, 528, 96, 12)
-    c.line(120, 380, 120, 500, stroke=OUTLINE, sw=18)
-    c.line(120, 380, 120, 500, stroke=WOOD, sw=10)
-    for dx in (-70, 70):
-        c.line(120, 488, 120 + dx, 524, stroke=OUTLINE, sw=16)
-        c.line(120, 488, 120 + dx, 524, stroke=WOOD, sw=8)
-    c.circle(120, 490, 12, fill=GOLD, stroke=OUTLINE, sw=4)
-    c.path("M70 120 C40 130 34 200 56 250 C66 276 64 320 50 360 C80 392 160 392 190 360 C176 320 174 276 184 250 "
-           "C206 200 200 130 170 120 C150 112 90 112 70 120 Z", fill=CREAM, stroke=OUTLINE, sw=TOUCH)
-    c.path("M90 120 C96 180 96 300 80 376", stroke=shade(CREAM, 0.15), sw=4)
-    c.path("M150 120 C144 180 144 300 160 376", stroke=shade(CREAM, 0.15), sw=4)
-    c.path("M60 246 Q120 266 180 246", stroke=RED, sw=8)
-    for k in range(8):
-        c.line(68 + k * 15, 252 + (k - 3.5) ** 2 * 0.5, 68 + k * 15, 262 + (k - 3.5) ** 2 * 0.5, stroke=WHITE, sw=3)
-    c.rect(100, 60, 40, 60, 10, fill=CREAM, stroke=OUTLINE, sw=TOUCH)
-    c.circle(120, 50, 28, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
-    c.circle(112, 42, 8, fill=WHITE, op=0.4)
+    cx, oy = DUMMY_ORIGIN
+    c.shadow(cx, DUMMY_FLOOR, 66, 8)
+    # the stand: a pole on three splayed feet with a gold collar where they meet
+    c.line(cx, 180, cx, 292, stroke=OUTLINE, sw=16)
+    c.line(cx, 180, cx, 292, stroke=WOOD, sw=8)
+    for dx in (-58, 58):
+        c.line(cx, 286, cx + dx, 308, stroke=OUTLINE, sw=14)
+        c.line(cx, 286, cx + dx, 308, stroke=WOOD, sw=7)
+    c.line(cx, 286, cx, 310, stroke=OUTLINE, sw=14)
+    c.line(cx, 286, cx, 310, stroke=WOOD, sw=7)
+    c.circle(cx, 287, 10, fill=GOLD, stroke=OUTLINE, sw=4)
+    # the neck and the round wooden head knob
+    c.rect(cx - 9, 30, 18, 36, 6, fill=CREAM, stroke=OUTLINE, sw=TOUCH)
+    c.circle(cx, 24, 17, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    c.circle(cx - 5, 19, 5, fill=WHITE, op=0.45)
+    # the padded form: shoulders, a narrow waist and the hips, narrower than any costume so none of it peeps out
+    c.path("M%s 60 C%s 60 %s 66 %s 78 C%s 96 %s 112 %s 126 C%s 142 %s 162 %s 182 C%s 194 %s 194 %s 182 "
+           "C%s 162 %s 142 %s 126 C%s 112 %s 96 %s 78 C%s 66 %s 60 %s 60 Z" % (
+               cx, cx - 30, cx - 40, cx - 41, cx - 40, cx - 30, cx - 28, cx - 30, cx - 36, cx - 34,
+               cx - 20, cx + 20, cx + 34, cx + 36, cx + 30, cx + 28, cx + 30, cx + 40, cx + 41, cx + 40,
+               cx + 30, cx), fill=CREAM, stroke=OUTLINE, sw=TOUCH)
+    c.path("M%s 66 C%s 100 %s 150 %s 186" % (cx - 14, cx - 10, cx - 10, cx - 16), stroke=shade(CREAM, 0.15), sw=3)
+    c.path("M%s 66 C%s 100 %s 150 %s 186" % (cx + 14, cx + 10, cx + 10, cx + 16), stroke=shade(CREAM, 0.15), sw=3)
+    # a tape measure round the waist, with its white marks
+    c.path("M%s %s Q%s %s %s %s" % (cx - 29, oy + 12, cx, oy + 24, cx + 29, oy + 12), stroke=RED, sw=6)
+    for k in range(5):
+        x = cx - 20 + k * 10
+        y = oy + 15 + (2.0 - abs(k - 2)) * 2.4
+        c.line(x, y, x, y + 6, stroke=WHITE, sw=2)
+    c.shine(cx - 30, 72, 12, 44, op=0.35)
 
 
 # --- hand-held items ------------------------------------------------------------------------------

@@ -8,26 +8,26 @@ FLOOR_Y = 720
 ROOM_W = 2880
 
 
-def room_wall(c, wall, trim, floor, pattern):
-    """Wall, wainscot and floor of a 2880-wide room; `pattern` draws one wallpaper motif at (x, y)."""
-    c.rect(0, 0, ROOM_W, FLOOR_Y, 0, fill=wall)
+def room_wall(c, wall, trim, floor, pattern, w=ROOM_W):
+    """Wall, wainscot and floor of a room `w` wide (2880 unless told); `pattern` draws one wallpaper motif at (x, y)."""
+    c.rect(0, 0, w, FLOOR_Y, 0, fill=wall)
     for j in range(6):
-        for i in range(24):
+        for i in range(int(w // 120)):
             x = 60 + i * 120 + (j % 2) * 60
             y = 60 + j * 90
             if y < 540:
                 pattern(c, x, y)
-    c.rect(0, 0, ROOM_W, 40, 0, fill=lighten(trim, 0.3))
-    c.line(0, 40, ROOM_W, 40, stroke=OUTLINE, sw=THIN)
+    c.rect(0, 0, w, 40, 0, fill=lighten(trim, 0.3))
+    c.line(0, 40, w, 40, stroke=OUTLINE, sw=THIN)
     # wainscot panels
-    c.rect(0, 540, ROOM_W, FLOOR_Y - 540, 0, fill=lighten(trim, 0.45))
-    c.line(0, 540, ROOM_W, 540, stroke=OUTLINE, sw=THIN)
-    c.rect(0, 532, ROOM_W, 14, 0, fill=lighten(trim, 0.2))
-    for x in range(30, ROOM_W, 240):
+    c.rect(0, 540, w, FLOOR_Y - 540, 0, fill=lighten(trim, 0.45))
+    c.line(0, 540, w, 540, stroke=OUTLINE, sw=THIN)
+    c.rect(0, 532, w, 14, 0, fill=lighten(trim, 0.2))
+    for x in range(30, w, 240):
         c.rect(x, 566, 200, 124, 14, fill=lighten(trim, 0.55), stroke=shade(lighten(trim, 0.45), 0.2), sw=THIN)
-    sc.wood_floor(c, FLOOR_Y, ROOM_W, 1080 - FLOOR_Y, tone=floor, plank=140)
-    c.rect(0, FLOOR_Y - 14, ROOM_W, 18, 0, fill=lighten(trim, 0.1))
-    c.line(0, FLOOR_Y + 4, ROOM_W, FLOOR_Y + 4, stroke=OUTLINE, sw=THIN)
+    sc.wood_floor(c, FLOOR_Y, w, 1080 - FLOOR_Y, tone=floor, plank=140)
+    c.rect(0, FLOOR_Y - 14, w, 18, 0, fill=lighten(trim, 0.1))
+    c.line(0, FLOOR_Y + 4, w, FLOOR_Y + 4, stroke=OUTLINE, sw=THIN)
 
 
 def tall_window(c, x, y, w, h, sky_top, sky_bottom, curtain, tie=GOLD, extra=None):
@@ -80,15 +80,15 @@ def rug(c, w, h, main, border, motif):
     motif(c, w / 2.0, h / 2.0)
 
 
-def floor_strip(c, tone, trim):
+def floor_strip(c, tone, trim, w=ROOM_W):
     """The front ledge of the floor that props stand on: a patterned carpet border."""
-    c.rect(0, 10, ROOM_W, 110, 0, fill=tone)
-    c.rect(0, 10, ROOM_W, 12, 0, fill=lighten(tone, 0.3))
-    c.line(0, 10, ROOM_W, 10, stroke=OUTLINE, sw=THIN)
-    for x in range(0, ROOM_W, 96):
+    c.rect(0, 10, w, 110, 0, fill=tone)
+    c.rect(0, 10, w, 12, 0, fill=lighten(tone, 0.3))
+    c.line(0, 10, w, 10, stroke=OUTLINE, sw=THIN)
+    for x in range(0, w, 96):
         c.path("M%s 62 L%s 44 L%s 62 L%s 80 Z" % (x + 30, x + 48, x + 66, x + 48), fill=trim, op=0.5)
         c.circle(x + 96, 62, 5, fill=trim, op=0.5)
-    c.line(0, 104, ROOM_W, 104, stroke=shade(tone, 0.2), sw=THIN)
+    c.line(0, 104, w, 104, stroke=shade(tone, 0.2), sw=THIN)
 
 
 def table_lamp(c, shade_col, on):
