@@ -38,6 +38,7 @@ public sealed class ChangeSpritesOnClick1 : Behaviour
             return;
         }
 
+        FollowShownPicture();
         MyImage.Sprite = ChangeSprites[tempIndex];
         MyImage.SetNativeSize();
         if (World.ActiveScene.Name == BasementScene && Name == "mummy")
@@ -51,6 +52,25 @@ public sealed class ChangeSpritesOnClick1 : Behaviour
             sounds?.PlayBirds();
         tempIndex = (tempIndex + 1) % ChangeSprites.Length;
     }
+
+    /// <summary>
+    /// A picture put back by the room's saved state (a board left at 5) is not the one before the cursor: the
+    /// cycle goes on from the picture shown. The cycle's first picture as the room was built keeps the cursor.
+    /// </summary>
+    private void FollowShownPicture()
+    {
+        if (MyImage?.Sprite is not { } picture)
+            return;
+        var n = ChangeSprites.Length;
+        if (Shows(picture, (tempIndex + n - 1) % n) || (tempIndex == 0 && Shows(picture, 0)))
+            return;
+        var shown = Array.FindIndex(ChangeSprites, s => string.Equals(s?.Name, picture.Name, StringComparison.Ordinal));
+        if (shown >= 0)
+            tempIndex = (shown + 1) % n;
+    }
+
+    private bool Shows(Sprite picture, int index) =>
+        index >= 0 && index < ChangeSprites.Length && string.Equals(ChangeSprites[index]?.Name, picture.Name, StringComparison.Ordinal);
 
     /// <summary>Fills the first cup of the room (a tap that pours).</summary>
     public void FillGlass()

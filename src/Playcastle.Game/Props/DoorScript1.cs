@@ -11,6 +11,13 @@ public sealed class DoorScript1 : Behaviour
     public SceneObject? fridgeOpen;
     public SceneObject? fridgeClose;
 
+    // The door may open on a kept room: its shelves take taps exactly while it stands open.
+    public override void Start()
+    {
+        if (fridgeOpen is not null)
+            DoorColliderController(fridgeOpen.ActiveSelf);
+    }
+
     public void DoorClicked()
     {
         GetComponent<AudioSource>()?.Play();

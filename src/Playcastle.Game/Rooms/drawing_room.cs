@@ -23,6 +23,10 @@ public sealed class drawing_room : Behaviour
         if (AssignAdIds_Kwo.Instance is { Object.IsDestroyed: false } ads)
             ads.ShowBanner();
         instance = this;
+
+        // A light left on in a kept room is on again from the start.
+        foreach (var light in lights)
+            lights_on |= light is { ActiveSelf: true };
     }
 
     public override void OnDestroy()

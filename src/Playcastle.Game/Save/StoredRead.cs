@@ -12,6 +12,14 @@ public static class StoredRead
     public static string String(World world, string key) =>
         Expect(world, key, StoreValueKind.String) ? world.Store.GetString(key) : "";
 
+    /// <summary>The string under <paramref name="key"/> when one is stored; false for a missing key and for a value of another type (logged).</summary>
+    public static bool TryString(World world, string key, out string value)
+    {
+        var stored = Expect(world, key, StoreValueKind.String);
+        value = stored ? world.Store.GetString(key) : "";
+        return stored;
+    }
+
     public static int Int(World world, string key, int defaultValue) =>
         Expect(world, key, StoreValueKind.Int) ? world.Store.GetInt(key, defaultValue) : defaultValue;
 

@@ -94,14 +94,47 @@ public static class SaveKit
     /// (anything with a body) in it, numbered in the order they stand in the room, and the clothes that fall off
     /// its characters. Pictures that change
     /// in the child's hands are listed in <paramref name="looks"/> by object name with the sprites they may show.
+    /// Returns the numbering, for whatever else the room keeps under numbers of its own (things made in play,
+    /// things done).
     /// </summary>
-    public static void KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
+    public static Numbering KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
     {
         Catalogues(world, room.Content, looks.SelectMany(l => l.Sprites));
         var ids = new Numbering(sceneIndex);
         KeepUnder(room.Content, ids, looks.Select(l => l.Object).ToHashSet(StringComparer.Ordinal));
         world.Create<KeptPanelCharacters>("KeptPanelCharacters", room.Content).firstItemID = FirstId(sceneIndex) + PanelOffset;
         world.Create<KeptFallenClothes>("KeptFallenClothes", room.Content);
+        return ids;
+    }
+
+    /// <summary>
+    /// Makes the room keep which of the named pictures are shown, for the props whose tap shows or hides a
+    /// whole picture (an open drawer, a lamp's light, a door's leaves) rather than changing an image's sprite.
+    /// Each name must be one picture of the room with a sprite of its own, since its name makes its key.
+    /// </summary>
+    public static KeptShownPictures KeepShown(World world, Room room, params string[] pictures)
+    {
+        var all = new List<SceneObject>();
+        Collect(room.Content, all);
+        var found = pictures.Select(name =>
+        {
+            var matches = all.Where(o => o.Name == name).ToList();
+            if (matches.Count != 1)
+                throw new InvalidOperationException($"keeping what is shown: {matches.Count} objects are named '{name}', one is needed");
+            if (matches[0].GetComponent<Image>()?.Sprite is null)
+                throw new InvalidOperationException($"keeping what is shown: '{name}' shows no picture");
+            return matches[0];
+        });
+        var keeper = world.Create<KeptShownPictures>("KeptShownPictures", room.Content);
+        keeper.pictures = [.. found];
+        return keeper;
+    }
+
+    private static void Collect(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        foreach (var child in o.Transform.Children)
+            Collect(child.Object, into);
     }
 
     private static void KeepUnder(SceneObject o, Numbering ids, HashSet<string> looks)

@@ -37,6 +37,9 @@ public sealed class CastleHall : ISceneDefinition
 
     public static readonly Vector2[] Hearts = [new(-1410f, 330f), new(-720f, 320f), new(455f, 360f), new(890f, 360f), new(1300f, 360f)];
 
+    /// <summary>The pictures a tap shows or hides: the garden door's leaves, the drawers, the lamp's light, the cupboard's glass doors.</summary>
+    public static readonly string[] TogglePictures = ["GardenDoorClosed", "GardenDoorOpen", "Drawer1", "Drawer2", "LampLight", "CupboardGlass", "CupboardOpen"];
+
     public int Index => 3;
 
     public string Name => "Castle Hall";
@@ -62,7 +65,8 @@ public sealed class CastleHall : ISceneDefinition
             CharacterKit.Build(world, items, name, new Vector2(x, KingsBedchamber.StandingY));
         pieces.Decor("FloorStrip", "hall_floor_strip", new Vector2(0f, -480f));
 
-        SaveKit.KeepRoom(world, scaffold, Index);
+        SaveKit.KeepRoom(world, scaffold, Index, [.. PortraitTable().Select(p => (p.Name, Frames(p.Sprite)))]);
+        SaveKit.KeepShown(world, scaffold, TogglePictures);
         HeartKit.Build(world, room, HeartCounterAt, Hearts);
         CharacterPanelKit.Build(world);
 
@@ -170,18 +174,22 @@ public sealed class CastleHall : ISceneDefinition
     // Every moving picture of the hall counts towards "frame": the king and the queen blink and smile, the castle's flags wave.
     private static void Portraits(World world, ChamberPieces pieces)
     {
-        (string Name, string Sprite, Vector2 At, string Sound)[] portraits =
-        [
-            ("PortraitKing", "hall_portrait_king", new(-470f, 250f), "happy_s"),
-            ("PortraitQueen", "hall_portrait_queen", new(-130f, 250f), "wonder_s"),
-            ("PortraitCastle", "hall_portrait_castle", new(1080f, 170f), "whoosh_1"),
-        ];
-        foreach (var (name, sprite, at, sound) in portraits)
+        foreach (var (name, sprite, at, sound) in PortraitTable())
         {
             var picture = pieces.Decor(name, sprite + "1", at, takesTaps: true);
-            DecorKit.Tapped(world, picture, sound, pingPong: true, 0.18f, sprite + "1", sprite + "2", sprite + "3");
+            DecorKit.Tapped(world, picture, sound, pingPong: true, 0.18f, Frames(sprite));
         }
     }
+
+    private static (string Name, string Sprite, Vector2 At, string Sound)[] PortraitTable() =>
+    [
+        ("PortraitKing", "hall_portrait_king", new(-470f, 250f), "happy_s"),
+        ("PortraitQueen", "hall_portrait_queen", new(-130f, 250f), "wonder_s"),
+        ("PortraitCastle", "hall_portrait_castle", new(1080f, 170f), "whoosh_1"),
+    ];
+
+    // A portrait comes to rest on a later frame than it was built with, so every frame is a look it keeps.
+    private static string[] Frames(string sprite) => [sprite + "1", sprite + "2", sprite + "3"];
 
     private static void Clock(ChamberPieces pieces)
     {

@@ -29,6 +29,9 @@ public sealed class DiningHall : ISceneDefinition
 
     public static readonly (string Name, float X)[] Characters = [("female2", -1330f), ("boy3", -300f)];
 
+    /// <summary>The pictures a tap shows or hides: the crystal lamps' light, the fire place's fire, the dresser's drawers.</summary>
+    public static readonly string[] TogglePictures = ["DiningLight1", "DiningLight2", "Fires", "DresserOpen1", "DresserOpen2"];
+
     public int Index => 11;
 
     public string Name => "Dining Hall";
@@ -51,6 +54,7 @@ public sealed class DiningHall : ISceneDefinition
             CharacterKit.Build(world, items, name, new Vector2(x, KingsBedchamber.StandingY));
         pieces.Decor("FloorStrip", "hall_floor_strip", new Vector2(0f, -480f));
         SaveKit.KeepRoom(world, scaffold, Index);
+        SaveKit.KeepShown(world, scaffold, TogglePictures);
         servants.popup = ServantLock(world, pieces);
         CharacterPanelKit.Build(world);
         scaffold.Scroll.NormalizedPosition = 0f;

@@ -47,6 +47,20 @@ public sealed class MuseumBasement : ISceneDefinition
 
     public static readonly float[] CandleX = [-1700f, -1600f, -1500f, -1400f];
 
+    public static readonly string[] NumberPictures = [.. Enumerable.Range(1, 10).Select(n => $"basement_number{n}")];
+
+    public static readonly string[] LetterPictures = [.. Enumerable.Range('a', 26).Select(c => $"basement_letter_{(char)c}")];
+
+    /// <summary>
+    /// The pictures a tap shows or hides: the candles' flames, the crystal lamps' light, the dragon's fire, the
+    /// skeleton door's leaves. The vault's walls and gate follow the finished magic door instead.
+    /// </summary>
+    public static readonly string[] TogglePictures =
+    [
+        "CandleFlame1", "CandleFlame2", "CandleFlame3", "CandleFlame4", "CrystalLight1", "CrystalLight2", "DragonFire",
+        "SkeletonShut", "SkeletonLeft", "SkeletonRight",
+    ];
+
     public int Index => 12;
 
     public string Name => "basemenr_meuseum";
@@ -77,7 +91,8 @@ public sealed class MuseumBasement : ISceneDefinition
         LockedPrincess(world, pieces, basement, items);
         pieces.Decor("FloorStrip", "basement_floor_strip", new Vector2(0f, -480f));
 
-        SaveKit.KeepRoom(world, scaffold, Index);
+        SaveKit.KeepRoom(world, scaffold, Index, ("Numbers", NumberPictures), ("Letters", LetterPictures));
+        SaveKit.KeepShown(world, scaffold, TogglePictures);
         Arrivals(world, pieces, items);
         CharacterPanelKit.Build(world);
 
@@ -162,7 +177,7 @@ public sealed class MuseumBasement : ISceneDefinition
         for (var i = 0; i < CandleX.Length; i++)
         {
             var candle = pieces.Tap($"Candle{i + 1}", "basement_candle", new Vector2(CandleX[i], StandY + 110f), basement, nameof(meuseum_basement.candleburn), i + 1);
-            var flame = pieces.Decor("Flame", "basement_flame", new Vector2(0f, 98f), candle.Object);
+            var flame = pieces.Decor($"CandleFlame{i + 1}", "basement_flame", new Vector2(0f, 98f), candle.Object);
             DecorKit.Sway(flame.Object, 6f, 0.6f + (0.1f * i));
             Also(candle, RoomPieces.Sound(candle.Object, "pop_1"));
             candles[i] = candle.Object;
@@ -176,14 +191,14 @@ public sealed class MuseumBasement : ISceneDefinition
     {
         var numbers = pieces.Decor("Numbers", "basement_number1", new Vector2(-1150f, 200f), takesTaps: true);
         var count = numbers.Object.AddComponent<ChangeSpritesOnClick1>();
-        count.ChangeSprites = [.. Enumerable.Range(1, 10).Select(n => pieces.Sprite($"basement_number{n}"))];
+        count.ChangeSprites = [.. NumberPictures.Select(pieces.Sprite)];
         count.tempIndex = 0;
         numbers.Object.AddComponent<Button>().Bind(count, nameof(ChangeSpritesOnClick1.Clicked));
         Bounce(numbers);
 
         var letters = pieces.Decor("Letters", "basement_letter_a", new Vector2(-870f, 200f), takesTaps: true);
         var abc = letters.Object.AddComponent<ChangeSpritesOnClick1>();
-        abc.ChangeSprites = [.. Enumerable.Range('a', 26).Select(c => pieces.Sprite($"basement_letter_{(char)c}"))];
+        abc.ChangeSprites = [.. LetterPictures.Select(pieces.Sprite)];
         letters.Object.AddComponent<Button>().Bind(abc, nameof(ChangeSpritesOnClick1.Clicked));
         Bounce(letters);
         _ = world;

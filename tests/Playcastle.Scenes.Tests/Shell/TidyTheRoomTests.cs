@@ -2,6 +2,7 @@ using System.Globalization;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Engine.Storage;
+using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Characters;
 using Playcastle.Testing;
@@ -53,6 +54,41 @@ public sealed class TidyTheRoomTests : ShellScenesTest
         Assert.Equal("male1_shirt", World.Find("male1")!.GetComponent<TovelleCharacters>()!.shirt.Sprite!.Name);
         Assert.NotNull(World.Find("king2_garment"));
         Assert.DoesNotContain(World.FindObjectsOfType<Game.DressEat.PlayerDress>(), g => g.fellOff);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Tidying_the_castle_hall_puts_its_drawer_lamp_and_portrait_back_as_built()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        Load(Catalog.Build(), 3, new WorldOptions { Store = store });
+        Advance(0.5f);
+        Step("open a drawer, light the lamp and tap the king's portrait", () =>
+        {
+            Tap("DrawerButton1");
+            Tap("FloorLamp");
+            Tap("PortraitKing");
+        });
+        Advance(1.2f);
+        Step("go to the menu", () => World.Scenes.Load(1));
+        Advance(0.5f);
+        Assert.Equal("hall_drawer_open", store.GetString("Castle Hall,Drawer1"));
+        Assert.Equal("hall_portrait_king2", store.GetString("Castle Hall,PortraitKing"));
+
+        Step("open the parent area and tidy the hall behind the grown-up check", () =>
+        {
+            OpenParentArea();
+            TapButton("TidyButton");
+            PassGrownUpCheck();
+            TapButton("Tidy3");
+        });
+        Assert.DoesNotContain(store.Keys, k => k.StartsWith("Castle Hall,", StringComparison.Ordinal));
+
+        Step("visit the hall", () => World.Scenes.Load(3));
+        Advance(0.5f);
+        Assert.Null(World.Find("Drawer1"));
+        Assert.Null(World.Find("LampLight"));
+        Assert.Equal("hall_portrait_king1", World.Find("PortraitKing")!.GetComponent<Image>()!.Sprite!.Name);
         AssertNoErrors();
     }
 
