@@ -39,10 +39,10 @@ public static class SceneChecks
         "TovelleCharacters.sleep1", "TovelleCharacters.sleep2",
 
         // Taken while playing: what a hand holds, who holds an item, a mat laid out, the drag controller
-        // found when the part is first shown, what a character's spawner last made.
+        // found when the part is first shown, what a character's spawner last made (and keeps: nothing).
         "ItemPickController.Object2BePicked", "ItemPickController.drag", "GroundDetect.pickedBy", "tab_expressions.tempdrag",
         "SleepingMatCollider.greemMat", "SleepingMatCollider.RedMat", "SleepingMatCollider.PurpleMat",
-        "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject",
+        "ItemSpawner.objectToGenerate", "ItemSpawner.posWhereToGenerate", "ItemSpawner.tempObject", "ItemSpawner.keptItemIDs",
         "TovelleEating.TmpDrag",
 
         // The kitchen's state taken while playing (the fridge's colliders and bodies, the last bread slice,

@@ -4,12 +4,16 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Characters;
 
 /// <summary>
 /// Clones a template under the drag controller's ItemParent: each character makes one when it starts, for the
-/// garments that fall off when it changes clothes; trees use one to drop coconuts.
+/// garments that fall off when it changes clothes; trees use one to drop coconuts. A tree given position
+/// numbers keeps its coconuts: each one dropped takes a free number, lies where the child leaves it on the
+/// next visit and after a restart, and is forgotten when it is binned. The five a visit count the ones
+/// lying about from before, so the tree never covers the lawn.
 /// </summary>
 public sealed class ItemSpawner : Behaviour
 {
@@ -23,6 +27,27 @@ public sealed class ItemSpawner : Behaviour
     public SceneObject? posWhereToGenerate;
     public SceneObject? tempObject;
     public int count;
+
+    /// <summary>The position numbers a tree keeps its coconuts under, one a coconut (none: they are not kept).</summary>
+    public List<int> keptItemIDs = [];
+
+    // The numbers given out this visit: a coconut binned keeps its number until the next visit.
+    [NotCopied] private readonly List<int> _taken = [];
+
+    /// <summary>A tree's coconuts lying about from before are back where they were left.</summary>
+    public override void Start()
+    {
+        foreach (var id in keptItemIDs)
+        {
+            if (count >= MaxCoconuts)
+                break;
+            if (!KeptFlag.IsSet(World, id) || Clone() is not { } coconut)
+                continue;
+            count++;
+            Lay(coconut);
+            Keep(coconut, id);
+        }
+    }
 
     /// <summary>A fallen garment: beside the character, at half size, resting in the room.</summary>
     public void Generate()
@@ -67,10 +92,16 @@ public sealed class ItemSpawner : Behaviour
         if (Clone() is not { } coconut)
             return;
         coconut.Transform.LocalPosition = Vector3.Zero;
-        coconut.Transform.LocalScale = Vector3.One;
-        Solid(coconut);
-        ToItemParent(coconut);
+        Lay(coconut);
         tempObject = coconut;
+        if (FreeNumber() is { } id)
+        {
+            // A number last used by a coconut binned on an earlier visit starts afresh.
+            foreach (var key in SetLastPosition.Keys(id))
+                World.Store.DeleteKey(key);
+            Keep(coconut, id).MarkPlaced();
+        }
+
         if (GetComponent<AudioSource>() is not null)
             Invoke(nameof(PlayCoconutFallSound), 1f);
     }
@@ -91,6 +122,36 @@ public sealed class ItemSpawner : Behaviour
         // The template itself is never shown; what falls into the room is.
         clone.SetActive(true);
         return clone;
+    }
+
+    private void Lay(SceneObject coconut)
+    {
+        coconut.Transform.LocalScale = Vector3.One;
+        Solid(coconut);
+        ToItemParent(coconut);
+    }
+
+    private int? FreeNumber()
+    {
+        foreach (var id in keptItemIDs)
+        {
+            if (!_taken.Contains(id))
+                return id;
+        }
+
+        return null;
+    }
+
+    // Kept under its number: shown with it, it goes back to where it was left, if it was.
+    private SetLastPosition Keep(SceneObject coconut, int id)
+    {
+        _taken.Add(id);
+
+        // Numbered before it is added: added to a shown coconut, it looks for its place at once.
+        var at = coconut.Transform.LocalPosition;
+        var keep = new SetLastPosition { ItemID = id, defaultx = at.X, defaulty = at.Y };
+        coconut.AddComponent(keep);
+        return keep;
     }
 
     private void ToItemParent(SceneObject clone)

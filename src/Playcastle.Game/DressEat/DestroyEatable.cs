@@ -3,6 +3,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Timing;
 using Playcastle.Game.Rewards;
+using Playcastle.Game.Save;
 using Playcastle.Game.Shell.Run;
 
 namespace Playcastle.Game.DressEat;
@@ -44,6 +45,9 @@ public sealed class DestroyEatable : Behaviour
         if (clip.amount > Bite)
         {
             StopRoutines(nameof(destroy));
+
+            // Eaten up: the room forgets where it was, so it is not found half-eaten at the mouth next time.
+            GetComponent<SetLastPosition>()?.Forget();
             World.Destroy(Object, 0.4f);
             if (World.ActiveScene.Name == "Kitchen Room")
                 AchievementUpdater.Instance?.Add(EatingKey, 10);

@@ -3,6 +3,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
@@ -27,6 +28,9 @@ public sealed class BinController : Behaviour
         if (item.GetComponent<RigidBody>() is { } body)
             World.Destroy(body);
         other.Enabled = false;
+
+        // Thrown away: the room forgets where it lay, so it is not found in the bin on the next visit.
+        item.GetComponent<SetLastPosition>()?.Forget();
         item.Name = "cokeBottle";
         item.Transform.SetParent(Transform, keepWorldPosition: true);
         RotateNiddle();

@@ -1,12 +1,13 @@
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
 /// <summary>
 /// A diamond buried out of sight: the hammer's tip ("HammerTip") brings it slowly into view while it rests on
-/// it; once fully shown the diamond is untagged, so it can be picked up.
+/// it; once fully shown the diamond is untagged, so it can be picked up. A kept diamond stays found.
 /// </summary>
 public sealed class DiammondCollider : Behaviour
 {
@@ -14,6 +15,15 @@ public sealed class DiammondCollider : Behaviour
 
     /// <summary>How often this diamond has come fully into view (it is found once).</summary>
     public int found;
+
+    public override void Start()
+    {
+        if (GetComponent<SetLastPosition>() is not { PutBack: true })
+            return;
+        if (GetComponent<Image>() is { } image)
+            image.Color = image.Color.WithAlpha(1f);
+        Object.Tag = SceneObject.Untagged;
+    }
 
     public override void OnTriggerEnter2D(BoxCollider other)
     {
@@ -36,6 +46,9 @@ public sealed class DiammondCollider : Behaviour
             Object.Tag = SceneObject.Untagged;
             found++;
             GetComponent<Engine.Media.AudioSource>()?.Play();
+
+            // Found by the child: the room keeps it found, and wherever it is put from now on.
+            GetComponent<SetLastPosition>()?.MarkPlaced();
         }
     }
 }

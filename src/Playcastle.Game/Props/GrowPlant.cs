@@ -5,6 +5,7 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Rooms;
+using Playcastle.Game.Save;
 using Playcastle.Game.Shell.Sound;
 
 namespace Playcastle.Game.Props;
@@ -12,7 +13,8 @@ namespace Playcastle.Game.Props;
 /// <summary>
 /// A planting hole: a seed bag dropped in plants its seed (the bag tips out in the hole's seeding animation
 /// and returns to its place 2 s later); watered while seeded, the flower grows over 3 s. Empty, seeded,
-/// grown; the removable plant makes it empty again.
+/// grown; the removable plant makes it empty again. Given a position number, the room keeps a grown flower
+/// grown on later visits (its picture is kept by the flower's own saved picture).
 /// </summary>
 public sealed class GrowPlant : Behaviour
 {
@@ -24,6 +26,33 @@ public sealed class GrowPlant : Behaviour
     public Image? seedBag;
     public Image? flowers;
     public SceneObject? tempBag;
+
+    /// <summary>The room's position number that keeps whether the flower has grown (0: not kept).</summary>
+    public int keptItemID;
+
+    public override void Start()
+    {
+        if (!KeptFlag.IsSet(World, keptItemID))
+            return;
+        (isSeeding, isGrow) = (true, true);
+        if (GetComponent<BoxCollider>() is { } box)
+            box.Enabled = false;
+        if (flowers is null)
+            return;
+
+        // At once, so the built picture never shows for a moment in its place.
+        flowers.GetComponent<SaveState>()?.GetSpriteNow();
+        flowers.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The flower is pulled up: the hole is empty again and takes a new seed.</summary>
+    public void Empty()
+    {
+        (isGrow, isSeeding) = (false, false);
+        if (GetComponent<BoxCollider>() is { } box)
+            box.Enabled = true;
+        KeptFlag.Set(World, keptItemID, false);
+    }
 
     public override void OnTriggerEnter2D(BoxCollider other)
     {
@@ -64,6 +93,7 @@ public sealed class GrowPlant : Behaviour
         if (GetComponent<BoxCollider>() is { } box)
             box.Enabled = false;
         isGrow = true;
+        KeptFlag.Set(World, keptItemID, true);
         if (flowers is null)
             return;
         flowers.Transform.DoScale(Vector3.One, GrowSeconds)

@@ -2,12 +2,14 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
 /// <summary>
 /// The ice block with a turtle inside: every blow of the hammer (an event of the hit animation) cracks it
-/// further; the second blow breaks it, and 2 s later the turtle is free and the block is gone.
+/// further; the second blow breaks it, and 2 s later the turtle is free and the block is gone. Given a
+/// position number, the room keeps the turtle free on later visits.
 /// </summary>
 public sealed class HammerIceHit : Behaviour
 {
@@ -24,10 +26,18 @@ public sealed class HammerIceHit : Behaviour
     public ClipPlayer? myanim;
     public int count;
 
+    /// <summary>The room's position number that keeps whether the turtle is free (0: not kept).</summary>
+    public int keptItemID;
+
     public override void Start()
     {
         myanim = GetComponent<ClipPlayer>();
         myAudio = GetComponent<AudioSource>();
+        if (KeptFlag.IsSet(World, keptItemID))
+        {
+            count = BlowsToBreak;
+            Free(greet: false);
+        }
     }
 
     public void HammerHit() => myanim?.Play();
@@ -58,12 +68,17 @@ public sealed class HammerIceHit : Behaviour
 
         if (count == BlowsToBreak)
         {
+            // Broken by the child: the turtle is free from now on, even if the room is left before it comes out.
+            KeptFlag.Set(World, keptItemID, true);
             breakParticle?.Play();
             Invoke(nameof(ShowTurtle), TurtleSeconds);
         }
     }
 
-    public void ShowTurtle()
+    public void ShowTurtle() => Free(greet: true);
+
+    // The block gone and the turtle out; let out just now, it waddles and calls.
+    private void Free(bool greet)
     {
         if (ice is not null)
             ice.Enabled = false;
@@ -73,8 +88,12 @@ public sealed class HammerIceHit : Behaviour
         if (turtle is null)
             return;
         turtle.Color = Color.White;
-        turtle.GetComponent<ClipPlayer>()?.Play();
-        turtle.GetComponent<AudioSource>()?.Play();
+        if (greet)
+        {
+            turtle.GetComponent<ClipPlayer>()?.Play();
+            turtle.GetComponent<AudioSource>()?.Play();
+        }
+
         if (turtle.GetComponent<Button>() is { } button)
             button.Interactable = true;
     }

@@ -5,12 +5,15 @@ using Playcastle.Engine.Timing;
 using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Rewards;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
 /// <summary>
 /// The snowman: each loose part dropped on it disappears into its place on the snowman (the scarf only once
-/// the upper body is on); at the fifth part its buttons wake, and a tap starts or stops its dance.
+/// the upper body is on); at the fifth part its buttons wake, and a tap starts or stops its dance. A kept loose
+/// part goes into the snowman as it disappears, so the room finds it there on the next visit and the snowman
+/// wears it again from the start.
 /// </summary>
 public sealed class SnowManColliderController : Behaviour
 {
@@ -29,17 +32,37 @@ public sealed class SnowManColliderController : Behaviour
     public int count;
     public int counts;
 
-    public override void OnTriggerEnter2D(BoxCollider other)
+    public override void Start()
     {
-        var loose = other.Object;
+        foreach (var part in parts.ToArray())
+        {
+            if (part is not null && PutBackIn(part.Name) is { } loose)
+                Take(loose, quietly: true);
+        }
+    }
+
+    // A part the room has just put back in the snowman may meet it before the start: it goes on without a sound too.
+    public override void OnTriggerEnter2D(BoxCollider other) => Take(other.Object, quietly: other.Object.Transform.Parent == Transform);
+
+    private void Take(SceneObject loose, bool quietly)
+    {
         foreach (var part in parts)
         {
             if (part is null || part.Name != loose.Name || (loose.Name == Scarf && uperBody is not { ActiveSelf: true }))
                 continue;
             count++;
             part.SetActive(true);
+
+            // Into the snowman, put there by the child, before it is hidden: that is where the room keeps it.
+            if (loose.GetComponent<SetLastPosition>() is { } keep)
+            {
+                loose.Transform.SetParent(Transform, keepWorldPosition: true);
+                keep.MarkPlaced();
+            }
+
             loose.SetActive(false);
-            GetComponent<Engine.Media.AudioSource>()?.Play();
+            if (!quietly)
+                GetComponent<Engine.Media.AudioSource>()?.Play();
         }
 
         if (count == PartsToComplete)
@@ -47,6 +70,19 @@ public sealed class SnowManColliderController : Behaviour
             SetButton(Object, true);
             SetButton(uperBody, true);
         }
+    }
+
+    // A loose part the room put back into the snowman, as the child left it on the last visit.
+    private SceneObject? PutBackIn(string name)
+    {
+        foreach (var child in Transform.Children)
+        {
+            var o = child.Object;
+            if (o.Name == name && o.ActiveSelf && !parts.Contains(o) && o.GetComponent<SetLastPosition>() is { PutBack: true })
+                return o;
+        }
+
+        return null;
     }
 
     public void PlayAnimation()

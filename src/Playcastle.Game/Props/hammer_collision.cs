@@ -2,6 +2,7 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
@@ -32,15 +33,30 @@ public sealed class hammer_collision : Behaviour
             return;
         var alpha = image.Color.A + RevealStep;
         image.Color = Color.White.WithAlpha(alpha);
-        if (alpha < 1f)
+        if (alpha < 1f || jewel.CompareTag(RevealedTag))
             return;
+        Loosen(jewel);
 
-        // Held in the rock until now; loose, it falls where the hammer knocked it out.
+        // Knocked free by the child: the room keeps it free, and wherever it is put from now on.
+        jewel.GetComponent<SetLastPosition>()?.MarkPlaced();
+    }
+
+    /// <summary>
+    /// A jewel out of the rock: fully shown, and loose, so it falls where it was knocked out and can be carried.
+    /// Held in the rock by a trigger box, it turns solid, or it would fall through the ground.
+    /// </summary>
+    public static void Loosen(SceneObject jewel)
+    {
+        if (jewel.GetComponent<Image>() is { } image)
+            image.Color = image.Color.WithAlpha(1f);
         if (jewel.GetComponent<RigidBody>() is { } body)
         {
             body.BodyType = RigidBodyType.Dynamic;
             body.GravityScale = 1f;
         }
+
+        if (jewel.GetComponent<BoxCollider>() is { } box)
+            box.IsTrigger = false;
 
         jewel.Tag = RevealedTag;
     }

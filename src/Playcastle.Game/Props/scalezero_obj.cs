@@ -17,9 +17,9 @@ public sealed class scalezero_obj : Behaviour
         Transform.DoScale(new Vector3(0f, 0f, 1f), 0.1f).SetEase(Ease.InBack);
         if (mud is not { IsDestroyed: false })
             return;
-        if (mud.GetComponent<BoxCollider>() is { } box)
-            box.Enabled = true;
         if (mud.GetComponent<GrowPlant>() is { } hole)
-            (hole.isGrow, hole.isSeeding) = (false, false);
+            hole.Empty();
+        else if (mud.GetComponent<BoxCollider>() is { } box)
+            box.Enabled = true;
     }
 }

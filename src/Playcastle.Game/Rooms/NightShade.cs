@@ -6,7 +6,8 @@ namespace Playcastle.Game.Rooms;
 /// <summary>
 /// Dims an outdoor room's props with its sky: they show their own colours by full day and take the night's
 /// blue shade by full night, following the day sky's alpha (the amount of day) through dusk and dawn. Each
-/// prop keeps its own alpha, so what fades in and out by itself (a hidden jewel, the mud) still does.
+/// prop keeps its own alpha, so what fades in and out by itself (a hidden jewel, the mud) still does. Copies of
+/// a prop that turn up among the room's things (a coconut the palm drops) are shaded with it.
 /// </summary>
 public sealed class NightShade : Behaviour
 {
@@ -15,6 +16,11 @@ public sealed class NightShade : Behaviour
 
     public Image? skyday;
     public List<Image> props = [];
+
+    /// <summary>Where the room's things are (its ItemParent), watched for copies of the props.</summary>
+    public SceneObject? items;
+
+    [NotCopied] private int _itemsSeen = -1;
 
     /// <summary>A prop's colour for that amount of day, 0 (night) to 1 (day).</summary>
     public static Color Shade(float day)
@@ -37,11 +43,26 @@ public sealed class NightShade : Behaviour
     {
         if (skyday is not { Object.IsDestroyed: false } sky)
             return;
+        if (items is { IsDestroyed: false } && items.Transform.ChildCount != _itemsSeen)
+            TakeCopies(items);
         var shade = Shade(sky.Color.A);
         foreach (var prop in props)
         {
             if (!prop.Object.IsDestroyed)
                 prop.Color = shade with { A = prop.Color.A };
+        }
+    }
+
+    // Only when the room's things change, so that a still room costs nothing.
+    private void TakeCopies(SceneObject things)
+    {
+        _itemsSeen = things.Transform.ChildCount;
+        props.RemoveAll(p => p.Object.IsDestroyed);
+        foreach (var child in things.Transform.Children)
+        {
+            var o = child.Object;
+            if (o.GetComponent<Image>() is { } image && !props.Contains(image) && props.Exists(p => p.Object.Name == o.Name))
+                props.Add(image);
         }
     }
 }

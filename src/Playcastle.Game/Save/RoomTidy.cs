@@ -1,4 +1,3 @@
-using System.Globalization;
 using Playcastle.Engine.Core;
 using Playcastle.Game.Ads;
 
@@ -46,8 +45,8 @@ public sealed class RoomTidy : Behaviour
             store.DeleteKey(key);
         for (var id = sceneIndex * BlockSize; id < (sceneIndex + 1) * BlockSize; id++)
         {
-            foreach (var family in new[] { SetLastPosition.PositionXKey, SetLastPosition.PositionYKey, SetLastPosition.ParentKey, SetLastPosition.GateKey })
-                store.DeleteKey(family + id.ToString(CultureInfo.InvariantCulture));
+            foreach (var key in SetLastPosition.Keys(id))
+                store.DeleteKey(key);
         }
 
         store.Save();

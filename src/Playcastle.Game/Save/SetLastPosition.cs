@@ -34,12 +34,34 @@ public sealed class SetLastPosition : Behaviour
     // A parent that was not shown yet while the room woke up is looked for once more before the first frame.
     [NotCopied] private string? _parentToFind;
 
+    // Thrown away (binned, eaten): nothing of it is written any more.
+    [NotCopied] private bool _forgotten;
+
     public static string Key(string family, int itemId) => family + itemId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The child put this object down: from now on its place and parent are kept.</summary>
     public void MarkPlaced() => World.Store.SetFloat(Key(GateKey, ItemID), 1f);
 
     public bool IsPlaced => StoredRead.Float(World, Key(GateKey, ItemID), 0f) == 1f;
+
+    /// <summary>The last show found the object put down by the child and put it back (what it is in may still be looked for at start).</summary>
+    public bool PutBack { get; private set; }
+
+    /// <summary>The keys of a position number, for forgetting them all.</summary>
+    public static IEnumerable<string> Keys(int itemId) =>
+        [Key(PositionXKey, itemId), Key(PositionYKey, itemId), Key(ParentKey, itemId), Key(GateKey, itemId)];
+
+    /// <summary>
+    /// The object is gone for good (in the bin, eaten): its keys are forgotten and it writes none again, so the
+    /// next visit finds it where the room has it as built, or, made in play, not at all.
+    /// </summary>
+    public void Forget()
+    {
+        _forgotten = true;
+        foreach (var key in Keys(ItemID))
+            World.Store.DeleteKey(key);
+        World.SaveStoreAtEndOfFrame();
+    }
 
     public override void OnEnable() => Restore();
 
@@ -59,6 +81,8 @@ public sealed class SetLastPosition : Behaviour
 
     public override void OnDisable()
     {
+        if (_forgotten)
+            return;
         if (IsPlaced && Transform.Parent is { } parent)
             World.Store.SetString(Key(ParentKey, ItemID), parent.Object.Name);
         var at = Transform.LocalPosition;
@@ -71,7 +95,8 @@ public sealed class SetLastPosition : Behaviour
 
     private void Restore()
     {
-        if (!IsPlaced)
+        PutBack = !_forgotten && IsPlaced;
+        if (!PutBack)
             return;
         var parentName = StoredRead.String(World, Key(ParentKey, ItemID));
         if (parentName.Length > 0)

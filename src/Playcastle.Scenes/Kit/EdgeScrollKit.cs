@@ -22,9 +22,10 @@ public static class EdgeScrollKit
 
     /// <summary>
     /// Adds the zones to <paramref name="room"/> and the component to every character (panel ones too) and every
-    /// body under its <c>ItemParent</c>. Call it once the room, its things and the character panel are built.
+    /// body under its <c>ItemParent</c>, and to <paramref name="templates"/>, the hidden things the room copies
+    /// into play. Call it once the room, its things and the character panel are built.
     /// </summary>
-    public static void Equip(World world, Room room)
+    public static void Equip(World world, Room room, params SceneObject[] templates)
     {
         var view = room.Scroll.Object;
         var limit = Math.Max(0f, (room.Scroll.ContentWidth - room.Scroll.ViewportSize.X) / 2f);
@@ -40,6 +41,7 @@ public static class EdgeScrollKit
             carried.Add(character.Object);
         foreach (var body in room.ItemParent.GetComponentsInChildren<RigidBody>(includeHidden: true))
             carried.Add(body.Object);
+        carried.UnionWith(templates);
         foreach (var o in carried)
         {
             if (o.GetComponent<drag_Scroll>() is not null)

@@ -94,14 +94,17 @@ public static class SaveKit
     /// (anything with a body) in it, numbered in the order they stand in the room, and the clothes that fall off
     /// its characters. Pictures that change
     /// in the child's hands are listed in <paramref name="looks"/> by object name with the sprites they may show.
+    /// Returns the numbering, for whatever else the room keeps under numbers of its own (things made in play,
+    /// things done).
     /// </summary>
-    public static void KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
+    public static Numbering KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
     {
         Catalogues(world, room.Content, looks.SelectMany(l => l.Sprites));
         var ids = new Numbering(sceneIndex);
         KeepUnder(room.Content, ids, looks.Select(l => l.Object).ToHashSet(StringComparer.Ordinal));
         world.Create<KeptPanelCharacters>("KeptPanelCharacters", room.Content).firstItemID = FirstId(sceneIndex) + PanelOffset;
         world.Create<KeptFallenClothes>("KeptFallenClothes", room.Content);
+        return ids;
     }
 
     /// <summary>

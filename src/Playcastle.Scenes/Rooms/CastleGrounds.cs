@@ -51,10 +51,10 @@ public sealed class CastleGrounds : ISceneDefinition
         var items = scaffold.ItemParent;
         var palm = GroundsGarden.Trees(world, pieces, taps);
         GroundsGarden.Lights(world, pieces, grounds);
-        GroundsGarden.Garden(world, pieces, grounds, taps, items);
+        var holes = GroundsGarden.Garden(world, pieces, grounds, taps, items);
         GroundsGarden.Tidying(world, pieces, items);
         var pots = GroundsFlowerBed.Build(world, pieces, items);
-        GroundsSnow.Build(world, pieces, items);
+        var (ice, diamond) = GroundsSnow.Build(world, pieces, items);
         GroundsLife.Build(world, pieces, items);
         scaffold.ItemsInFront();
         pots.Transform.SetAsLastSibling();
@@ -62,13 +62,20 @@ public sealed class CastleGrounds : ISceneDefinition
         // A prince is out in the grounds already, standing by the pond; he, the panel's characters brought
         // out and every loose thing are kept where the child left them.
         CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
-        SaveKit.KeepRoom(world, scaffold, Index);
-        GroundsGarden.Coconuts(pieces, palm);
+        var ids = SaveKit.KeepRoom(world, scaffold, Index, GroundsGarden.FlowerLooks());
+
+        // What the child did that is not where a thing lies is kept under numbers of the room's own: each
+        // flower grown, the turtle let out, the buried diamond once found, and the coconuts the palm dropped.
+        foreach (var hole in holes)
+            hole.keptItemID = ids.Next();
+        ice.keptItemID = ids.Next();
+        SaveKit.Keep(diamond, ids.Next());
+        var coconut = GroundsGarden.Coconuts(pieces, palm, ids);
 
         pieces.Decor("FloorStrip", "grounds_floor_strip", new Vector2(0f, -480f));
-        NightShade(world, room, sky);
+        NightShade(world, room, sky, items);
         CharacterPanelKit.Build(world, _ => { });
-        EdgeScrollKit.Equip(world, scaffold);
+        EdgeScrollKit.Equip(world, scaffold, coconut);
     }
 
     // The night sky is the room's background; over it the day sky, the sun and moon, the night land and the
@@ -101,10 +108,10 @@ public sealed class CastleGrounds : ISceneDefinition
 
     // The props dim with the sky: every picture of the room but the sky, the land, the lights, the characters
     // and the reward stars, which shine at night as by day.
-    private static void NightShade(World world, SceneObject room, Image sky)
+    private static void NightShade(World world, SceneObject room, Image sky, SceneObject items)
     {
         var shade = world.Create("NightShade", room).AddComponent<NightShade>();
-        shade.skyday = sky;
+        (shade.skyday, shade.items) = (sky, items);
         foreach (var image in room.GetComponentsInChildren<Image>(includeHidden: true))
         {
             var o = image.Object;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Props;
 
@@ -9,6 +10,8 @@ namespace Playcastle.Scenes.Rooms;
 /// <summary>
 /// The long flower bed on the lawn at the far left: six holes, each with its own clay pot that comes up with a
 /// flower when the watering can is brought to a hole a seed packet went into; the packet's colour is the flower's.
+/// Every hole answers the can with drops on its soil and the soil's sound; a packet tipped into a hole hops back
+/// to its place above the bed.
 /// </summary>
 internal static class GroundsFlowerBed
 {
@@ -23,7 +26,19 @@ internal static class GroundsFlowerBed
     /// <summary>Where the six seed packets lie at first, above the bed and clear of the holes, so none is sown by itself.</summary>
     public const float SeedY = -128f;
 
-    /// <summary>Builds the bed; returns the group of pots, which the room puts in front of the carried things so a packet left in a hole never hides its pot.</summary>
+    /// <summary>
+    /// The packets lie between the holes' columns, half a hole along: a grown pot and its flower stand in the
+    /// gaps of the row and neither hides the other.
+    /// </summary>
+    public const float SeedShift = HoleStep / 2f;
+
+    /// <summary>How wide a packet's box is: as wide as one hole's share of the bed, so it is easy to take, yet it never reaches two holes.</summary>
+    public const float PacketTouchWidth = 80f;
+
+    /// <summary>
+    /// Builds the bed; returns the group of pots, which the room puts in front of the carried things, so a pot that
+    /// comes up while the can is held over it is seen growing.
+    /// </summary>
     public static SceneObject Build(World world, GroundsPieces pieces, SceneObject items)
     {
         var centre = FirstHoleX + (HoleStep * 2.5f);
@@ -42,28 +57,28 @@ internal static class GroundsFlowerBed
             hole.Size = new Vector2(80f, 48f);
             pieces.Trigger(hole.Object, new Vector2(72f, 50f), new Vector2(0f, 8f));
             holes[i] = hole.Object.AddComponent<shower_actions>();
+            Answers(pieces, holes[i], hole.Object);
 
             // The pot is hidden by its scale until a flower grows; it hops with a tap once it is up.
             var jar = pieces.Decor($"Jar{i + 1}", "garden_jar", new Vector2(x, HoleY + 10f), pots, takesTaps: true);
-            jar.Size = new Vector2(72f, 64f);
+            jar.Size = new Vector2(58f, 52f);
             jar.Pivot = new Vector2(0.5f, 0f);
             jar.Transform.LocalScale = Vector3.Zero;
-            var flower = pieces.Decor($"JarFlower{i + 1}", "garden_flower_white", new Vector2(0f, 50f), jar.Object);
-            flower.Size = new Vector2(70f, 105f);
+            // The flower takes taps too (its jar's button answers). Pot and flower each carry a fixed box over their
+            // picture, so a tap on a grown pot makes it hop and never lifts the packet lying behind its edge.
+            var flower = pieces.Decor($"JarFlower{i + 1}", "garden_flower_white", new Vector2(0f, FlowerOnJar), jar.Object, takesTaps: true);
+            flower.Size = new Vector2(42f, 83f);
             flower.Pivot = new Vector2(0.5f, 0f);
+            pieces.Trigger(jar.Object, jar.Size, new Vector2(0f, jar.Size.Y / 2f));
+            pieces.Trigger(flower.Object, flower.Size, new Vector2(0f, flower.Size.Y / 2f));
             var hop = jar.Object.AddComponent<plant_shake>();
-            (hop.jumpy, hop.jump, hop.jumpingtime) = (true, 30f, 0.4f);
+            (hop.jumpy, hop.jump, hop.jumpingtime) = (true, 20f, 0.4f);
             var tap = jar.Object.AddComponent<Button>();
             tap.Bind(hop, nameof(plant_shake.plantshaking));
             tap.Bind(GroundsPieces.Sound(jar.Object, "cartoon_boing"), nameof(AudioSource.Play));
             (flowers[i], jars[i]) = (flower, jar.Object);
 
-            var seed = pieces.Item(shower_actions.SeedNames[i], $"garden_seed_{Colours[i]}", new Vector2(x, SeedY), items, sound: "obj06_sand_in");
-            seed.GetComponent<Image>()!.Size = new Vector2(56f, 72f);
-            seed.GetComponent<Playcastle.Engine.Physics.BoxCollider>()!.Size = new Vector2(50f, 65f);
-
-            // A packet is light: it stays on the lawn behind the bed, and wherever it is let go, instead of falling to the path.
-            seed.GetComponent<Playcastle.Engine.Physics.RigidBody>()!.GravityScale = 0f;
+            Packet(pieces, shower_actions.SeedNames[i], Colours[i], new Vector2(x + SeedShift, SeedY), items);
         }
 
         foreach (var h in holes)
@@ -75,5 +90,37 @@ internal static class GroundsFlowerBed
         }
 
         return pots;
+    }
+
+    /// <summary>How far up its jar a flower stands, in the jar's units: its stem starts just inside the rim.</summary>
+    public const float FlowerOnJar = 46f;
+
+    // A packet lies at its place above the bed until it is carried; tipped into a hole it pours its seeds and
+    // hops home, let go elsewhere it falls to the path and moves clear of what lies there.
+    private static void Packet(GroundsPieces pieces, string name, string colour, Vector2 at, SceneObject items)
+    {
+        var seed = pieces.Item(name, $"garden_seed_{colour}", at, items, sound: "obj06_sand_in");
+        seed.GetComponent<Image>()!.Size = new Vector2(56f, 72f);
+        // Lying at its place it floats on the lawn and is passed through, so the can or anything else let go
+        // over the row never shoves it off its place.
+        var box = seed.GetComponent<BoxCollider>()!;
+        (box.Size, box.IsTrigger) = (new Vector2(PacketTouchWidth, 72f), true);
+        seed.GetComponent<RigidBody>()!.GravityScale = 0f;
+        var packet = seed.AddComponent<SeedPacket>();
+        packet.myPosition = new Vector3(at, 0f);
+        // The seeds drop a little way, into the soil of the hole under the packet, and are gone.
+        var grains = pieces.Particles(name + "Grains", "garden_seed_grain", new Vector2(-14f, -30f), seed, new Vector2(-0.3f, -1f), 40f, 18f, loop: false);
+        (grains.WorldSpace, grains.Spread, grains.Lifetime, grains.Burst, grains.EndSize) = (true, 25f, 0.4f, 8, 8f);
+        packet.seeds = grains;
+    }
+
+    // The hole's own answer to the can: drops jump on the soil and it drinks with a sound, and a flower coming up has its own.
+    private static void Answers(GroundsPieces pieces, shower_actions hole, SceneObject o)
+    {
+        var drops = pieces.Particles(o.Name + "Drops", "grounds_water_drop", new Vector2(0f, 10f), o, new Vector2(0f, 1f), 260f, 22f, loop: false);
+        (drops.Spread, drops.Lifetime, drops.Burst, drops.Gravity) = (55f, 0.7f, 9, new Vector2(0f, -900f));
+        hole.splash = drops;
+        hole.soakSound = GroundsPieces.Sound(o, "soil_soak");
+        hole.growSound = GroundsPieces.Sound(o, "plant_grow");
     }
 }

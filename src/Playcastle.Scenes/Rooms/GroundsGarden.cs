@@ -5,6 +5,7 @@ using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
+using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -62,17 +63,21 @@ internal static class GroundsGarden
 
     /// <summary>
     /// The palm's coconut: a hidden template the palm copies, up to five times, one a shake. It is made after the
-    /// room's things are numbered for keeping, since every copy would carry the template's number.
+    /// room's things are numbered for keeping, since every copy would carry the template's number; the palm keeps
+    /// the coconuts it drops under five numbers of the room's own instead. Returns the template.
     /// </summary>
-    public static void Coconuts(GroundsPieces pieces, SceneObject palm)
+    public static SceneObject Coconuts(GroundsPieces pieces, SceneObject palm, SaveKit.Numbering ids)
     {
         var coconut = pieces.Item("Coconut", "grounds_coconut", Vector2.Zero, palm, "BinItem", "obj11_ball_bounce");
         coconut.SetActive(false);
         var spawner = palm.AddComponent<ItemSpawner>();
         (spawner.objectToGenerate, spawner.posWhereToGenerate) = (coconut, palm);
+        for (var i = 0; i < ItemSpawner.MaxCoconuts; i++)
+            spawner.keptItemIDs.Add(ids.Next());
         palm.AddComponent<AudioSource>().Clip = Kit.GameSounds.Get("obj04_coconut_fall");
         palm.GetComponent<Button>()!.Bind(spawner, nameof(ItemSpawner.CoconutGenerate));
         coconut.Transform.LocalPosition = new Vector3(0f, 420f, 0f);
+        return coconut;
     }
 
     public static void Lights(World world, GroundsPieces pieces, castleoutdoor grounds)
@@ -110,16 +115,23 @@ internal static class GroundsGarden
         return glow;
     }
 
-    public static void Garden(World world, GroundsPieces pieces, castleoutdoor grounds, outdoor taps, SceneObject items)
+    /// <summary>The flower pictures a planting hole may show, kept by each hole's flower.</summary>
+    public static (string Object, string[] Sprites)[] FlowerLooks() =>
+        [.. HoleX.Select((_, i) => ($"Flower{i + 1}", SeedColours.Select(c => $"grounds_flower_{c}").ToArray()))];
+
+    /// <summary>The garden bed, its seed bags, the watering can and the single flower; returns the bed's planting holes.</summary>
+    public static GrowPlant[] Garden(World world, GroundsPieces pieces, castleoutdoor grounds, outdoor taps, SceneObject items)
     {
         pieces.Decor("GardenBed", "grounds_garden_bed", new Vector2(-1050f, BedY));
         var hints = new List<Image>();
+        var holes = new GrowPlant[HoleX.Length];
         for (var i = 0; i < HoleX.Length; i++)
         {
             var spot = world.Create($"Planting{i + 1}", pieces.RoomObject);
             spot.Transform.LocalPosition = new Vector3(HoleX[i], BedY + 15f, 0f);
             var hole = pieces.Decor($"Hole{i + 1}", "grounds_hole", Vector2.Zero, spot);
             var grow = hole.Object.AddComponent<GrowPlant>();
+            holes[i] = grow;
             pieces.Trigger(hole.Object, new Vector2(130f, 120f), new Vector2(0f, 30f));
             var flower = pieces.Decor($"Flower{i + 1}", "grounds_flower_red", new Vector2(0f, 0f), spot);
             flower.Pivot = new Vector2(0.5f, 0f);
@@ -172,6 +184,7 @@ internal static class GroundsGarden
         var pick = single.Object.AddComponent<Button>();
         pick.Bind(taps, nameof(outdoor.flower));
         pick.Bind(GroundsPieces.Sound(single.Object, "pop_2"), nameof(AudioSource.Play));
+        return holes;
     }
 
     public static void Tidying(World world, GroundsPieces pieces, SceneObject items)

@@ -40,7 +40,8 @@ internal static class GroundsLife
             GroundsPieces.Sound(bee, "bee_buzz");
         }
 
-        var net = pieces.Item("Net", "grounds_net", new Vector2(-870f, CastleGrounds.FloorTop + 165f), items, sound: "whoosh_1");
+        // Right of the flower bed, so its hoop stands clear of the last seed packet.
+        var net = pieces.Item("Net", "grounds_net", new Vector2(-830f, CastleGrounds.FloorTop + 165f), items, sound: "whoosh_1");
         var catcher = net.AddComponent<BeeNet>();
         var hoop = world.Create("Hoop", net);
         hoop.Transform.LocalPosition = new Vector3(0f, 70f, 0f);
@@ -55,7 +56,8 @@ internal static class GroundsLife
     {
         var routes = new (string Colour, Vector2 At, Vector2[] Route)[]
         {
-            ("pink", new Vector2(-1200f, -220f), [new(-1000f, 0f), new(-700f, 150f), new(-900f, 250f), new(-1200f, -220f)]),
+            // The pink one rests in the apple tree and keeps above the flower bed's pots, so it never covers one or takes its tap.
+            ("pink", new Vector2(-1190f, 230f), [new(-1000f, 60f), new(-700f, 150f), new(-900f, 250f), new(-1190f, 230f)]),
             ("blue", new Vector2(540f, -20f), [new(700f, 200f), new(1000f, 120f), new(800f, -40f), new(540f, -20f)]),
         };
         foreach (var (colour, at, route) in routes)

@@ -22,12 +22,13 @@ internal static class GroundsSnow
         ("SnowBoots", "grounds_snowman_boots", new Vector2(-1230f, -355f)),
     ];
 
-    public static void Build(World world, GroundsPieces pieces, SceneObject items)
+    /// <summary>Builds the corner; returns the ice block and the buried diamond, which the room keeps under numbers of its own.</summary>
+    public static (HammerIceHit Ice, SceneObject Diamond) Build(World world, GroundsPieces pieces, SceneObject items)
     {
         Snowman(world, pieces, items);
-        Ice(world, pieces);
+        var ice = Ice(world, pieces);
         Mole(world, pieces, items);
-        Jewels(world, pieces, items);
+        return (ice, Jewels(world, pieces, items));
     }
 
     private static void Snowman(World world, GroundsPieces pieces, SceneObject items)
@@ -82,7 +83,7 @@ internal static class GroundsSnow
         GroundsPieces.Sound(ball, "cartoon_boing");
     }
 
-    private static void Ice(World world, GroundsPieces pieces)
+    private static HammerIceHit Ice(World world, GroundsPieces pieces)
     {
         var at = new Vector2(650f, -120f);
         var turtle = pieces.Decor("Turtle", "grounds_turtle", at + new Vector2(0f, -30f), takesTaps: true);
@@ -117,6 +118,7 @@ internal static class GroundsSnow
             .Rotation("Ice", (0f, 0f), (0.1f, -4f), (0.2f, 3f), (0.3f, 0f))
             .AddEvent(0.1f, nameof(HammerIceHit.HammerHitSound)));
         ice.Object.AddComponent<Button>().Bind(hit, nameof(HammerIceHit.HammerHit));
+        return hit;
     }
 
     private static void Mole(World world, GroundsPieces pieces, SceneObject items)
@@ -145,7 +147,7 @@ internal static class GroundsSnow
         GroundsPieces.Sound(thud, "ice_hit");
     }
 
-    private static void Jewels(World world, GroundsPieces pieces, SceneObject items)
+    private static SceneObject Jewels(World world, GroundsPieces pieces, SceneObject items)
     {
         var rockAt = new Vector2(1250f, -40f);
         pieces.Decor("Rock", "grounds_rock", rockAt).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
@@ -154,9 +156,11 @@ internal static class GroundsSnow
 
         var crown = pieces.Decor("DiamondPlace", "grounds_crown", new Vector2(50f, -160f));
         var slots = new List<Image>();
-        foreach (var x in new[] { -90f, 0f, 90f })
+        float[] xs = [-90f, 0f, 90f];
+        for (var i = 0; i < xs.Length; i++)
         {
-            var slot = pieces.Decor("Slot", "grounds_gem_red", new Vector2(x, 10f), crown.Object);
+            // Named each its own in the whole scene (the star bar has slots too): a jewel set in a slot is kept in it by the slot's name.
+            var slot = pieces.Decor($"CrownSlot{i + 1}", "grounds_gem_red", new Vector2(xs[i], 10f), crown.Object);
             slot.Color = Color.White.WithAlpha(0f);
             pieces.Trigger(slot.Object, new Vector2(90f, 90f));
             GroundsPieces.Sound(slot.Object, "obj33_celebration");
@@ -183,5 +187,6 @@ internal static class GroundsSnow
         (buriedBox.Size, buriedBox.IsTrigger) = (buried.Size, true);
         buried.Object.AddComponent<DiammondCollider>();
         GroundsPieces.Sound(buried.Object, "sparkle_1");
+        return buried.Object;
     }
 }

@@ -123,6 +123,8 @@ internal static class SoundTable
         yield return (new SoundEntry("ice_hit", "effect"), GroundsSounds.IceHit);
         yield return (new SoundEntry("ice_break", "effect"), GroundsSounds.IceBreak);
         yield return (new SoundEntry("snow_pat", "effect"), GroundsSounds.SnowPat);
+        yield return (new SoundEntry("soil_soak", "effect"), GroundsSounds.SoilSoak);
+        yield return (new SoundEntry("plant_grow", "effect"), GroundsSounds.PlantGrow);
         yield return (new SoundEntry("sea_surf", "effect", Loops: true), SeasideSounds.Surf);
         yield return (new SoundEntry("balloon_burner", "effect", Loops: true), SeasideSounds.Burner);
         yield return (new SoundEntry("radio_tune", "effect", Loops: true), SeasideSounds.RadioTune);

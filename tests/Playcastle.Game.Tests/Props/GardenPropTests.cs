@@ -43,6 +43,7 @@ public sealed class GardenPropTests : GameTest
         }));
         foreach (var name in seeds.Append("shower"))
             Step($"drop {name} in the hole", () => CarryInto(name));
+        Advance(shower_actions.GrowSeconds);
 
         var (image, jar) = hole == "hole6" ? (holeActions.flower6, holeActions.jar6) : (holeActions.flower2, holeActions.jar2);
         Assert.Equal(flower, image!.Sprite?.Name);

@@ -3,9 +3,11 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
+using Playcastle.Game.Save;
 using Playcastle.Game.Shell.Run;
 using Playcastle.Testing;
 
@@ -132,23 +134,196 @@ public sealed class CastleGroundsTests : GameTest
 
         Step("water the empty first hole", () => CarryInto("shower", "hole1"));
         Assert.True(chime.IsPlaying, "the first hole chimes when watered");
+        Assert.True(Hole(1).soakSound!.IsPlaying, "the first hole drinks with its own sound");
         Assert.All(pots, p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
 
+        var red = World.Find("seed3")!.GetComponent<SeedPacket>()!;
         Step("drop the red seeds in the third hole", () => CarryInto("seed3", "hole3"));
-        Assert.True(World.Find("hole3")!.GetComponent<shower_actions>()!.red, "the red seeds went in");
+        Assert.True(Hole(3).red, "the red seeds went in");
+        Until("the red packet is back at its place", () => !red.IsPlanting, 2f);
+        AssertAtPlace(red);
+        Assert.Null(Colour(Hole(2)));
+        Assert.Null(Colour(Hole(4)));
         Step("then the yellow seeds on top", () => CarryInto("seed5", "hole3"));
-        Step("bring the watering can to it", () => CarryInto("shower", "hole3"));
-        Advance(0.5f);
 
-        Assert.Equal(1f, World.Find("Jar3")!.Transform.LocalScale.X);
-        Assert.Equal("garden_flower_yellow", World.Find("JarFlower3")!.GetComponent<Image>()!.Sprite?.Name);
+        var jar = World.Find("Jar3")!.Transform;
+        var flower = World.Find("JarFlower3")!.Transform;
+        Step("bring the watering can down onto the third hole and hold it there", () =>
+        {
+            Press("shower");
+            DragToCanvas(Canvas(World.Find("shower")!) + new Vector2(0f, 400f), 0.3f);
+            DragToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f), 0.4f);
+            for (var f = 0; f < 120 && jar.LocalScale.X == 0f; f++)
+                Runner.MoveToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f - (3f * f)));
+        });
+        Assert.InRange(jar.LocalScale.X, 0.001f, 0.5f);
+        Assert.True(Hole(3).growSound!.IsPlaying, "the pot comes up with its sound");
+        Advance(shower_actions.GrowSeconds / 2f);
+        Assert.InRange(jar.LocalScale.X, 0.5f, 1.2f);
+        Step("take the can away", () =>
+        {
+            DragToCanvas(new Vector2(-300f, 100f), 0.3f);
+            Release();
+        });
+        Advance(shower_actions.GrowSeconds);
+
+        Assert.Equal(Vector3.One, jar.LocalScale);
+        Assert.Equal(Vector3.One, flower.LocalScale);
+        Assert.Equal("garden_flower_yellow", flower.Object.GetComponent<Image>()!.Sprite?.Name);
         Assert.All(pots.Where(p => p != "Jar3"), p => Assert.Equal(0f, World.Find(p)!.Transform.LocalScale.X));
-        Advance(1f);
-        var potAt = World.Find("Jar3")!.Transform.LocalPosition;
-        Step("tap the pot low down, where the packets left in the hole lie", () => Runner.TapCanvas(Canvas(World.Find("Jar3")!) + new Vector2(0f, 20f)));
-        Assert.True(World.Find("Jar3")!.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
+        var potAt = jar.LocalPosition;
+        Step("tap the pot low down", () => Runner.TapCanvas(Canvas(jar.Object) + new Vector2(0f, 20f)));
+        Assert.True(jar.Object.GetComponent<AudioSource>()!.IsPlaying, "the pot answers a tap with a sound");
         Advance(0.1f);
-        Assert.True(World.Find("Jar3")!.Transform.LocalPosition.Y > potAt.Y, "the pot hops");
+        Assert.True(jar.LocalPosition.Y > potAt.Y, "the pot hops");
+        Step("tap its flower, whose edges reach the packets lying beside it", () => Runner.Tap(flower.Object));
+        Advance(1.5f);
+        AssertAtPlace(World.Find("seed2")!.GetComponent<SeedPacket>()!);
+        AssertAtPlace(red);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void Every_hole_of_the_long_bed_answers_the_can_with_drops_and_its_own_sound_and_a_seeded_one_grows(int n, bool seeded)
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(480f);
+        var hole = Hole(n);
+        var jar = World.Find($"Jar{n}")!.Transform;
+        if (seeded)
+        {
+            var packet = World.Find($"seed{n}")!.GetComponent<SeedPacket>()!;
+            Step($"drop packet {n} in hole {n}", () => CarryInto($"seed{n}", $"hole{n}"));
+            Until("the packet is back at its place", () => !packet.IsPlanting, 2f);
+            AssertAtPlace(packet);
+            Assert.NotNull(Colour(hole));
+            Assert.All(new[] { n - 1, n + 1 }.Where(k => k is >= 1 and <= 6), k => Assert.Null(Colour(Hole(k))));
+        }
+
+        Step($"bring the watering can to hole {n}", () => CarryInto("shower", $"hole{n}"));
+
+        Assert.True(hole.soakSound!.IsPlaying, $"hole {n} drinks with its own sound");
+        Assert.True(hole.splash!.ParticleCount > 0, $"drops jump on the soil of hole {n}");
+        Advance(shower_actions.GrowSeconds);
+        Assert.Equal(seeded ? Vector3.One : Vector3.Zero, jar.LocalScale);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_seed_packet_let_go_over_the_snowmans_boots_rests_on_the_path_beside_them_and_one_let_go_high_over_a_hole_drops_into_it()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(480f);
+        var white = World.Find("seed1")!;
+        var boots = World.Find("SnowBoots")!.GetComponent<BoxCollider>()!;
+
+        Step("carry the white packet round the bed and let it go over the boots", () =>
+        {
+            Press("seed1");
+            DragToCanvas(Canvas(white) + new Vector2(0f, 150f), 0.3f);
+            DragToCanvas(new Vector2(-400f, 0f), 0.4f);
+            DragToCanvas(new Vector2(-400f, -440f), 0.4f);
+            DragToCanvas(new Vector2(Canvas(boots.Object).X, -440f), 0.5f);
+            Release();
+        });
+        Advance(1.5f);
+
+        var box = white.GetComponent<BoxCollider>()!;
+        var floorTop = World.Find("Floor")!.GetComponent<BoxCollider>()!.Bounds.Max.Y;
+        Assert.Equal(floorTop, box.Bounds.Min.Y, 3);
+        Assert.False(box.IsTrigger);
+        var loose = World.Find("ItemParent")!.GetComponentsInChildren<BoxCollider>()
+            .Where(c => c != box && c.AttachedRigidBody is not null && c.Object.ActiveInHierarchy).ToList();
+        Assert.Contains(boots, loose);
+        Assert.All(loose, c => Assert.False(Shrunk(c.Bounds).Overlaps(Shrunk(box.Bounds)), $"the packet lies over {c.Object.Name}"));
+        Assert.InRange(box.Bounds.Center.X, boots.Bounds.Min.X - (3f * box.Bounds.Size.X), boots.Bounds.Max.X + (3f * box.Bounds.Size.X));
+        Assert.All(Enumerable.Range(1, 6), k => Assert.Null(Colour(Hole(k))));
+
+        var purple = World.Find("seed6")!.GetComponent<SeedPacket>()!;
+        Step("let the purple packet go high over the fourth hole", () =>
+        {
+            Press("seed6");
+            DragToCanvas(Canvas(World.Find("hole4")!) + new Vector2(0f, 200f), 0.4f);
+            Release();
+        });
+        Assert.True(purple.IsPlanting);
+        Until("the purple packet is back at its place", () => !purple.IsPlanting, 3f);
+        Assert.True(Hole(4).purple, "it dropped into the fourth hole");
+        Assert.All(Enumerable.Range(1, 6).Where(k => k != 4), k => Assert.Null(Colour(Hole(k))));
+        AssertAtPlace(purple);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_packet_let_go_over_a_hole_just_before_a_visit_to_the_map_is_at_its_place_when_the_child_comes_back()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("let the pink packet go high over the second hole", () =>
+        {
+            Press("seed2");
+            DragToCanvas(Canvas(World.Find("hole2")!) + new Vector2(0f, 200f), 0.4f);
+            Release();
+        });
+        Assert.True(World.Find("seed2")!.GetComponent<SeedPacket>()!.IsPlanting, "it drops towards the hole");
+
+        Step("go to the map at once and come back", () =>
+        {
+            Assert.True(World.Scenes.LoadNow(2));
+            Advance(0.5f);
+            Assert.True(World.Scenes.LoadNow(5));
+            Advance(1f);
+        });
+        var packet = World.Find("seed2")!.GetComponent<SeedPacket>()!;
+        Assert.False(packet.IsPlanting);
+        AssertAtPlace(packet);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_pink_butterfly_rests_and_flies_its_round_clear_of_the_grown_pots_of_the_long_bed()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var fly = World.Find("Butterfly_pink")!.GetComponent<Image>()!;
+
+        // Where the pots stand once grown: each jar with its flower on top, and the height of its hop.
+        var pots = Enumerable.Range(1, 6).Select(n =>
+        {
+            var jar = World.Find($"Jar{n}")!;
+            var flower = World.Find($"JarFlower{n}")!.GetComponent<Image>()!;
+            var at = jar.Transform.LocalPosition;
+            var width = Math.Max(jar.GetComponent<Image>()!.Size.X, flower.Size.X);
+            var top = at.Y + flower.Transform.LocalPosition.Y + flower.Size.Y + jar.GetComponent<plant_shake>()!.jump;
+            return new Bounds2D(new Vector2(at.X - (width / 2f), at.Y), new Vector2(at.X + (width / 2f), top));
+        }).ToList();
+        Bounds2D Fly()
+        {
+            var at = fly.Transform.LocalPosition;
+            return new Bounds2D(new Vector2(at.X, at.Y) - (fly.Size / 2f), new Vector2(at.X, at.Y) + (fly.Size / 2f));
+        }
+
+        Assert.All(pots, pot => Assert.False(pot.Overlaps(Fly()), "the butterfly rests on a pot"));
+        Step("tap the butterfly", () => Runner.Tap(fly.Object));
+        Assert.True(fly.GetComponent<AudioSource>()!.IsPlaying);
+        var moved = false;
+        var rest = fly.Transform.LocalPosition;
+        for (var f = 0; f < HeadlessRunner.FramesFor(5f); f++)
+        {
+            Tick();
+            moved |= fly.Transform.LocalPosition != rest;
+            Assert.All(pots, pot => Assert.False(pot.Overlaps(Fly()), $"the butterfly crosses a pot at {fly.Transform.LocalPosition}"));
+        }
+
+        Assert.True(moved, "the butterfly flew");
         AssertNoErrors();
     }
 
@@ -162,6 +337,24 @@ public sealed class CastleGroundsTests : GameTest
         var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(World.Find(thing)!);
         Runner.DragToScreen(Runner.PointerScreen + miss, 0.3f);
         Release();
+    }
+
+    private shower_actions Hole(int n) => World.Find($"hole{n}")!.GetComponent<shower_actions>()!;
+
+    private static string? Colour(shower_actions h) =>
+        h.white ? "white" : h.pink ? "pink" : h.red ? "red" : h.orange ? "orange" : h.yellow ? "yellow" : h.purple ? "purple" : null;
+
+    private static Bounds2D Shrunk(Bounds2D b) => new(b.Min + (b.Size * 0.02f), b.Max - (b.Size * 0.02f));
+
+    // Back at its place above the bed, still, with its box on (passed through, so nothing shoves it), not on the path.
+    private static void AssertAtPlace(SeedPacket packet)
+    {
+        Assert.Equal(packet.myPosition.X, packet.Transform.LocalPosition.X, 1);
+        Assert.Equal(packet.myPosition.Y, packet.Transform.LocalPosition.Y, 1);
+        Assert.Equal(0f, packet.Transform.LocalRotation);
+        Assert.Equal(0f, packet.GetComponent<RigidBody>()!.GravityScale);
+        Assert.True(packet.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: true });
+        Assert.True(packet.myPosition.Y > Playcastle.Scenes.Rooms.CastleGrounds.FloorTop + 200f, "its place is on the lawn, well above the path");
     }
 
     [Fact]
@@ -271,18 +464,7 @@ public sealed class CastleGroundsTests : GameTest
             Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(snowman.Object)));
         Assert.True(snowman.count == 4, "placed: " + string.Join(",", snowman.parts.Select(p => $"{p.Name}={p.ActiveSelf}")) + " loose at " + string.Join(",", World.Find("Snowman")!.Transform.Position));
         Assert.False(snowman.GetComponent<Button>()!.Interactable);
-        ScrollTo(480f);
-        Step("carry the boots from the garden", () =>
-        {
-            Press("SnowBoots");
-            DragToCanvas(new Vector2(900f, 0f), 1.5f);
-        });
-        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
-        Step("drop them on the snowman", () =>
-        {
-            DragToCanvas(Canvas(snowman.Object), 0.3f);
-            Release();
-        });
+        BringTheBootsToTheSnowman();
         Assert.Equal(5, snowman.count);
         Assert.True(snowman.GetComponent<Button>()!.Interactable);
 
@@ -471,11 +653,8 @@ public sealed class CastleGroundsTests : GameTest
     [Fact]
     public void A_seed_bag_and_a_snowman_part_stay_where_they_were_put_after_a_visit_to_the_map_and_after_a_restart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
-        try
+        InAStoreFolderOfItsOwn(restart =>
         {
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(0.5f);
             var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
             var packetFrom = World.Find("seed4")!.Transform.LocalPosition;
@@ -483,6 +662,7 @@ public sealed class CastleGroundsTests : GameTest
             Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
             Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f, -250f)));
             Advance(1f);
+            Until("the packet has come to rest on the path", () => !World.Find("seed4")!.GetComponent<BoxCollider>()!.IsTrigger, 2f);
             var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hat = World.Find("SnowHat")!.Transform.LocalPosition;
             var packet = World.Find("seed4")!.Transform.LocalPosition;
@@ -508,16 +688,466 @@ public sealed class CastleGroundsTests : GameTest
                 Advance(1f);
             });
             AssertWherePut();
-            World.Store.Save();
-
-            Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
-            Advance(1f);
+            restart();
             AssertWherePut();
             AssertNoErrors();
+        });
+    }
+
+    [Fact]
+    public void Coconuts_from_the_palm_lie_where_they_were_after_the_map_and_a_restart_each_with_a_number_of_its_own()
+    {
+        InAStoreFolderOfItsOwn(restart =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Step("shake the palm", ShakeThePalm);
+                Advance(1.5f);
+            }
+
+            Assert.Equal(3, Coconuts().Count);
+            Step("carry one coconut by the pond", () => CarryTo(Coconuts()[0], new Vector2(560f, -250f)));
+            Step("and one up to the pond's edge", () => CarryTo(Coconuts()[1], new Vector2(700f, -120f)));
+            Advance(1.5f);
+            var lying = Places(Coconuts());
+            Assert.Equal(3, lying.Distinct().Count());
+
+            void AssertAsLeft()
+            {
+                var now = Coconuts();
+                Assert.Equal(lying, Places(now));
+                var ids = now.Select(c => c.GetComponent<SetLastPosition>()!.ItemID).ToList();
+                Assert.Equal(ids.Count, ids.Distinct().Count());
+                var others = World.FindObjectsOfType<SetLastPosition>(includeHidden: true).Where(k => k.Object.Name != "Coconut").Select(k => k.ItemID);
+                Assert.Empty(ids.Intersect(others));
+                Assert.All(ids, id => Assert.True(Playcastle.Scenes.Kit.SaveKit.IsInBlock(5, id), $"{id} is outside the grounds' numbers"));
+            }
+
+            Step("go to the map and come back", () => VisitTheMap());
+            AssertAsLeft();
+            restart();
+            AssertAsLeft();
+
+            // They are the palm's own: night falls on them as on the rest of the grounds.
+            var sky = World.FindObjectOfType<weather_controller>()!.skyday!;
+            Until("night falls", () => sky.Color.A == 0f, 20f);
+            Tick();
+            Assert.All(Coconuts(), c => Assert.Equal(NightShade.NightTint, c.GetComponent<Image>()!.Color));
+            AssertNoErrors();
+        });
+    }
+
+    [Fact]
+    public void A_binned_coconut_and_the_binned_can_are_not_back_in_the_bin_and_the_palm_never_piles_up_more_than_five()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        var canHome = World.Find("Can")!.Transform.LocalPosition;
+        Step("carry the can aside and put it down", () => CarryTo("Can", new Vector2(0f, -250f)));
+        for (var i = 0; i < 3; i++)
+        {
+            Step("shake the palm", ShakeThePalm);
+            Advance(1.5f);
+        }
+
+        Step("carry a coconut to the bin", () => CarryTo("Coconut", Canvas(World.Find("Bin")!)));
+        Step("and the can", () => CarryTo("Can", Canvas(World.Find("Bin")!)));
+        Advance(1f);
+        Assert.Equal(2, Coconuts().Count);
+
+        Step("go to the map and come back", () => VisitTheMap());
+        Assert.Equal(2, Coconuts().Count);
+        Assert.Equal(0, World.Find("Bin")!.Transform.ChildCount);
+        var can = World.Find("Can")!;
+        Assert.Equal("ItemParent", can.Transform.Parent!.Object.Name);
+        Assert.Equal((canHome.X, canHome.Y), (can.Transform.LocalPosition.X, can.Transform.LocalPosition.Y));
+
+        for (var visit = 0; visit < 3; visit++)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                Step("shake the palm", ShakeThePalm);
+                Advance(0.6f);
+            }
+
+            Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
+            Step("go to the map and come back", () => VisitTheMap());
+        }
+
+        Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Jewels_knocked_free_and_the_diamond_found_stay_so_and_a_jewel_set_in_the_crown_stays_set_after_the_map_and_a_restart()
+    {
+        InAStoreFolderOfItsOwn(restart =>
+        {
+            ScrollTo(-480f);
+            var (red, blue, diamond) = (World.Find("j1")!, World.Find("j2")!, World.Find("Diamond")!);
+            Step("knock the red jewel out of the rock with the hammer", () =>
+            {
+                Press("Hammer");
+                DragToCanvas(Canvas(red) - new Vector2(0f, ToolReach), 1f);
+            });
+            Until("the red jewel comes loose", () => red.CompareTag(hammer_collision.RevealedTag), 3f);
+            Step("and the blue one", () => DragToCanvas(Canvas(blue) - new Vector2(0f, ToolReach), 0.5f));
+            Until("the blue jewel comes loose", () => blue.CompareTag(hammer_collision.RevealedTag), 3f);
+            Step("dig for the buried diamond", () => DragToCanvas(Canvas(diamond) - new Vector2(0f, ToolReach), 0.5f));
+            Until("the diamond is found", () => diamond.Tag == SceneObject.Untagged, 6f);
+            Step("put the hammer down", Release);
+            Advance(1.5f);
+            Step("carry the red jewel onto the snow", () => CarryTo(red, new Vector2(250f, -250f)));
+            Step("set the blue jewel in the crown", () => CarryInto("j2", "CrownSlot2"));
+            Advance(1f);
+            Assert.False(blue.ActiveSelf, "the blue jewel went into the crown");
+            var redAt = red.Transform.LocalPosition;
+
+            // The green jewel is free or still in the rock as the hammer left it.
+            var green = (World.Find("j3")!.Tag, World.Find("j3")!.GetComponent<Image>()!.Color.A >= 1f);
+            Assert.InRange(redAt.Y, Playcastle.Scenes.Rooms.CastleGrounds.FloorTop, 0f);
+
+            void AssertAsLeft()
+            {
+                var j1 = World.Find("j1")!;
+                Assert.Equal((hammer_collision.RevealedTag, 1f, RigidBodyType.Dynamic), (j1.Tag, j1.GetComponent<Image>()!.Color.A, j1.GetComponent<RigidBody>()!.BodyType));
+                Assert.Equal(redAt.X, j1.Transform.LocalPosition.X, 0);
+                Assert.Equal(redAt.Y, j1.Transform.LocalPosition.Y, 0);
+                Assert.Null(World.Find("j2"));
+                var slot = World.Find("CrownSlot2")!;
+                Assert.Equal(("grounds_gem_blue", 1f), (slot.GetComponent<Image>()!.Sprite?.Name, slot.GetComponent<Image>()!.Color.A));
+                Assert.False(slot.GetComponent<BoxCollider>()!.Enabled, "a filled slot takes no other jewel");
+                var j3 = World.Find("j3")!;
+                Assert.Equal(green, (j3.Tag, j3.GetComponent<Image>()!.Color.A >= 1f));
+                var found = World.Find("Diamond")!;
+                Assert.Equal((SceneObject.Untagged, 1f), (found.Tag, found.GetComponent<Image>()!.Color.A));
+            }
+
+            Step("go to the map and come back", () => VisitTheMap());
+            AssertAsLeft();
+            restart();
+            AssertAsLeft();
+            ScrollTo(-480f);
+            Step("carry the red jewel into the crown now", () => CarryInto("j1", "CrownSlot1"));
+            Assert.Equal(1f, World.Find("CrownSlot1")!.GetComponent<Image>()!.Color.A);
+            AssertNoErrors();
+        });
+    }
+
+    [Fact]
+    public void The_snowman_keeps_the_parts_put_on_it_after_the_map_and_a_restart_and_once_complete_still_dances()
+    {
+        InAStoreFolderOfItsOwn(restart =>
+        {
+            ScrollTo(-480f);
+            string[] first = ["SnowHead", "roomal", "SnowHat"];
+            foreach (var part in first)
+                Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(World.Find("Snowman")!)));
+            var armsAt = LoosePart("SnowArms").Transform.LocalPosition;
+
+            void AssertWearing(params string[] on)
+            {
+                var snowman = World.Find("Snowman")!.GetComponent<SnowManColliderController>()!;
+                Assert.Equal(on.Length, snowman.count);
+                foreach (var part in snowman.parts)
+                {
+                    var worn = on.Contains(part.Name);
+                    Assert.True(part.ActiveSelf == worn, $"{part.Name} on the snowman: {part.ActiveSelf}");
+                    Assert.True(LoosePart(part.Name).ActiveSelf != worn, $"the loose {part.Name} shows: {!worn}");
+                }
+
+                Assert.Equal(on.Length == SnowManColliderController.PartsToComplete, snowman.GetComponent<Button>()!.Interactable);
+            }
+
+            AssertWearing("SnowHead", "roomal", "SnowHat");
+            Step("go to the map and come back", () =>
+            {
+                Assert.True(World.Scenes.LoadNow(2));
+                Advance(0.5f);
+                Assert.True(World.Scenes.LoadNow(5));
+                Frames(3);
+            });
+            Assert.False(World.Find("Snowman")!.GetComponent<AudioSource>()!.IsPlaying, "the snowman pats its parts on again as the room opens");
+            AssertWearing("SnowHead", "roomal", "SnowHat");
+            Assert.Equal(armsAt, LoosePart("SnowArms").Transform.LocalPosition);
+
+            ScrollTo(-480f);
+            Step("carry the arms onto the snowman", () => CarryTo("SnowArms", Canvas(World.Find("Snowman")!)));
+            BringTheBootsToTheSnowman();
+            Advance(0.5f);
+            restart();
+            AssertWearing("SnowHead", "roomal", "SnowHat", "SnowArms", "SnowBoots");
+            var before = World.Store.GetFloat("Snow Man");
+            Step("tap the snowman", () => Tap("Snowman"));
+            Advance(2.5f);
+            Assert.NotEqual(0f, World.Find("Snowman")!.GetComponent<SnowManColliderController>()!.arm1!.Transform.LocalRotation);
+            Assert.Equal(before + 50f, World.Store.GetFloat("Snow Man"));
+            AssertNoErrors();
+        });
+    }
+
+    // The boots lie in the garden at the other end: carried against the right edge, the room slides to the snowman.
+    private void BringTheBootsToTheSnowman()
+    {
+        ScrollTo(480f);
+        Step("carry the boots from the garden", () =>
+        {
+            Press("SnowBoots");
+            DragToCanvas(new Vector2(900f, 0f), 1.5f);
+        });
+        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
+        Step("drop them on the snowman", () =>
+        {
+            DragToCanvas(Canvas(World.Find("Snowman")!), 0.3f);
+            Release();
+        });
+    }
+
+    // The loose part of that name the child carries (the snowman's own part has the same name).
+    private SceneObject LoosePart(string name) =>
+        World.FindObjectsOfType<SetLastPosition>(includeHidden: true).Single(k => k.Object.Name == name).Object;
+
+    [Fact]
+    public void The_turtle_let_out_and_a_flower_grown_are_so_on_the_next_visit_and_a_flower_pulled_up_stays_gone()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        Until("the turtle is out", () => World.Find("IceBlock") is null, 3f);
+        GrowInTheFirstHole("Seeds_yellow");
+
+        void AssertFlower(bool grown)
+        {
+            var hole = World.Find("Hole1")!.GetComponent<GrowPlant>()!;
+            Assert.Equal((grown, grown, !grown), (hole.isGrow, hole.isSeeding, hole.GetComponent<BoxCollider>()!.Enabled));
+            Assert.Equal(grown ? 1f : 0f, hole.flowers!.Transform.LocalScale.X, 3);
+            Assert.Equal(0f, World.Find("Flower2")!.Transform.LocalScale.X);
+        }
+
+        AssertFlower(grown: true);
+        Step("go to the map and come back", () =>
+        {
+            Assert.True(World.Scenes.LoadNow(2));
+            Advance(0.5f);
+            Assert.True(World.Scenes.LoadNow(5));
+            Tick();
+        });
+        Assert.Equal("grounds_flower_yellow", World.Find("Flower1")!.GetComponent<Image>()!.Sprite?.Name);
+        var turtle = World.Find("Turtle")!;
+        Assert.Null(World.Find("IceBlock"));
+        Assert.Equal(1f, turtle.GetComponent<Image>()!.Color.A);
+        Assert.False(turtle.GetComponent<AudioSource>()!.IsPlaying, "the turtle calls as the room opens");
+        AssertFlower(grown: true);
+        Step("tap the turtle", () => Tap("Turtle"));
+        Assert.True(turtle.GetComponent<AudioSource>()!.IsPlaying, "the freed turtle answers a tap");
+
+        Step("pull the flower up", () => Runner.Tap(World.Find("Flower1")!));
+        Advance(0.3f);
+        Step("go to the map and come back", () => VisitTheMap());
+        AssertFlower(grown: false);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_ice_broken_just_before_the_child_leaves_lets_the_turtle_out_on_the_next_visit()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        Advance(0.5f);
+        Assert.NotNull(World.Find("IceBlock"));
+        Step("go to the map at once and come back", () => VisitTheMap());
+        Assert.Null(World.Find("IceBlock"));
+        Assert.True(World.Find("Turtle")!.GetComponent<Button>()!.Interactable);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Kept_values_of_the_wrong_type_are_ignored_with_a_line_each_and_the_grounds_stay_playable()
+    {
+        Load(Catalog.Build(), 5);
+        Tick();
+        var coconutIds = World.Find("Tree3")!.GetComponent<ItemSpawner>()!.keptItemIDs;
+        var turtleId = World.FindObjectOfType<HammerIceHit>()!.keptItemID;
+        var holeId = World.Find("Hole1")!.GetComponent<GrowPlant>()!.keptItemID;
+        var diamondId = World.Find("Diamond")!.GetComponent<SetLastPosition>()!.ItemID;
+
+        var store = Playcastle.Engine.Storage.PersistentStore.InMemory(new Log(() => 0));
+        var bad = new (string Key, Action<string> Write)[]
+        {
+            ($"savebool{coconutIds[0]}", k => store.SetString(k, "yes")),
+            ($"p_x{coconutIds[1]}", k => store.SetString(k, "left")),
+            ($"savebool{turtleId}", k => store.SetInt(k, 1)),
+            ($"savebool{holeId}", k => store.SetString(k, "grown")),
+            ("Castle Grounds,Flower1", k => store.SetInt(k, 2)),
+            ($"savebool{diamondId}", k => store.SetString(k, "found")),
+        };
+        foreach (var (key, write) in bad)
+            write(key);
+        store.SetFloat($"savebool{coconutIds[1]}", 1f);
+        Use(HeadlessRunner.NewWorld(new WorldOptions { Store = store, Catalog = Catalog.Build() }));
+        foreach (var (key, _) in bad)
+            ExpectWarning($"'{key}'");
+        Step("open the grounds", () => World.Scenes.LoadNow(5));
+        Advance(0.5f);
+        Assert.Equal(bad.Length, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("saved room:", StringComparison.Ordinal)));
+
+        Assert.Single(Coconuts());
+        for (var i = 0; i < 6; i++)
+        {
+            Step("shake the palm", ShakeThePalm);
+            Advance(0.6f);
+        }
+
+        Assert.Equal(ItemSpawner.MaxCoconuts, Coconuts().Count);
+        Assert.NotNull(World.Find("IceBlock"));
+        Assert.Equal(0f, World.Find("Flower1")!.Transform.LocalScale.X);
+        Assert.Equal(0f, World.Find("Diamond")!.GetComponent<Image>()!.Color.A);
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        Until("the turtle is out", () => World.Find("IceBlock") is null, 3f);
+        Assert.Equal(bad.Length, World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("saved room:", StringComparison.Ordinal)));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Tidy_the_room_puts_the_grounds_back_as_built_after_coconuts_a_jewel_the_snowman_the_turtle_and_a_flower()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        Vector3 Home(string name) => LoosePart(name).Transform.LocalPosition;
+        string[] moved = ["Hammer", "SnowHead", "j1"];
+        var built = moved.ToDictionary(n => n, Home);
+
+        Step("shake the palm twice", () =>
+        {
+            ShakeThePalm();
+            Advance(0.6f);
+            ShakeThePalm();
+        });
+        Step("knock on the ice twice", () =>
+        {
+            Tap("Ice");
+            Advance(0.5f);
+            Tap("Ice");
+        });
+        GrowInTheFirstHole("Seeds_red");
+        ScrollTo(-480f);
+        Step("put the head on the snowman", () => CarryTo("SnowHead", Canvas(World.Find("Snowman")!)));
+        Step("knock the red jewel out of the rock", () =>
+        {
+            Press("Hammer");
+            DragToCanvas(Canvas(World.Find("j1")!) - new Vector2(0f, ToolReach), 1f);
+        });
+        Until("the red jewel comes loose", () => World.Find("j1")!.CompareTag(hammer_collision.RevealedTag), 3f);
+        Step("put the hammer down", Release);
+        Advance(1f);
+        Step("go to the map and back", () => VisitTheMap());
+        Assert.Equal(2, Coconuts().Count);
+        Assert.Null(World.Find("IceBlock"));
+        Assert.Equal(1f, World.Find("Flower1")!.Transform.LocalScale.X);
+
+        Step("go home to the menu", () => Assert.True(World.Scenes.LoadNow(1)));
+        Advance(0.5f);
+        Step("open the parent area and tidy the grounds behind the grown-up check", () =>
+        {
+            if (World.Find("OkButton") is not null)
+                Tap("OkButton");
+            Tap("ParentButton");
+            Tap("TidyButton");
+            foreach (var digit in Playcastle.Game.Ads.ParentalGate.instance!.expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                Tap($"Key{digit}");
+            Tap($"Tidy{Playcastle.Scenes.Rooms.CastleGrounds.SceneIndex}");
+        });
+        Assert.Null(World.Find("TidyPanel"));
+        Step("visit the grounds", () => Assert.True(World.Scenes.LoadNow(5)));
+        Advance(1f);
+
+        Assert.Empty(Coconuts());
+        Assert.NotNull(World.Find("IceBlock"));
+        Assert.Equal(0f, World.Find("Turtle")!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(0f, World.Find("Flower1")!.Transform.LocalScale.X);
+        Assert.False(World.Find("Hole1")!.GetComponent<GrowPlant>()!.isGrow);
+        Assert.Equal(0, World.Find("Snowman")!.GetComponent<SnowManColliderController>()!.count);
+        Assert.True(LoosePart("SnowHead").ActiveSelf);
+        Assert.Equal((0f, "temp"), (World.Find("j1")!.GetComponent<Image>()!.Color.A, World.Find("j1")!.Tag));
+        foreach (var (name, at) in built)
+            Assert.Equal(at, Home(name));
+        AssertNoErrors();
+    }
+
+    // Carries the seeds over the bed and down into its first hole, then the watering can, and lets the flower grow.
+    private void GrowInTheFirstHole(string seeds)
+    {
+        foreach (var thing in new[] { seeds, "shower" })
+        {
+            Step($"carry {thing} to the first hole", () =>
+            {
+                Press(thing);
+                DragToCanvas(Canvas(World.Find("Hole1")!) + new Vector2(0f, 350f), 0.5f);
+                DragTo("Hole1", 0.3f);
+                Release();
+            });
+            Advance(2.1f);
+        }
+
+        Advance(1.5f);
+    }
+
+    private List<SceneObject> Coconuts() =>
+        [.. World.Find("ItemParent")!.Transform.Children.Select(t => t.Object).Where(o => o.Name == "Coconut" && o.ActiveSelf)];
+
+    private static List<(float X, float Y)> Places(IEnumerable<SceneObject> things) =>
+        [.. things.Select(o => (MathF.Round(o.Transform.LocalPosition.X), MathF.Round(o.Transform.LocalPosition.Y))).Order()];
+
+    // The palm's foot stands behind the snowman: the child taps its crown.
+    private void ShakeThePalm() => Runner.TapCanvas(Canvas(World.Find("Tree3")!) + new Vector2(0f, 420f));
+
+    private void VisitTheMap()
+    {
+        Assert.True(World.Scenes.LoadNow(2));
+        Advance(0.5f);
+        Assert.True(World.Scenes.LoadNow(5));
+        Advance(1f);
+    }
+
+    /// <summary>
+    /// Opens the grounds on a store in a folder of the test's own and plays; the play's restart saves the store and
+    /// starts the grounds again from that folder, as a new start of the program would.
+    /// </summary>
+    private void InAStoreFolderOfItsOwn(Action<Action> play)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pc-grounds-" + Guid.NewGuid().ToString("N"));
+        void Open() => Load(Catalog.Build(), 5, new WorldOptions { StoreFolder = folder });
+        try
+        {
+            Open();
+            Advance(0.5f);
+            play(() =>
+            {
+                World.Store.Save();
+                Open();
+                Advance(1f);
+            });
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -540,9 +1170,11 @@ public sealed class CastleGroundsTests : GameTest
         Assert.Equal(contentX, room.LocalPosition.X);
     }
 
-    private void CarryTo(string name, Vector2 canvasPoint)
+    private void CarryTo(string name, Vector2 canvasPoint) => CarryTo(Runner.FindShown(name), canvasPoint);
+
+    private void CarryTo(SceneObject thing, Vector2 canvasPoint)
     {
-        Press(name);
+        Runner.PressScreen(Runner.ScreenPointOf(thing));
         DragToCanvas(canvasPoint, 0.5f);
         Release();
         Advance(0.2f);

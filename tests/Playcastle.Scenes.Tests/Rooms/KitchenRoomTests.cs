@@ -44,6 +44,30 @@ public sealed class KitchenRoomTests : GameTest
     }
 
     [Fact]
+    public void A_banana_put_down_and_then_eaten_up_is_back_where_the_room_keeps_it_on_the_next_visit_not_at_the_mouth()
+    {
+        Open();
+        var banana = Shown("Banana");
+        var home = banana.Transform.LocalPosition;
+        Step("put the banana down a little aside", () =>
+        {
+            CarryTo(banana, Centre(banana) + new Vector2(0.6f, 0f));
+            Release();
+        });
+        Advance(1f);
+        Step("carry it to the princess's mouth", () => CarryTo(banana, MouthOf("girl1")));
+        Until("the banana is eaten up", () => banana.IsDestroyed, 2f);
+        Release();
+
+        Step("leave and come back", () => World.Scenes.LoadNow(4));
+        Advance(1f);
+        var again = Shown("Banana");
+        Assert.Equal((home.X, home.Y), (again.Transform.LocalPosition.X, again.Transform.LocalPosition.Y));
+        Assert.Equal(0f, again.GetComponent<RightClipEffect>()!.amount);
+        AssertNoErrors();
+    }
+
+    [Fact]
     public void Carrying_the_princess_past_food_feeds_nobody()
     {
         Open();
