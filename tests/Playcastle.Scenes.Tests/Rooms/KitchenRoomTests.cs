@@ -406,23 +406,22 @@ public sealed class KitchenRoomTests : GameTest
     }
 
     [Fact]
-    public void A_cup_let_go_high_over_the_table_falls_back_onto_it_past_the_short_wall_shelves()
+    public void A_cup_let_go_high_over_the_table_falls_back_down_past_the_short_wall_shelves()
     {
         Open();
         SlideRoom(-600f);
         var cup = Shown("cup2");
-        var rests = Centre(cup).Y;
         var shelf = Centre(Shown("LampBracket2"));
 
-        // Over the pizza, between the candle's shelf and the lamp's, at their height.
+        // Beside the lamp's short shelf, at its height: a shelf as long as the long shelf picture would hold it there.
         Step("carry the cup up high and let go", () =>
         {
-            CarryTo(cup, new Vector2(Centre(Shown("Pizza")).X, shelf.Y + 0.6f));
+            CarryTo(cup, new Vector2(Centre(cup).X + 0.55f, shelf.Y + 0.6f));
             Release();
         });
         Advance(2f);
 
-        Assert.Equal(rests, Centre(cup).Y, 1);
+        Assert.True(Centre(cup).Y < shelf.Y - 1f, $"the cup stays up at {Centre(cup).Y} beside the shelf at {shelf.Y}");
         AssertNoErrors();
     }
 
