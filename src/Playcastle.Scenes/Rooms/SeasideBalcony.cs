@@ -27,6 +27,15 @@ internal static class SeasideBalcony
     /// <summary>How fast the balcony's day and night turn; 1 takes about a minute from night to day.</summary>
     public const float CycleSpeed = 2.5f;
 
+    /// <summary>The pictures a tap shows or hides: the toy box's open and closed pictures and the lantern's light.</summary>
+    public static readonly string[] TogglePictures = ["BoxClosed", "BoxOpen", "LanternGlow"];
+
+    private static readonly string[] Shapes = ["round", "star", "heart"];
+
+    /// <summary>The tray's cells: dough, baked, bitten.</summary>
+    public static IEnumerable<(string Object, string[] Sprites)> TrayLooks() =>
+        Shapes.Select((shape, i) => ($"BalconyBiscuit{i + 1}", new[] { $"kitchen_dough_{shape}", $"kitchen_cookie_{shape}", $"kitchen_cookie_{shape}_bitten" }));
+
     public static balcony Build(SeasidePieces p, SceneObject night)
     {
         var world = p.World;
@@ -78,7 +87,7 @@ internal static class SeasideBalcony
     {
         var tray = p.Decor("BalconyTray", "kitchen_tray", at);
         tray.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-        string[] shapes = ["round", "star", "heart"];
+        var shapes = Shapes;
         var cells = new GridItems[shapes.Length];
         for (var i = 0; i < shapes.Length; i++)
         {
@@ -104,7 +113,7 @@ internal static class SeasideBalcony
     private static void Lantern(SeasidePieces p, balcony control, string name, Vector2 at)
     {
         var lamp = p.Decor(name, "seaside_lamp", at);
-        var glow = p.Decor("Glow", "seaside_lamp_glow", new Vector2(0f, 20f), lamp.Object);
+        var glow = p.Decor("LanternGlow", "seaside_lamp_glow", new Vector2(0f, 20f), lamp.Object);
         glow.Object.SetActive(false);
         var button = p.Tappable(lamp, "light_switch_1");
         button.AddListener(() => control.light_btn(glow.Object));
