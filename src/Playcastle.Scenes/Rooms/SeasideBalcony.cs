@@ -52,6 +52,11 @@ internal static class SeasideBalcony
 
         Lantern(p, control, "Lantern1", new Vector2(1625f, FloorY + 100f));
 
+        // The two strings of lights hang from the roof's edge, behind the radio and the toy box: their
+        // pictures reach down over both, and a tap on either must reach it, not the lights.
+        control.d1 = LightString(p, "Lights1", new Vector2(1570f, RoofY - 45f), control, nameof(balcony.deco1));
+        control.d2 = LightString(p, "Lights2", new Vector2(1795f, RoofY - 45f), control, nameof(balcony.deco2));
+
         // The radio and the toy box stand on the railing's top, where the child can reach them.
         p.Decor("BalconyRail", "seaside_balcony_rail", new Vector2(1680f, FloorY + 75f));
         var radio = p.Decor("Radio", "seaside_radio", new Vector2(1730f, FloorY + 205f));
@@ -68,10 +73,6 @@ internal static class SeasideBalcony
         (control.box_close, control.box_open) = (closed.Object, open.Object);
         p.Tappable(closed, "pop_2").Bind(control, nameof(balcony.box));
         p.Tappable(open, "pop_2").Bind(control, nameof(balcony.box));
-
-        // The two strings of lights hang from the roof's edge.
-        control.d1 = LightString(p, "Lights1", new Vector2(1570f, RoofY - 45f), control, nameof(balcony.deco1));
-        control.d2 = LightString(p, "Lights2", new Vector2(1795f, RoofY - 45f), control, nameof(balcony.deco2));
 
         RoofTop(p);
         Tray(p, control, new Vector2(1765f, RoofY + 45f));
