@@ -83,7 +83,7 @@ public sealed class KeptSeasideTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_baked_balcony_biscuit_is_food_to_carry_and_eat_also_when_it_was_baked_on_an_earlier_visit(bool comeBack)
+    public void A_baked_balcony_biscuit_is_food_to_carry_and_eat_also_when_it_was_baked_on_an_earlier_visit_and_eaten_is_dough_again(bool comeBack)
     {
         var store = UnlockedStore();
         Load(Catalog.Build(), Seaside, new WorldOptions { Store = store });
@@ -115,6 +115,13 @@ public sealed class KeptSeasideTests : GameTest
         Assert.Contains("bite_crunch", World.Audio.Played);
         Until("the biscuit is eaten up", () => biscuit.IsDestroyed, 2f);
         Release();
+
+        // Eaten up, it is dough on the tray again on the next visit, to bake once more.
+        MapAndBack();
+        var again = World.Find("BalconyBiscuit2")!;
+        Assert.Equal("kitchen_dough_star", again.GetComponent<Image>()!.Sprite!.Name);
+        Assert.True(again.GetComponent<Button>()!.Enabled);
+        Assert.Equal("BalconyTray", again.Transform.Parent!.Object.Name);
         AssertNoErrors();
     }
 
