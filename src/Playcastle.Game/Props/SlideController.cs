@@ -126,9 +126,8 @@ public sealed class SlideController : Behaviour
         copy.SetActive(true);
         if (copy.GetComponent<Image>() is { } image)
             image.Enabled = true;
-        // A toy taken off the finger was still a carried trigger (its drop never ran): it rests on the ground again.
         if (copy.GetComponent<BoxCollider>() is { } box)
-            (box.Enabled, box.IsTrigger) = (true, false);
+            box.Enabled = true;
         if (copy.GetComponent<RigidBody>() is { } body)
             body.GravityScale = 1f;
     }

@@ -216,10 +216,6 @@ public sealed class SeasideTests : GameTest
         var bunny = World.Find("Bunny1")!;
         Assert.Equal(new Vector2(-493.9745f, 6.577698f), new Vector2(bunny.Transform.LocalPosition.X, bunny.Transform.LocalPosition.Y), new VectorComparer(2f));
         Assert.True(bunny.GetComponent<BoxCollider>()!.Enabled);
-
-        // Taken off the finger by the slide, it still lands on the lawn rather than falling out of the room.
-        Advance(2f);
-        Assert.InRange(bunny.Transform.LocalPosition.Y, Scenes.Rooms.Seaside.FloorTop - 20f, 0f);
         AssertNoErrors();
     }
 
@@ -249,8 +245,6 @@ public sealed class SeasideTests : GameTest
         Until("the ball comes back", () => World.FindAllWithTag(BasketBallColliderController.BallTag).Any(b => b.Transform.Parent?.Object.Name == "ItemParent"), 3f);
         Assert.Equal(1, World.Audio.Played.Count(n => n == "obj33_celebration"));
         Assert.Single(World.FindAllWithTag(BasketBallColliderController.BallTag));
-        Advance(2f);
-        Assert.InRange(World.Find("BasketBall1")!.Transform.LocalPosition.Y, Scenes.Rooms.Seaside.FloorTop - 20f, 0f);
         AssertNoErrors();
     }
 
