@@ -21,10 +21,13 @@ public sealed class BasketBallColliderController : Behaviour
     public new string Name = "";
     public SceneObject? Generated;
 
+    /// <summary>What the ball is called while it drops through the net, for the hoop's clip to move it.</summary>
+    public const string RidingName = "BasketBall";
+
     public override void OnTriggerEnter2D(BoxCollider other)
     {
         var ball = other.Object;
-        if (!ball.CompareTag(BallTag))
+        if (!ball.CompareTag(BallTag) || SlideController.IsRiding(ball) || TempBall is not null)
             return;
         if (DragAndDropOrlo.Instance is { } drag && drag.draggedObject == ball)
             drag.draggedObject = null;
@@ -32,11 +35,24 @@ public sealed class BasketBallColliderController : Behaviour
         TempBall = ball;
         Name = ball.Name;
         other.Enabled = false;
-        ball.Name = "BasketBall";
+        ball.Name = RidingName;
         ball.Transform.SetParent(Transform, keepWorldPosition: true);
         ball.Transform.SetSiblingIndex(Math.Min(1, Transform.ChildCount - 1));
         CancelInvoke(nameof(Dealy));
         Invoke(nameof(Dealy), 0.1f);
+    }
+
+    // Taken out of the net before or during its drop (gone with its room): the ball is itself again and the
+    // drop stops rather than play on without it.
+    public override void Update()
+    {
+        if (TempBall is not { } ball || (!ball.IsDestroyed && ball.Transform.Parent == Transform))
+            return;
+        CancelInvoke(nameof(Dealy));
+        if (GetComponent<ClipPlayer>() is { IsPlaying: true } clip)
+            clip.Stop();
+        SlideController.GiveBackName(ball, RidingName, Name);
+        TempBall = null;
     }
 
     public void Dealy()
@@ -55,7 +71,6 @@ public sealed class BasketBallColliderController : Behaviour
             return;
         Generated.Name = Name;
         var copy = World.Instantiate(Generated, items);
-        SlideController.Release(copy);
-        copy.Transform.LocalPosition = ReturnAt;
+        SlideController.Land(copy, Generated, items, ReturnAt);
     }
 }

@@ -5,6 +5,7 @@ using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Core;
+using Playcastle.Game.Save;
 using Playcastle.Game.Shell.Sound;
 
 namespace Playcastle.Game.Props;
@@ -17,6 +18,9 @@ public sealed class SlideController : Behaviour
 {
     public const string ToyTag = "Player";
     public const string CharacterTag = "Character";
+
+    /// <summary>What a toy is called while it rides, for the slide's clip to move it down.</summary>
+    public const string RidingName = "Bunny";
 
     public SceneObject? TempBall;
     public new string Name = "";
@@ -41,7 +45,10 @@ public sealed class SlideController : Behaviour
     public override void OnTriggerEnter2D(BoxCollider other)
     {
         var o = other.AttachedRigidBody?.Object ?? other.Object;
-        if (o.CompareTag(ToyTag))
+
+        // A toy already riding (the other slide took it in the same step) stays with its ride, and a slide
+        // sends one toy down at a time: either way a second take would lose the toy's own name.
+        if (o.CompareTag(ToyTag) && !IsRiding(o) && TempBall is null)
         {
             if (DragAndDropOrlo.Instance is { } drag && drag.draggedObject == o)
                 drag.draggedObject = null;
@@ -50,7 +57,7 @@ public sealed class SlideController : Behaviour
             Name = o.Name;
             if (o.GetComponent<BoxCollider>() is { } box)
                 box.Enabled = false;
-            o.Name = "Bunny";
+            o.Name = RidingName;
             o.Transform.SetParent(Transform, keepWorldPosition: true);
             o.Transform.SetSiblingIndex(0);
             CancelInvoke(nameof(Dealy));
@@ -67,6 +74,33 @@ public sealed class SlideController : Behaviour
         var o = other.AttachedRigidBody?.Object ?? other.Object;
         if (IsRider(o))
             Ride(o);
+    }
+
+    // Taken off the slide before or during its ride (by the other slide, or gone with its room): the toy is
+    // itself again, and the ride stops rather than play on without it.
+    public override void Update()
+    {
+        if (TempBall is { } toy && (toy.IsDestroyed || toy.Transform.Parent != Transform))
+            LetGo(toy);
+    }
+
+    private void LetGo(SceneObject toy)
+    {
+        CancelInvoke(nameof(Dealy));
+        if (GetComponent<ClipPlayer>() is { IsPlaying: true } clip)
+            clip.Stop();
+        GiveBackName(toy, RidingName, Name);
+        TempBall = null;
+    }
+
+    /// <summary>The toy on a slide or in the hoop waiting for or on its ride.</summary>
+    public static bool IsRiding(SceneObject o) => o.Transform.Parent?.Object is { } ride
+        && (ride.GetComponent<SlideController>()?.TempBall == o || ride.GetComponent<BasketBallColliderController>()?.TempBall == o);
+
+    internal static void GiveBackName(SceneObject toy, string ridingName, string ownName)
+    {
+        if (!toy.IsDestroyed && toy.Name == ridingName && ownName.Length > 0)
+            toy.Name = ownName;
     }
 
     private bool IsRider(SceneObject o) =>
@@ -106,11 +140,39 @@ public sealed class SlideController : Behaviour
             return;
         var copy = World.Instantiate(Generated, items);
         copy.Name = Name;
-        copy.Transform.LocalRotation = 0f;
-        Release(copy);
-        if (FootOf(base.Name) is { } foot)
-            copy.Transform.LocalPosition = foot;
+        Land(copy, Generated, items, FootOf(base.Name));
     }
+
+    /// <summary>
+    /// The toy handed back after its ride: in the room at its own size (riding under the slide scaled it),
+    /// solid on the ground like a toy the finger put down, and counted as put down there, so the room keeps
+    /// its new place.
+    /// </summary>
+    internal static void Land(SceneObject copy, SceneObject ridden, SceneObject items, Vector3? at)
+    {
+        var t = copy.Transform;
+
+        // A copy of a toy kept as put in something goes back there as it wakes; it belongs to the room.
+        if (t.Parent != items.Transform)
+            t.SetParent(items.Transform, keepWorldPosition: false);
+        t.LocalScale = SizeIn(ridden, items);
+        t.LocalRotation = 0f;
+        Release(copy);
+        if (copy.GetComponent<BoxCollider>() is { } box)
+            box.IsTrigger = false;
+        if (at is { } foot)
+            t.LocalPosition = foot;
+        copy.GetComponent<SetLastPosition>()?.MarkPlaced();
+    }
+
+    private static Vector3 SizeIn(SceneObject ridden, SceneObject items)
+    {
+        var own = ridden.Transform.LossyScale;
+        var room = items.Transform.LossyScale;
+        return new Vector3(Ratio(own.X, room.X), Ratio(own.Y, room.Y), 1f);
+    }
+
+    private static float Ratio(float own, float room) => MathF.Abs(room) > 1e-6f ? own / room : 1f;
 
     internal static void Hold(SceneObject o)
     {

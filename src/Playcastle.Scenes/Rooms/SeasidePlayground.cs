@@ -39,7 +39,9 @@ internal static class SeasidePlayground
     ];
 
     public static readonly Vector2 TrampolineAt = new(-1100f, -335f);
-    public static readonly Vector2 SlideAt = new(-760f, -180f);
+    // The big slide hands a toy back at a fixed point on the lawn (SlideController.FootOf); its top stands
+    // clear to the left of that point, or the toy would land on the top again and ride for ever.
+    public static readonly Vector2 SlideAt = new(-800f, -180f);
     public static readonly Vector2 SmallSlideAt = new(-250f, -245f);
     public static readonly Vector2 HoopAt = new(10f, -120f);
 

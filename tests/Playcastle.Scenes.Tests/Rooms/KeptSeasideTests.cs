@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Storage;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
@@ -41,6 +42,54 @@ public sealed class KeptSeasideTests : GameTest
         AssertAt(toy, put);
         Restart(store);
         AssertAt(toy, put);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("Bunny1", "SmallSlide")]
+    [InlineData("Bunny1", "Slide")]
+    [InlineData("BasketBall1", "Hoop")]
+    public void A_toy_that_rode_the_slide_or_the_hoop_lies_on_the_ground_at_its_foot_and_is_there_after_the_map(string toy, string ride)
+    {
+        var store = UnlockedStore();
+        Load(Catalog.Build(), Seaside, new WorldOptions { Store = store });
+        Advance(0.5f);
+        var mouth = World.Find(ride)!.GetComponent<BoxCollider>()!.Bounds.Center;
+        var size = World.Find(toy)!.GetComponent<BoxCollider>()!.Bounds.Size;
+        SceneObject? back = null;
+        var at = Vector3.Zero;
+
+        // Twice: the second ride starts from a toy the first handed back, and already counted as put down.
+        for (var ridden = 1; ridden <= 2; ridden++)
+        {
+            var from = Centre(back ?? World.Find(toy)!);
+            Step($"let {toy} go into the {ride}, ride {ridden}", () =>
+            {
+                Press(from);
+                DragTo(new Vector2(mouth.X, mouth.Y), 0.5f);
+                DragTo(new Vector2(mouth.X, mouth.Y - 1f), 0.2f);
+                Release();
+            });
+            Until($"{toy} is on its ride", () => InRoom(toy) is null, 1f);
+            Until($"{toy} is back in the room", () => InRoom(toy) is not null, 3f);
+            Advance(3f);
+
+            // Back under its own name at its own size, solid, resting on the lawn (not fallen through it) and not riding again.
+            back = InRoom(toy);
+            Assert.True(back is not null, $"{toy} is on its ride again");
+            var box = back.GetComponent<BoxCollider>()!;
+            Assert.False(box.IsTrigger);
+            Assert.Equal(size.X, box.Bounds.Size.X, 1);
+            Assert.InRange(box.Bounds.Min.Y, (Playcastle.Scenes.Rooms.Seaside.FloorTop - 40f) * World.Camera.UnitsPerPixel, 0f);
+            at = back.Transform.LocalPosition;
+            Advance(2f);
+            Assert.Same(back, InRoom(toy));
+            AssertAt(back, at);
+        }
+
+        MapAndBack();
+        AssertAt(toy, at);
+
         AssertNoErrors();
     }
 
@@ -189,11 +238,19 @@ public sealed class KeptSeasideTests : GameTest
         Advance(1f);
     }
 
-    private void AssertAt(string name, Vector3 at)
+    private void AssertAt(string name, Vector3 at) => AssertAt(World.Find(name)!, at);
+
+    private static void AssertAt(SceneObject o, Vector3 at)
     {
-        var now = World.Find(name)!.Transform.LocalPosition;
+        var name = o.Name;
+        var now = o.Transform.LocalPosition;
         Assert.True(Vector2.Distance(new Vector2(now.X, now.Y), new Vector2(at.X, at.Y)) < 2f, $"{name} is at {now}, not {at}");
     }
+
+    /// <summary>The toy of that name (a copy handed back by the hoop carries its copy's name) lying loose in the room.</summary>
+    private SceneObject? InRoom(string toy) =>
+        World.AllObjects().FirstOrDefault(o => o.Name.StartsWith(toy, StringComparison.Ordinal) && !o.IsDestroyed && !o.PendingDestroy
+            && o.ActiveInHierarchy && o.Transform.Parent?.Object.Name == "ItemParent");
 
     private void AssertInRoom(string name, Vector3 at)
     {

@@ -219,6 +219,58 @@ public sealed class SeasideTests : GameTest
         AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.4f)]
+    public void A_toy_taken_off_the_slide_before_or_during_its_ride_is_itself_again_and_the_ride_stops(float after)
+    {
+        Open();
+        var slide = World.Find("SmallSlide")!;
+        Step("carry the bunny onto the small slide", () =>
+        {
+            Press("Bunny1");
+            DragTo(SlideTop("SmallSlide"), 0.05f);
+        });
+        Until("the slide takes it off the finger", () => World.Find(SlideController.RidingName) is not null, 0.5f);
+        Advance(after);
+        Release();
+        Assert.Equal(after > 0.1f, slide.GetComponent<ClipPlayer>()!.IsPlaying);
+
+        // Something else than the ride takes the toy back into the room (here: the test itself).
+        var toy = World.Find(SlideController.RidingName)!;
+        Step("take it off the slide", () => toy.Transform.SetParent(World.Find("ItemParent")!.Transform, keepWorldPosition: true));
+        Advance(2f);
+
+        Assert.Equal("Bunny1", toy.Name);
+        Assert.False(toy.IsDestroyed, "the ride's end took away a toy no longer on it");
+        Assert.False(slide.GetComponent<ClipPlayer>()!.IsPlaying);
+        Assert.Single(World.FindAllWithTag(SlideController.ToyTag));
+        AssertNoErrors();
+        Assert.Empty(World.Log.Warnings);
+    }
+
+    [Fact]
+    public void A_big_toy_that_lands_on_both_slides_at_once_rides_one_and_comes_back_under_its_own_name()
+    {
+        Open();
+
+        // Big enough to reach the tops of both slides from between them; both see it arrive in the same step.
+        var bunny = World.Find("Bunny1")!;
+        var between = (SlideTop("Slide") + SlideTop("SmallSlide")) / 2f;
+        Step("the big bunny lands between the slides", () =>
+        {
+            bunny.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+            bunny.Transform.Position = new Vector3(between, 1f);
+            Frames(3);
+        });
+        Assert.Single(World.FindObjectsOfType<SlideController>(), s => s.TempBall is not null);
+        Until("the bunny is back", () => World.Find("Bunny1") is { } b && b.Transform.Parent?.Object.Name == "ItemParent", 3f);
+        Assert.Null(World.Find(SlideController.RidingName));
+        Assert.Single(World.FindAllWithTag(SlideController.ToyTag));
+        AssertNoErrors();
+        Assert.Empty(World.Log.Warnings);
+    }
+
     [Fact]
     public void A_ball_through_the_hoop_celebrates_once_and_comes_back_and_a_toy_passes_through()
     {
