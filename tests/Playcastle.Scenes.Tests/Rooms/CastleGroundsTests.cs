@@ -1108,6 +1108,42 @@ public sealed class CastleGroundsTests : GameTest
         Advance(1.5f);
     }
 
+    [Fact]
+    public void A_tap_anywhere_up_the_palms_trunk_shakes_it_before_and_after_the_snowman_is_built()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(-480f);
+        var palm = World.Find("Tree3")!;
+        var falling = World.Find("Falling3")!.GetComponent<ParticleEffect>()!;
+        var misses = new List<string>();
+        void TapUpTheTrunk(string when)
+        {
+            for (var up = 15f; up <= 460f; up += 15f)
+            {
+                // The trunk leans left towards the crown; its middle, in the picture's units from the foot.
+                var middle = 233f - (13f * (up - 10f) / 460f) - 210f;
+                var at = Canvas(palm) + new Vector2(middle, up);
+                var hits = World.Ui.RaycastAll(HeadlessRunner.CanvasToScreen(at)).Select(i => i.Object.Name);
+                Runner.TapCanvas(at);
+                Advance(0.05f);
+                if (!falling.IsPlaying)
+                    misses.Add($"{when} {up}: {string.Join("/", hits)}");
+                falling.Stop();
+                Advance(0.6f);
+            }
+        }
+
+        TapUpTheTrunk("bare");
+        foreach (var part in new[] { "SnowHead", "roomal", "SnowHat", "SnowArms" })
+            Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(World.Find("Snowman")!)));
+        BringTheBootsToTheSnowman();
+        Advance(1f);
+        TapUpTheTrunk("built");
+        Assert.True(misses.Count == 0, string.Join("; ", misses));
+        AssertNoErrors();
+    }
+
     private List<SceneObject> Coconuts() =>
         [.. World.Find("ItemParent")!.Transform.Children.Select(t => t.Object).Where(o => o.Name == "Coconut" && o.ActiveSelf)];
 
