@@ -152,9 +152,12 @@ public sealed class CastleGroundsTests : GameTest
         {
             Press("shower");
             DragToCanvas(Canvas(World.Find("shower")!) + new Vector2(0f, 400f), 0.3f);
-            DragToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f), 0.4f);
+            // The water falls from the spout, right of the can's middle: the spout comes down over the hole.
+            var spout = Canvas(World.Find("Spout")!) - Canvas(World.Find("shower")!);
+            var over = Canvas(World.Find("hole3")!) - new Vector2(spout.X, 0f);
+            DragToCanvas(over + new Vector2(0f, 200f), 0.4f);
             for (var f = 0; f < 120 && jar.LocalScale.X == 0f; f++)
-                Runner.MoveToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f - (3f * f)));
+                Runner.MoveToCanvas(over + new Vector2(0f, 200f - (3f * f)));
         });
         Assert.InRange(jar.LocalScale.X, 0.001f, 0.5f);
         Assert.True(Hole(3).growSound!.IsPlaying, "the pot comes up with its sound");
@@ -217,21 +220,21 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
-    public void A_seed_packet_let_go_over_the_snowmans_boots_rests_on_the_path_beside_them_and_one_let_go_high_over_a_hole_drops_into_it()
+    public void A_seed_packet_let_go_over_the_watering_can_rests_on_the_path_beside_it_and_one_let_go_high_over_a_hole_drops_into_it()
     {
         Load(Catalog.Build(), 5);
         Advance(0.5f);
         ScrollTo(480f);
         var white = World.Find("seed1")!;
-        var boots = World.Find("SnowBoots")!.GetComponent<BoxCollider>()!;
+        var can = World.Find("shower")!.GetComponent<BoxCollider>()!;
 
-        Step("carry the white packet round the bed and let it go over the boots", () =>
+        Step("carry the white packet round the bed and let it go over the watering can", () =>
         {
             Press("seed1");
             DragToCanvas(Canvas(white) + new Vector2(0f, 150f), 0.3f);
             DragToCanvas(new Vector2(-400f, 0f), 0.4f);
             DragToCanvas(new Vector2(-400f, -440f), 0.4f);
-            DragToCanvas(new Vector2(Canvas(boots.Object).X, -440f), 0.5f);
+            DragToCanvas(new Vector2(Canvas(can.Object).X, -440f), 0.5f);
             Release();
         });
         Advance(1.5f);
@@ -242,9 +245,9 @@ public sealed class CastleGroundsTests : GameTest
         Assert.False(box.IsTrigger);
         var loose = World.Find("ItemParent")!.GetComponentsInChildren<BoxCollider>()
             .Where(c => c != box && c.AttachedRigidBody is not null && c.Object.ActiveInHierarchy).ToList();
-        Assert.Contains(boots, loose);
+        Assert.Contains(can, loose);
         Assert.All(loose, c => Assert.False(Shrunk(c.Bounds).Overlaps(Shrunk(box.Bounds)), $"the packet lies over {c.Object.Name}"));
-        Assert.InRange(box.Bounds.Center.X, boots.Bounds.Min.X - (3f * box.Bounds.Size.X), boots.Bounds.Max.X + (3f * box.Bounds.Size.X));
+        Assert.InRange(box.Bounds.Center.X, can.Bounds.Min.X - (3f * box.Bounds.Size.X), can.Bounds.Max.X + (3f * box.Bounds.Size.X));
         Assert.All(Enumerable.Range(1, 6), k => Assert.Null(Colour(Hole(k))));
 
         var purple = World.Find("seed6")!.GetComponent<SeedPacket>()!;
@@ -329,12 +332,14 @@ public sealed class CastleGroundsTests : GameTest
 
     // Picks a thing up, carries it over the hole from above and lets it go with the thing itself (held a little
     // above the finger) on the hole.
+    // The watering can is aimed by its spout, where the water falls, a packet by its middle.
     private void CarryInto(string thing, string hole)
     {
         Press(thing);
         DragToCanvas(Canvas(World.Find(hole)!) + new Vector2(0f, 250f), 0.4f);
         DragTo(hole, 0.3f);
-        var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(World.Find(thing)!);
+        var aimed = World.Find(thing)!.GetComponent<WateringCanSpout>()?.spout?.Object ?? World.Find(thing)!;
+        var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(aimed);
         Runner.DragToScreen(Runner.PointerScreen + miss, 0.3f);
         Release();
     }
@@ -658,9 +663,22 @@ public sealed class CastleGroundsTests : GameTest
             var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
             var packetFrom = World.Find("seed4")!.Transform.LocalPosition;
-            Step("carry the red seeds by the fountain", () => CarryTo("Seeds_red", new Vector2(-300f, -250f)));
-            Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
-            Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f, -250f)));
+            // The bags and packets are at the far left, the hat at the far right: each is carried from its own end of
+            // the room to the middle of the path (room x -300, -100 and 100).
+            ScrollTo(480f);
+            Step("carry the red seeds over the garden bed to the fountain", () =>
+            {
+                Press("Seeds_red");
+                DragToCanvas(new Vector2(-400f, 100f), 0.4f);
+                DragToCanvas(new Vector2(-300f + 480f, 100f), 0.4f);
+                DragToCanvas(new Vector2(-300f + 480f, -250f), 0.3f);
+                Release();
+                Advance(0.2f);
+            });
+            ScrollTo(-480f);
+            Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f - 480f, -250f)));
+            ScrollTo(480f);
+            Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f + 480f, -250f)));
             Advance(1f);
             Until("the packet has come to rest on the path", () => !World.Find("seed4")!.GetComponent<BoxCollider>()!.IsTrigger, 2f);
             var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
@@ -886,21 +904,11 @@ public sealed class CastleGroundsTests : GameTest
         });
     }
 
-    // The boots lie in the garden at the other end: carried against the right edge, the room slides to the snowman.
+    // The boots lie in the snow beside the snowman.
     private void BringTheBootsToTheSnowman()
     {
-        ScrollTo(480f);
-        Step("carry the boots from the garden", () =>
-        {
-            Press("SnowBoots");
-            DragToCanvas(new Vector2(900f, 0f), 1.5f);
-        });
-        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
-        Step("drop them on the snowman", () =>
-        {
-            DragToCanvas(Canvas(World.Find("Snowman")!), 0.3f);
-            Release();
-        });
+        ScrollTo(-480f);
+        Step("carry the boots onto the snowman", () => CarryTo("SnowBoots", Canvas(World.Find("Snowman")!)));
     }
 
     // The loose part of that name the child carries (the snowman's own part has the same name).
@@ -1119,12 +1127,15 @@ public sealed class CastleGroundsTests : GameTest
         var misses = new List<string>();
         void TapUpTheTrunk(string when)
         {
-            for (var up = 15f; up <= 460f; up += 15f)
+            // From just above the pond's ice, which hides the trunk's very foot.
+            for (var up = 25f; up <= 460f; up += 15f)
             {
                 // The trunk leans left towards the crown; its middle, in the picture's units from the foot.
                 var middle = 233f - (13f * (up - 10f) / 460f) - 210f;
                 var at = Canvas(palm) + new Vector2(middle, up);
-                var hits = World.Ui.RaycastAll(HeadlessRunner.CanvasToScreen(at)).Select(i => i.Object.Name);
+                // A reward star flying past is over everything for a moment: the child waits for it.
+                Until("no star flies over the trunk", () => World.Ui.RaycastAll(HeadlessRunner.CanvasToScreen(at))[0].Object.Name != "flying_star", 3f);
+                var hits = World.Ui.RaycastAll(HeadlessRunner.CanvasToScreen(at)).Select(i => i.Object.Name).ToList();
                 Runner.TapCanvas(at);
                 Advance(0.05f);
                 if (!falling.IsPlaying)
