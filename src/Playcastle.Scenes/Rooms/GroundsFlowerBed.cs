@@ -56,7 +56,8 @@ internal static class GroundsFlowerBed
             var x = FirstHoleX + (HoleStep * i);
             var hole = pieces.Decor($"hole{i + 1}", "grounds_hole", new Vector2(x, HoleY));
             hole.Size = new Vector2(80f, 48f);
-            pieces.Trigger(hole.Object, new Vector2(72f, 50f), new Vector2(0f, 8f));
+            // Narrower than the hole's picture: a packet tipped over its hole, and the can's spout, never reach the next one.
+            pieces.Trigger(hole.Object, new Vector2(62f, 50f), new Vector2(0f, 8f));
             holes[i] = hole.Object.AddComponent<shower_actions>();
             holes[i].spout = spout;
             Answers(pieces, holes[i], hole.Object);

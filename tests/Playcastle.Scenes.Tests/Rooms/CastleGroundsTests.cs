@@ -220,20 +220,20 @@ public sealed class CastleGroundsTests : GameTest
     }
 
     [Fact]
-    public void A_seed_packet_let_go_over_the_watering_can_rests_on_the_path_beside_it_and_one_let_go_high_over_a_hole_drops_into_it()
+    public void A_seed_packet_let_go_over_the_butterfly_net_rests_on_the_path_beside_it_and_one_let_go_high_over_a_hole_drops_into_it()
     {
         Load(Catalog.Build(), 5);
         Advance(0.5f);
         ScrollTo(480f);
         var white = World.Find("seed1")!;
-        var can = World.Find("shower")!.GetComponent<BoxCollider>()!;
+        var can = World.Find("Net")!.GetComponent<BoxCollider>()!;
 
-        Step("carry the white packet round the bed and let it go over the watering can", () =>
+        Step("carry the white packet round the bed and let it go over the butterfly net", () =>
         {
             Press("seed1");
             DragToCanvas(Canvas(white) + new Vector2(0f, 150f), 0.3f);
-            DragToCanvas(new Vector2(-400f, 0f), 0.4f);
-            DragToCanvas(new Vector2(-400f, -440f), 0.4f);
+            DragToCanvas(new Vector2(-300f, 0f), 0.4f);
+            DragToCanvas(new Vector2(-300f, -440f), 0.4f);
             DragToCanvas(new Vector2(Canvas(can.Object).X, -440f), 0.5f);
             Release();
         });
@@ -664,14 +664,14 @@ public sealed class CastleGroundsTests : GameTest
             var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
             var packetFrom = World.Find("seed4")!.Transform.LocalPosition;
             // The bags and packets are at the far left, the hat at the far right: each is carried from its own end of
-            // the room to the middle of the path (room x -300, -100 and 100).
+            // the room to the middle of the path (room x -250, past the garden bed's last hole, -100 and 100).
             ScrollTo(480f);
             Step("carry the red seeds over the garden bed to the fountain", () =>
             {
                 Press("Seeds_red");
                 DragToCanvas(new Vector2(-400f, 100f), 0.4f);
-                DragToCanvas(new Vector2(-300f + 480f, 100f), 0.4f);
-                DragToCanvas(new Vector2(-300f + 480f, -250f), 0.3f);
+                DragToCanvas(new Vector2(-250f + 480f, 100f), 0.4f);
+                DragToCanvas(new Vector2(-250f + 480f, -250f), 0.3f);
                 Release();
                 Advance(0.2f);
             });
