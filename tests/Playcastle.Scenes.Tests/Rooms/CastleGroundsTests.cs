@@ -161,6 +161,8 @@ public sealed class CastleGroundsTests : GameTest
         });
         Assert.InRange(jar.LocalScale.X, 0.001f, 0.5f);
         Assert.True(Hole(3).growSound!.IsPlaying, "the pot comes up with its sound");
+        int PotsBeforeItems() => World.Find("FlowerBedPots")!.Transform.SiblingIndex - World.Find("ItemParent")!.Transform.SiblingIndex;
+        Assert.True(PotsBeforeItems() < 0, "the carried can is drawn in front of the pots");
         Advance(shower_actions.GrowSeconds / 2f);
         Assert.InRange(jar.LocalScale.X, 0.5f, 1.2f);
         Step("take the can away", () =>
@@ -169,6 +171,7 @@ public sealed class CastleGroundsTests : GameTest
             Release();
         });
         Advance(shower_actions.GrowSeconds);
+        Assert.True(PotsBeforeItems() > 0, "let go, the can is behind the pots again, like every loose thing");
 
         Assert.Equal(Vector3.One, jar.LocalScale);
         Assert.Equal(Vector3.One, flower.LocalScale);
@@ -214,6 +217,8 @@ public sealed class CastleGroundsTests : GameTest
 
         Assert.True(hole.soakSound!.IsPlaying, $"hole {n} drinks with its own sound");
         Assert.True(hole.splash!.ParticleCount > 0, $"drops jump on the soil of hole {n}");
+        // The water falls from the spout only: the holes beside it, under the can's body, stay dry.
+        Assert.All(new[] { n - 1, n + 1 }.Where(k => k is >= 1 and <= 6), k => Assert.False(Hole(k).soakSound!.IsPlaying, $"hole {k} beside hole {n} drinks too"));
         Advance(shower_actions.GrowSeconds);
         Assert.Equal(seeded ? Vector3.One : Vector3.Zero, jar.LocalScale);
         AssertNoErrors();
@@ -332,14 +337,24 @@ public sealed class CastleGroundsTests : GameTest
 
     // Picks a thing up, carries it over the hole from above and lets it go with the thing itself (held a little
     // above the finger) on the hole.
-    // The watering can is aimed by its spout, where the water falls, a packet by its middle.
+    // A packet is aimed by its middle. The watering can is aimed by its spout, where the water falls: it comes straight
+    // down with the spout over the hole, so it never passes over another hole on the way.
     private void CarryInto(string thing, string hole)
     {
         Press(thing);
+        if (World.Find(thing)!.GetComponent<WateringCanSpout>()?.spout?.Object is { } spout)
+        {
+            var over = Canvas(World.Find(hole)!) - new Vector2(Canvas(spout).X - Canvas(World.Find(thing)!).X, 0f);
+            DragToCanvas(Canvas(World.Find(thing)!) + new Vector2(0f, 350f), 0.3f);
+            DragToCanvas(over + new Vector2(0f, 250f), 0.4f);
+            DragToCanvas(over - new Vector2(0f, Lift - 88f), 0.3f);
+            Release();
+            return;
+        }
+
         DragToCanvas(Canvas(World.Find(hole)!) + new Vector2(0f, 250f), 0.4f);
         DragTo(hole, 0.3f);
-        var aimed = World.Find(thing)!.GetComponent<WateringCanSpout>()?.spout?.Object ?? World.Find(thing)!;
-        var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(aimed);
+        var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(World.Find(thing)!);
         Runner.DragToScreen(Runner.PointerScreen + miss, 0.3f);
         Release();
     }
@@ -1114,6 +1129,37 @@ public sealed class CastleGroundsTests : GameTest
         }
 
         Advance(1.5f);
+    }
+
+    [Fact]
+    public void Every_seed_packet_of_the_long_bed_is_big_enough_to_touch_and_lifts_with_a_press_near_its_edge()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(480f);
+        for (var i = 1; i <= 6; i++)
+        {
+            var packet = World.Find($"seed{i}")!;
+            var size = packet.GetComponent<BoxCollider>()!.Size;
+            Assert.True(size.X >= 90f && size.Y >= 90f, $"seed{i}'s box is {size}");
+            var from = packet.Transform.LocalPosition;
+            // Pressed 40 units left of its middle, past the edge of its picture, it is still the packet that rises.
+            var edge = Canvas(packet) + new Vector2(-40f, 0f);
+            Step($"lift seed{i} by its edge", () =>
+            {
+                Runner.PressCanvas(edge);
+                Runner.DragToCanvas(edge + new Vector2(0f, 120f), 0.3f);
+            });
+            Assert.True(packet.Transform.LocalPosition.Y > from.Y + 60f, $"seed{i} rises from a press by its edge");
+            Step("put it back at its place", () =>
+            {
+                Runner.DragToCanvas(edge, 0.2f);
+                Release();
+            });
+            Until($"seed{i} is back at its place", () => !packet.GetComponent<SeedPacket>()!.IsPlanting && packet.GetComponent<BoxCollider>()!.IsTrigger, 3f);
+        }
+
+        AssertNoErrors();
     }
 
     [Fact]
