@@ -98,6 +98,9 @@ public static class SceneChecks
         // The nursery's music corner plays only its instruments: its fairy answers her remote's own
         // buttons (brought down, steered, put away), so the room's fairy press has no fairy to move.
         "KidsRoom1.flyingFairy", "KidsRoom1.fairyRemote",
+
+        // A food bitten by tapping tells whoever listens of its taps; the kitchen's pizza needs no listener.
+        "Eating_scene.ActionDownEvent", "Eating_scene.ActionMoveEvent", "Eating_scene.ActionUpEvent",
     ];
 
     /// <summary>Frock pictures a character needs only when it wears a frock.</summary>

@@ -65,12 +65,16 @@ public sealed class SceneConformanceTests : GameTest
         Assert.True(grown.Count == 0, $"play left more objects than it found:\n{string.Join("\n", grown.Take(30))}");
     }
 
-    // What a coconut tree may drop in one visit is bounded by the spawner itself, so it is play, not a leak.
+    // What a coconut tree may drop in one visit is bounded by the spawner itself, so it is play, not a leak; so
+    // are the bite marks a food bitten by tapping shows until its last bite takes it away with them.
     private Dictionary<string, int> Dropped() =>
         World.FindObjectsOfType<Playcastle.Game.Characters.ItemSpawner>(includeHidden: true)
             .Where(s => s.objectToGenerate is { IsDestroyed: false } && s.posWhereToGenerate is not null)
-            .GroupBy(s => $"{s.Object.Scene?.Name}: {s.objectToGenerate!.Name}")
-            .ToDictionary(g => g.Key, g => g.Count() * Playcastle.Game.Characters.ItemSpawner.MaxCoconuts);
+            .Select(s => (Key: $"{s.Object.Scene?.Name}: {s.objectToGenerate!.Name}", Most: Playcastle.Game.Characters.ItemSpawner.MaxCoconuts))
+            .Concat(World.FindObjectsOfType<Playcastle.Game.DressEat.Eating_scene>(includeHidden: true)
+                .Select(f => (Key: $"{f.Object.Scene?.Name}: {Playcastle.Game.DressEat.Eating_scene.BiteMarkName}", Most: Math.Max(1, f.bitesToFinish))))
+            .GroupBy(d => d.Key)
+            .ToDictionary(g => g.Key, g => g.Sum(d => d.Most));
 
     /// <summary>
     /// How many objects of each name each scene holds, shown or not (play moves them between parents). Clothes

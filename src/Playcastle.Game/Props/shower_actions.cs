@@ -4,6 +4,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Props;
 
@@ -100,7 +101,10 @@ public sealed class shower_actions : Behaviour
         if (sameColour && _grow is { IsActive: true })
             return;
         if (jar is { IsDestroyed: false })
+        {
             Grow(jar.Transform, flower is { Object.IsDestroyed: false } ? flower.Transform : null);
+            jar.GetComponent<KeptFlowerPot>()?.Grown();
+        }
     }
 
     // The jar comes up from where it is to (1, 1, 1) and the flower follows it out. The tween belongs to the hole,

@@ -62,15 +62,18 @@ public sealed class CastleGrounds : ISceneDefinition
         // A prince is out in the grounds already, standing by the pond; he, the panel's characters brought
         // out and every loose thing are kept where the child left them.
         CharacterKit.Build(world, items, "boy1", new Vector2(470f, FloorTop + (249f * CharacterKit.RoomScale)));
-        var ids = SaveKit.KeepRoom(world, scaffold, Index, GroundsGarden.FlowerLooks());
+        var ids = SaveKit.KeepRoom(world, scaffold, Index, [.. GroundsGarden.FlowerLooks(), .. GroundsFlowerBed.Looks()]);
 
         // What the child did that is not where a thing lies is kept under numbers of the room's own: each
-        // flower grown, the turtle let out, the buried diamond once found, and the coconuts the palm dropped.
+        // flower grown, the turtle let out, the buried diamond once found, the coconuts the palm dropped and the
+        // long bed's pots come up.
         foreach (var hole in holes)
             hole.keptItemID = ids.Next();
         ice.keptItemID = ids.Next();
         SaveKit.Keep(diamond, ids.Next());
         var coconut = GroundsGarden.Coconuts(pieces, palm, ids);
+        foreach (var pot in GroundsFlowerBed.KeptPots(pots))
+            pot.keptItemID = ids.Next();
 
         pieces.Decor("FloorStrip", "grounds_floor_strip", new Vector2(0f, -480f));
         NightShade(world, room, sky, items);

@@ -4,6 +4,7 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Props;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -79,6 +80,7 @@ internal static class GroundsFlowerBed
             var tap = jar.Object.AddComponent<Button>();
             tap.Bind(hop, nameof(plant_shake.plantshaking));
             tap.Bind(GroundsPieces.Sound(jar.Object, "cartoon_boing"), nameof(AudioSource.Play));
+            jar.Object.AddComponent<KeptFlowerPot>().flower = flower;
             (flowers[i], jars[i]) = (flower, jar.Object);
 
             Packet(pieces, shower_actions.SeedNames[i], Colours[i], new Vector2(x + SeedShift, SeedY), items);
@@ -110,6 +112,20 @@ internal static class GroundsFlowerBed
         var spout = can.AddComponent<WateringCanSpout>();
         (spout.spout, spout.drawnBehind) = (box, pots);
         return box;
+    }
+
+    /// <summary>The flowers of the pots, whose colour the room keeps as their picture.</summary>
+    public static (string Object, string[] Sprites)[] Looks() =>
+        [.. Colours.Select((_, i) => ($"JarFlower{i + 1}", Colours.Select(c => $"garden_flower_{c}").ToArray()))];
+
+    /// <summary>The pots that remember coming up, in the bed's order.</summary>
+    public static IEnumerable<KeptFlowerPot> KeptPots(SceneObject pots)
+    {
+        foreach (var child in pots.Transform.Children)
+        {
+            if (child.Object.GetComponent<KeptFlowerPot>() is { } pot)
+                yield return pot;
+        }
     }
 
     /// <summary>How far up its jar a flower stands, in the jar's units: its stem starts just inside the rim.</summary>

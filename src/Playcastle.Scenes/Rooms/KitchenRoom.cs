@@ -2,9 +2,11 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
+using Playcastle.Engine.Tweening;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Core;
+using Playcastle.Game.DressEat;
 using Playcastle.Game.Props;
 using Playcastle.Game.Rooms;
 using Playcastle.Game.Rooms.Cooking;
@@ -15,7 +17,8 @@ namespace Playcastle.Scenes.Rooms;
 /// <summary>
 /// The castle's kitchen, three screens wide: the first kitchen (fridge, cupboards, sink, milk machine, bread
 /// board, rocking horse, toy and toy car), the baking kitchen (stove, oven, baking tray, coffee machine, lamps,
-/// the table with candle, cups and kettle) and the tap corner (the single tap over its basin, the magic pot and
+/// the table with cups and a pizza bitten by tapping, the candle and kettle on a shelf over it) and the tap
+/// corner (the single tap over its basin, the magic pot and
 /// its bottles, the fruit jug, a stool to sit on). Food to feed everyone lies about. Layout numbers are canvas
 /// units of the room, origin at its centre, y up; the floor's top is at y -400.
 /// </summary>
@@ -248,7 +251,7 @@ public sealed class KitchenRoom : ISceneDefinition
         var bracket1 = p.Surface("LampBracket1", "kitchen_wall_shelf", new Vector2(-910f, 150f), 4f);
         var bracket2 = p.Surface("LampBracket2", "kitchen_wall_shelf", new Vector2(1160f, 150f), 4f);
         foreach (var b in new[] { bracket1.Image, bracket2.Image })
-            b.Size = new Vector2(200f, 40f);
+            ShortShelf(b, 200f);
         (k.lightoff2, k.glow1, k.glow2) = Lamp(p, k, "SideLamp1", new Vector2(-910f, bracket1.Top + 140f), nameof(kitchen.sidelamp1));
         (k.lightoff, k.glow11, k.glow22) = Lamp(p, k, "SideLamp2", new Vector2(1160f, bracket2.Top + 140f), nameof(kitchen.sidelamp2));
 
@@ -256,16 +259,57 @@ public sealed class KitchenRoom : ISceneDefinition
         var table = p.Surface("Table", "kitchen_table", new Vector2(1025f, -290f), 30f);
         p.Chair("Chair1", "kitchen_chair", new Vector2(800f, FloorTop + 130f));
         p.Chair("Chair2", "kitchen_chair", new Vector2(1250f, FloorTop + 130f));
-        Candle(p, k, new Vector2(1245f, table.Top + 90f));
-        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(1115f, table.Top + 90f), p.Content);
+        // The pizza is the table's middle, between the two who sit at it, the cups beside it; the candle and the
+        // kettle wait on a wall shelf over the table.
+        var teaShelf = p.Surface("TeaShelf", "kitchen_wall_shelf", new Vector2(860f, 150f), 4f);
+        ShortShelf(teaShelf.Image, 340f);
+        Candle(p, k, new Vector2(750f, teaShelf.Top + 90f));
+        Pizza(p, new Vector2(1000f, table.Top + 65f));
+        var kettle = p.Item("kattle", "kitchen_kettle", new Vector2(930f, teaShelf.Top + 90f), p.Content);
         var pour = kettle.AddComponent<kattle_col>();
         pour.drag = drag;
         (pour.halfcup, pour.fullcup) = (p.Sprite("kitchen_cup_half"), p.Sprite("kitchen_cup_full"));
         var steam = p.Particles("Steam", kettle, new Vector2(-80f, 40f), "kitchen_steam", 6f, 1.2f, 90f, 40f, new Vector2(-0.5f, 1f), 40f, 90f);
         KitchenPieces.Sound(steam.Object, "water_running", loop: true);
-        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(880f, table.Top + 50f), p.Content, startFull: false);
-        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(985f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup1", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1185f, table.Top + 50f), p.Content, startFull: false);
+        p.Cup("cup2", "kitchen_cup_empty", "kitchen_cup_full", new Vector2(1280f, table.Top + 50f), p.Content, startFull: false);
         p.Food("Donut", "kitchen_donut", new Vector2(-680f, -115f), p.Content, "bite_soft").GetComponent<RigidBody>()!.GravityScale = 0f;
+    }
+
+    /// <summary>A wall shelf cut short, its top as short as its picture (the long shelf's top would hold things in mid-air).</summary>
+    private static void ShortShelf(Image shelf, float width)
+    {
+        shelf.Size = new Vector2(width, 40f);
+        shelf.Object.GetComponent<BoxCollider>()!.Size = new Vector2(width - 20f, 40f);
+    }
+
+    /// <summary>
+    /// The pizza on its board, bitten by tapping: each tap bites where the finger is, the sixth finishes it and
+    /// a new one is served. The bite mark it copies lies inside it, so the marks are drawn over it and go with it;
+    /// a pointing hand over it invites the first tap and comes back with every new pizza.
+    /// </summary>
+    private static void Pizza(KitchenPieces p, Vector2 board)
+    {
+        p.Decor("PizzaBoard", "kitchen_pizza_board", board);
+        var at = board + new Vector2(-20f, 8f);
+        var image = p.Decor("Pizza", "kitchen_pizza", at);
+        var pizza = image.Object;
+        pizza.Tag = "surface";
+        pizza.Layer = KitchenPieces.TopLayer;
+        var box = pizza.AddComponent<BoxCollider>();
+        (box.Size, box.IsTrigger) = (new Vector2(210f, 110f), true);
+        var food = pizza.AddComponent<Eating_scene>();
+        food.bitesToFinish = 6;
+        food.biteSound = KitchenPieces.Sound(p.Scene.Create("PizzaBite", pizza), "bite_crunch");
+        food.finishSound = KitchenPieces.Sound(p.Scene.Create("PizzaFinished", pizza), "food_finished");
+        food.comeBackSound = KitchenPieces.Sound(p.Scene.Create("PizzaServed", pizza), "food_served");
+        var mark = p.Decor(Eating_scene.BiteMarkName, "kitchen_bite_mark", Vector2.Zero, pizza);
+        mark.Enabled = false;
+
+        var hand = p.Decor(Eating_scene.AgainName, "kitchen_hint_hand", at + new Vector2(40f, 110f));
+        hand.Transform.LocalRotation = 180f;
+        hand.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        hand.Transform.DoLocalMoveY(at.Y + 130f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
     private static void Oven(KitchenPieces p, kitchen k)

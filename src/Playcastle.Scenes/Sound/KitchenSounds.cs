@@ -1,6 +1,6 @@
 namespace Playcastle.Scenes.Sound;
 
-/// <summary>The kitchen's own sounds: bites that crunch or squish, a slurp, the pot's brew and its fizz.</summary>
+/// <summary>The kitchen's own sounds: bites that crunch or squish, a slurp, a food finished and one served, the pot's brew and its fizz.</summary>
 internal static class KitchenSounds
 {
     /// <summary>One crisp bite: a bright crack and a small thud of the jaw.</summary>
@@ -47,6 +47,25 @@ internal static class KitchenSounds
         SynthVoice.BandNoise(b, 0, 1.1, 5000, 3000, 0.7f, 0.35f, new Envelope(0.02, 0.4, 0.6), NoiseSeed.Here(), 0f);
         for (var i = 0; i < 6; i++)
             SynthVoice.Tone(b, 0.1 + (i * 0.15), 0.08, 1800 + (i * 210), 2400 + (i * 210), 0.12f, Envelope.Perc(0.06, 0.002));
+        return Signal.FadeEdges(b);
+    }
+
+    /// <summary>A food eaten up: a gulp, then two happy notes going up.</summary>
+    public static float[] Finished()
+    {
+        var b = Signal.Buffer(0.75);
+        SynthVoice.Tone(b, 0, 0.14, 320, 150, 0.4f, Envelope.Perc(0.1, 0.005));
+        SynthVoice.Tone(b, 0.2, 0.18, 660, 660, 0.22f, Envelope.Perc(0.16, 0.005));
+        SynthVoice.Tone(b, 0.36, 0.3, 880, 880, 0.22f, Envelope.Perc(0.26, 0.005));
+        return Signal.FadeEdges(b);
+    }
+
+    /// <summary>A new food put on the table: a soft pop and a bright ding.</summary>
+    public static float[] Served()
+    {
+        var b = Signal.Buffer(0.6);
+        SynthVoice.Tone(b, 0, 0.06, 400, 900, 0.3f, Envelope.Perc(0.05, 0.002));
+        SynthVoice.Tone(b, 0.06, 0.45, 1320, 1320, 0.16f, Envelope.Perc(0.4, 0.003));
         return Signal.FadeEdges(b);
     }
 }

@@ -141,6 +141,8 @@ internal static class SoundTable
         yield return (new SoundEntry("bite_crunch", "effect"), KitchenSounds.Crunch);
         yield return (new SoundEntry("bite_soft", "effect"), KitchenSounds.SoftBite);
         yield return (new SoundEntry("slurp", "effect"), KitchenSounds.Slurp);
+        yield return (new SoundEntry("food_finished", "effect"), KitchenSounds.Finished);
+        yield return (new SoundEntry("food_served", "effect"), KitchenSounds.Served);
         yield return (new SoundEntry("pot_brew", "effect"), KitchenSounds.Brew);
         yield return (new SoundEntry("pot_fizz", "effect"), KitchenSounds.Fizz);
         yield return (new SoundEntry("juicer_whirr", "effect", Loops: true), KidsSounds.Juicer);

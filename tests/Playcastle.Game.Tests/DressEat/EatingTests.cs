@@ -138,6 +138,73 @@ public sealed class EatingTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void The_last_bite_finishes_a_bite_by_tap_food_which_goes_with_its_marks_and_comes_back_whole()
+    {
+        var cake = FurnishTapFood(bites: 3);
+        var food = cake.GetComponent<Eating_scene>()!;
+        var again = World.Find(Eating_scene.AgainName)!;
+
+        foreach (var x in new[] { -80f, 0f })
+            Step($"bite at {x}", () => Runner.TapCanvas(new Vector2(x, 20f)));
+        Assert.Equal(2, BiteMarks().Count);
+        Assert.False(food.IsFinishing);
+        Assert.Equal(Vector3.One, cake.Transform.LocalScale);
+
+        Step("the third bite", () => Runner.TapCanvas(new Vector2(90f, 20f)));
+        Assert.True(food.IsFinishing);
+        Until("the cake has shrunk away", () => cake.Transform.LocalScale.X <= 0.001f, 1f);
+        Until("its marks are gone", () => BiteMarks().Count == 0, 0.5f);
+        Step("a tap while it is away bites nothing", () => Runner.TapCanvas(new Vector2(0f, 20f)));
+        Assert.Empty(BiteMarks());
+        Until("it is served again", () => !food.IsFinishing, 3f);
+        Assert.Equal(Vector3.One, cake.Transform.LocalScale);
+        Assert.Equal(new Vector3(2f), again.Transform.LocalScale);
+        Assert.Equal(3, Eating_scene.count);
+
+        Step("and bitten again", () => Runner.TapCanvas(new Vector2(40f, 0f)));
+        Assert.Single(BiteMarks());
+        Assert.Equal(40f, DragRoom.CanvasOf(BiteMarks()[0]).X, 1);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Endless_tapping_never_leaves_more_bite_marks_than_finish_the_food()
+    {
+        const int bites = 4;
+        FurnishTapFood(bites);
+        var random = new Random(7);
+        var most = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            Runner.TapCanvas(new Vector2(random.Next(-120, 120), random.Next(-80, 80)));
+            Advance((float)random.NextDouble() * 0.3f);
+            most = Math.Max(most, World.AllObjects().Count(o => o.Name == Eating_scene.BiteMarkName));
+        }
+
+        // The template is one of the objects so named.
+        Assert.Equal(bites + 1, most);
+        Assert.True(Eating_scene.count > bites * 3, $"only {Eating_scene.count} bites landed");
+        AssertNoErrors();
+    }
+
+    private SceneObject FurnishTapFood(int bites)
+    {
+        Use(DragRoom.Run(r =>
+        {
+            var cake = r.Solid("Cake", Vector2.Zero, new Vector2(300f, 200f), "temp");
+            cake.AddComponent<Eating_scene>().bitesToFinish = bites;
+            var mark = r.World.Create<Image>(Eating_scene.BiteMarkName, r.Room);
+            mark.Enabled = false;
+            r.World.Create(Eating_scene.AgainName, r.Room).Transform.LocalScale = new Vector3(2f);
+        }));
+        Eating_scene.count = 0;
+        return World.Find("Cake")!;
+    }
+
+    private List<SceneObject> BiteMarks() =>
+        World.AllObjects().Where(o => o.Name == Eating_scene.BiteMarkName && o.GetComponent<Image>()!.Enabled && !o.IsDestroyed).ToList();
+
     private void Furnish(string scene, bool inPanel = false, bool clipping = true)
     {
         Use(DragRoom.Run(r =>

@@ -335,6 +335,33 @@ public sealed class CastleGroundsTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void A_pot_come_up_in_the_long_bed_stands_with_its_flower_after_a_visit_to_the_map_and_after_a_restart()
+    {
+        InAStoreFolderOfItsOwn(restart =>
+        {
+            Step("drop the purple seeds in the fourth hole", () => CarryInto("seed6", "hole4"));
+            Until("the purple packet is back at its place", () => !World.Find("seed6")!.GetComponent<SeedPacket>()!.IsPlanting, 2f);
+            Step("water the fourth hole", () => CarryInto("shower", "hole4"));
+            Advance(shower_actions.GrowSeconds + 0.5f);
+            AssertPotUp(4, "garden_flower_purple");
+
+            VisitTheMap();
+            AssertPotUp(4, "garden_flower_purple");
+            restart();
+            AssertPotUp(4, "garden_flower_purple");
+            foreach (var other in (int[])[1, 2, 3, 5, 6])
+                Assert.Equal(Vector3.Zero, World.Find($"Jar{other}")!.Transform.LocalScale);
+        });
+        AssertNoErrors();
+    }
+
+    private void AssertPotUp(int n, string flower)
+    {
+        Assert.Equal(Vector3.One, World.Find($"Jar{n}")!.Transform.LocalScale);
+        Assert.Equal(flower, World.Find($"JarFlower{n}")!.GetComponent<Image>()!.Sprite?.Name);
+    }
+
     // Picks a thing up, carries it over the hole from above and lets it go with the thing itself (held a little
     // above the finger) on the hole.
     // A packet is aimed by its middle. The watering can is aimed by its spout, where the water falls: it comes straight

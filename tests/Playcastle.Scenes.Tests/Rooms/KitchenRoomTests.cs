@@ -339,6 +339,130 @@ public sealed class KitchenRoomTests : GameTest
         AssertNoErrors();
     }
 
+    [Fact]
+    public void The_pizza_is_bitten_where_the_finger_taps_and_the_sixth_bite_finishes_it_until_a_new_one_is_served()
+    {
+        Open();
+        SlideRoom(-600f);
+        var pizza = Shown("Pizza");
+        var food = pizza.GetComponent<Eating_scene>()!;
+        var hand = Shown(Eating_scene.AgainName);
+        var handScale = hand.Transform.LocalScale;
+        var centre = Centre(pizza);
+        Vector2[] taps = [new(-0.7f, 0.1f), new(-0.35f, -0.2f), new(0f, 0.2f), new(0.35f, -0.15f), new(0.7f, 0.1f)];
+
+        for (var i = 0; i < taps.Length; i++)
+        {
+            var at = centre + taps[i];
+            World.Audio.ClearPlayed();
+            Step($"bite {i + 1}", () => TapAt(at));
+            var marks = Marks(pizza);
+            Assert.Equal(i + 1, marks.Count);
+            Assert.Equal(at.X, Centre(marks[^1]).X, 2);
+            Assert.Equal(at.Y, Centre(marks[^1]).Y, 2);
+            Assert.Contains("bite_crunch", World.Audio.Played);
+            Assert.False(food.IsFinishing);
+        }
+
+        Assert.Equal(Vector3.Zero, hand.Transform.LocalScale);
+        Assert.Equal(centre.X, Centre(pizza).X, 3);
+        Assert.Equal(centre.Y, Centre(pizza).Y, 3);
+
+        Step("the sixth bite", () => TapAt(centre + new Vector2(0.2f, 0.25f)));
+        Assert.True(food.IsFinishing);
+        Assert.Contains("food_finished", World.Audio.Played);
+        Until("the pizza is gone with its marks", () => pizza.Transform.LocalScale.X <= 0.001f && Marks(pizza).Count == 0, 1f);
+        Until("a new one is served", () => !food.IsFinishing, 3f);
+        Assert.Contains("food_served", World.Audio.Played);
+        Assert.Equal(Vector3.One, pizza.Transform.LocalScale);
+        Assert.Equal(handScale, hand.Transform.LocalScale);
+        Assert.Empty(Marks(pizza));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Tapping_the_pizza_without_end_never_leaves_more_than_six_bites_on_it()
+    {
+        Open();
+        SlideRoom(-600f);
+        var pizza = Shown("Pizza");
+        var centre = Centre(pizza);
+        var random = new Random(4);
+        var most = 0;
+        var finished = 0;
+        for (var i = 0; i < 80; i++)
+        {
+            var at = centre + new Vector2(((float)random.NextDouble() - 0.5f) * 1.6f, ((float)random.NextDouble() - 0.5f) * 0.7f);
+            World.Audio.ClearPlayed();
+            TapAt(at);
+            finished += World.Audio.Played.Count(n => n == "food_finished");
+            Advance((float)random.NextDouble() * 0.25f);
+            most = Math.Max(most, Marks(pizza).Count);
+        }
+
+        Assert.Equal(6, most);
+        Assert.True(finished >= 3, $"the pizza was finished only {finished} times");
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_cup_let_go_high_over_the_table_falls_back_down_past_the_short_wall_shelves()
+    {
+        Open();
+        SlideRoom(-600f);
+        var cup = Shown("cup2");
+        var shelf = Centre(Shown("LampBracket2"));
+
+        // Beside the lamp's short shelf, at its height: a shelf as long as the long shelf picture would hold it there.
+        Step("carry the cup up high and let go", () =>
+        {
+            CarryTo(cup, new Vector2(Centre(cup).X + 0.55f, shelf.Y + 0.6f));
+            Release();
+        });
+        Advance(2f);
+
+        Assert.True(Centre(cup).Y < shelf.Y - 1f, $"the cup stays up at {Centre(cup).Y} beside the shelf at {shelf.Y}");
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_baked_tray_biscuit_is_food_to_carry_and_eat_also_when_it_was_baked_on_an_earlier_visit(bool comeBack)
+    {
+        Open();
+        Step("bake the star biscuit", () => Tap("Biscuit2"));
+        if (comeBack)
+        {
+            Step("leave and come back", () => World.Scenes.LoadNow(4));
+            Advance(1f);
+        }
+
+        var biscuit = Shown("Biscuit2");
+        var image = biscuit.GetComponent<Image>()!;
+        Assert.Equal("kitchen_cookie_star", image.Sprite!.Name);
+        Assert.False(biscuit.GetComponent<Button>()!.Enabled);
+        Assert.False(image.RaycastTarget);
+
+        Step("carry it to the princess's mouth", () => CarryTo(biscuit, MouthOf("girl1")));
+        Tick();
+        Assert.Equal("ItemParent", biscuit.Transform.Parent!.Object.Name);
+        Assert.Equal(DestroyEatable.Bite, biscuit.GetComponent<RightClipEffect>()!.amount, 3);
+        Assert.Contains("bite_crunch", World.Audio.Played);
+        Release();
+        AssertNoErrors();
+    }
+
+    private void TapAt(Vector2 at)
+    {
+        Press(at);
+        Release();
+    }
+
+    private static List<SceneObject> Marks(SceneObject food) =>
+        food.Transform.Children.Select(c => c.Object)
+            .Where(o => o.Name == Eating_scene.BiteMarkName && !o.IsDestroyed && o.GetComponent<Image>() is { Enabled: true }).ToList();
+
     private void Open()
     {
         var store = PersistentStore.InMemory(new Log(() => 0));

@@ -329,14 +329,15 @@ add(A, "kitchen_counter_long", 620, 230, "a worktop with drawers; things stand o
 add(A, "kitchen_counter_short", 400, 230, "a short worktop", lambda c: counter(c, 400, 230, "#7FB7D9"), "Furniture")
 
 
-@sprite(A, "kitchen_table", 520, 240, "the round-legged kitchen table", "Furniture")
+@sprite(A, "kitchen_table", 620, 240, "the round-legged kitchen table (cups, the kettle and the pizza stand on it)", "Furniture")
 def _table(c):
-    c.shadow(260, 232, 230, 10)
-    for x in (60, 440):
+    w = 620
+    c.shadow(w / 2, 232, w / 2 - 30, 10)
+    for x in (60, w - 86):
         c.rect(x, 60, 26, 170, 10, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
-    c.rect(10, 30, 500, 44, 18, fill=lighten(WOOD, 0.15), stroke=OUTLINE, sw=TOUCH)
-    c.path("M30 74 L490 74 L470 110 L50 110 Z", fill=lighten(RED, 0.45), stroke=OUTLINE, sw=4)
-    for x in range(60, 480, 40):
+    c.rect(10, 30, w - 20, 44, 18, fill=lighten(WOOD, 0.15), stroke=OUTLINE, sw=TOUCH)
+    c.path("M30 74 L%s 74 L%s 110 L50 110 Z" % (w - 30, w - 50), fill=lighten(RED, 0.45), stroke=OUTLINE, sw=4)
+    for x in range(60, w - 40, 40):
         c.rect(x, 76, 18, 32, 2, fill=WHITE, op=0.7)
 
 
@@ -893,28 +894,67 @@ add(A, "kitchen_glass_milk", 90, 130, "a glass of milk (tag \"Drink\")", lambda 
 add(A, "kitchen_glass_juice", 90, 130, "a glass of orange juice (tag \"Drink\")", lambda c: glass(c, 0.85, JUICE), "Drinks")
 
 
-@sprite(A, "kitchen_bite_mark", 70, 70, "the bite mark (`DepthMask`): erases the food under it", "Foods")
+@sprite(A, "kitchen_bite_mark", 84, 76, "the bite mark (`DepthMask`): a round bite with the teeth's scallops; erases the food under it", "Foods")
 def _mark(c):
-    for (x, y, r) in ((35, 20, 18), (18, 40, 16), (52, 40, 16), (35, 52, 16)):
-        c.circle(x, y, r, fill=WHITE)
+    cx, cy, r = 42, 38, 24
+    c.ellipse(cx, cy, r, r * 0.9, fill=WHITE)
+    for k in range(9):
+        a = 2 * math.pi * k / 9
+        c.circle(cx + math.cos(a) * r, cy + math.sin(a) * r * 0.85, 11, fill=WHITE)
 
 
-@sprite(A, "kitchen_party_cake", 320, 260, "the big party cake on its stand: tap it to take a bite", "Foods")
-def _pcake(c):
-    c.shadow(160, 252, 140, 8)
-    c.path("M60 250 L260 250 L220 220 L100 220 Z", fill=GOLD, stroke=OUTLINE, sw=TOUCH)
-    c.rect(40, 120, 240, 100, 20, fill="#FFE3EC", stroke=OUTLINE, sw=TOUCH)
-    c.rect(70, 50, 180, 80, 20, fill=lighten(PINK, 0.2), stroke=OUTLINE, sw=TOUCH)
-    c.path("M40 150 Q70 176 100 150 T160 150 T220 150 T280 150", stroke=PINK, sw=10)
-    for x in (110, 160, 210):
-        c.rect(x - 6, 16, 12, 38, 4, fill=[BLUE, GREEN, GOLD][(x // 50) % 3], stroke=OUTLINE, sw=3)
-        c.path("M%s 4 Q%s 14 %s 16 Q%s 14 %s 4 Z" % (x, x + 6, x, x - 6, x), fill=ORANGE)
+PIZZA_W, PIZZA_H = 240, 140
 
 
-@sprite(A, "kitchen_hint_hand", 100, 110, "a pointing finger that invites a tap on the party cake (`eat_again`)", "Foods")
+@sprite(A, "kitchen_pizza_board", 300, 150, "the wooden board the pizza is served on (shows where the pizza is bitten)", "Foods")
+def _pboard(c):
+    c.shadow(130, 140, 125, 8)
+    c.rect(236, 58, 60, 26, 12, fill=WOOD, stroke=OUTLINE, sw=TOUCH)
+    c.circle(278, 71, 6, fill=shade(WOOD, 0.35))
+    c.ellipse(130, 82, 124, 58, fill=shade(WOOD, 0.15), stroke=OUTLINE, sw=TOUCH)
+    c.ellipse(130, 74, 124, 58, fill=lighten(WOOD, 0.25), stroke=OUTLINE, sw=TOUCH)
+    for k, ry in enumerate((44, 30, 16)):
+        c.ellipse(130, 74, ry * 2.1, ry, stroke=shade(lighten(WOOD, 0.25), 0.12), sw=THIN)
+
+
+@sprite(A, "kitchen_pizza", PIZZA_W, PIZZA_H, "a big pizza on the table: each tap takes a bite where the finger is; six bites finish it and a new one is served", "Foods")
+def _pizza(c):
+    cx, cy, rx, ry = 120, 64, 112, 56
+    crust = "#E8A951"
+    # the crust's rim, a little thick at the front
+    c.ellipse(cx, cy + 10, rx, ry, fill=shade(crust, 0.15), stroke=OUTLINE, sw=TOUCH)
+    c.ellipse(cx, cy, rx, ry, fill=crust, stroke=OUTLINE, sw=TOUCH)
+    c.ellipse(cx, cy, rx - 14, ry - 9, fill="#E4573D")
+    # melted cheese, wavy-edged
+    pts = []
+    for k in range(24):
+        a = 2 * math.pi * k / 24
+        wob = 1.0 if k % 2 == 0 else 0.9
+        pts.append((cx + math.cos(a) * (rx - 20) * wob, cy + math.sin(a) * (ry - 14) * wob))
+    c.poly(pts, fill="#FFD66B", r=6)
+    # six slices
+    for k in range(3):
+        a = math.pi / 6 + k * math.pi / 3
+        dx, dy = math.cos(a) * (rx - 16), math.sin(a) * (ry - 10)
+        c.line(cx - dx, cy - dy, cx + dx, cy + dy, stroke=shade("#FFD66B", 0.25), sw=3)
+    # toppings: pepperoni, olives and basil
+    for (x, y) in ((80, 46), (150, 42), (118, 70), (66, 78), (170, 78), (120, 30), (200, 58), (40, 58)):
+        c.ellipse(x, y, 14, 9, fill="#C43A3A", stroke=shade("#C43A3A", 0.3), sw=2)
+        c.ellipse(x - 4, y - 3, 4, 2, fill=WHITE, op=0.5)
+    for (x, y) in ((100, 56), (146, 62), (186, 44), (56, 44)):
+        c.ellipse(x, y, 6, 4, fill=OUTLINE)
+        c.ellipse(x, y, 2, 1.5, fill="#FFD66B")
+    for (x, y, t) in ((132, 50, -20), (90, 86, 25), (176, 66, 10)):
+        c.ellipse(x, y, 10, 5, fill=GREEN, stroke=shade(GREEN, 0.35), sw=2, transform="rotate(%s %s %s)" % (t, x, y))
+    c.ellipse(70, 36, 22, 6, fill=WHITE, op=0.35)
+
+
+@sprite(A, "kitchen_hint_hand", 100, 110, "a pointing finger over the pizza that invites a tap (`eat_again`); it shows again each time a new pizza is served", "Foods")
 def _hand(c):
     c.path("M40 10 C40 0 56 0 56 10 L56 50 L80 54 C94 56 96 70 92 84 L84 104 L34 104 L20 70 C16 60 30 54 40 64 Z",
            fill="#F6D2B4", stroke=OUTLINE, sw=TOUCH)
+    c.path("M56 62 L56 80 M72 62 L72 82", stroke=shade("#F6D2B4", 0.3), sw=3)
+    c.path("M36 104 L84 104 L86 96 L34 96 Z", fill=lighten(BLUE, 0.3), stroke=OUTLINE, sw=4)
 
 
 # ------------------------------------------------------------------ mouths

@@ -1,8 +1,11 @@
+using System.Collections;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Physics;
+using Playcastle.Engine.Timing;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Core;
+using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Rooms.Cooking;
 
@@ -31,6 +34,9 @@ public sealed class kitchen : Behaviour, IOvenIndicators
     public Image? OvenitemIndicator;
     public Image? OvenIndicator;
 
+    // Each tray cell's picture before it is baked, taken before the room's kept pictures are put back.
+    [NotCopied] private Sprite?[] _unbaked = [];
+
     /// <summary>The live controller; one left behind by an unloaded scene counts as absent.</summary>
     public static kitchen? Current => _instance is { } k && !k.Object.IsDestroyed ? k : null;
 
@@ -47,6 +53,23 @@ public sealed class kitchen : Behaviour, IOvenIndicators
             World.Store.SetInt(FirstTimeKey, 0);
         if (Current is null)
             _instance = this;
+        _unbaked = Array.ConvertAll(bakingItems, b => b.myImage?.Sprite);
+        StartRoutine(KeepBakedCells);
+    }
+
+    /// <summary>
+    /// A cell baked on an earlier visit comes back with its baked picture; once that picture is put back it is
+    /// made food to pick up, as a cell baked now is, instead of staying a tray button.
+    /// </summary>
+    public IEnumerator KeepBakedCells()
+    {
+        yield return Wait.Realtime(SaveState.RestoreDelay);
+        yield return null;
+        for (var i = 0; i < bakingItems.Length && i < _unbaked.Length; i++)
+        {
+            if (bakingItems[i].myImage is { } image && image.Sprite is not null && image.Sprite != _unbaked[i])
+                TakeOutOfTray(image);
+        }
     }
 
     public void chulah_btn()
@@ -81,6 +104,12 @@ public sealed class kitchen : Behaviour, IOvenIndicators
         }
 
         image.Sprite = bakingItems[index].bakedSprite;
+        TakeOutOfTray(image);
+    }
+
+    /// <summary>A baked cell stops being a button and becomes a thing the drag controller picks up.</summary>
+    private static void TakeOutOfTray(Image image)
+    {
         if (image.GetComponent<Button>() is { } button)
             button.Enabled = false;
         if (image.GetComponent<BoxCollider>() is { } box)
