@@ -16,16 +16,16 @@ internal static class GroundsSnow
     public static readonly Vector2 IceBlockAt = new(605f, -120f);
 
     /// <summary>The snowball lies in the snow by the snowman, clear of its box (a part there would put itself on).</summary>
-    public static readonly Vector2 SnowballAt = new(1400f, -345f);
+    public static readonly Vector2 SnowballAt = new(1252f, -345f);
 
     /// <summary>The loose parts by name, their picture and where they lie in the snow.</summary>
     public static readonly (string Name, string Sprite, Vector2 At)[] LooseParts =
     [
         ("SnowHead", "grounds_snowman_upper", new Vector2(1100f, -305f)),
-        ("SnowHat", "grounds_snowman_hat", new Vector2(1330f, -238f)),
+        ("SnowHat", "grounds_snowman_hat", new Vector2(1372f, -335f)),
         ("roomal", "grounds_snowman_scarf", new Vector2(1100f, -158f)),
-        ("SnowArms", "grounds_snowman_arms", new Vector2(1320f, -130f)),
-        ("SnowBoots", "grounds_snowman_boots", new Vector2(1320f, -352f)),
+        ("SnowArms", "grounds_snowman_arms", new Vector2(1320f, -113f)),
+        ("SnowBoots", "grounds_snowman_boots", new Vector2(1335f, -221f)),
     ];
 
     /// <summary>Builds the corner; returns the ice block and the buried diamond, which the room keeps under numbers of its own.</summary>
