@@ -231,15 +231,17 @@ public sealed class CastleGroundsTests : GameTest
         Advance(0.5f);
         ScrollTo(480f);
         var white = World.Find("seed1")!;
-        var can = World.Find("Net")!.GetComponent<BoxCollider>()!;
+        var net = World.Find("Net")!.GetComponent<BoxCollider>()!;
+        var netAt = net.Transform.LocalPosition;
 
         Step("carry the white packet round the bed and let it go over the butterfly net", () =>
         {
             Press("seed1");
             DragToCanvas(Canvas(white) + new Vector2(0f, 150f), 0.3f);
+            // Down beside the net and over it from above, so the carried packet never pushes it aside.
             DragToCanvas(new Vector2(-300f, 0f), 0.4f);
-            DragToCanvas(new Vector2(-300f, -440f), 0.4f);
-            DragToCanvas(new Vector2(Canvas(can.Object).X, -440f), 0.5f);
+            DragToCanvas(new Vector2(-300f, -200f), 0.4f);
+            DragToCanvas(new Vector2(Canvas(net.Object).X, -200f), 0.5f);
             Release();
         });
         Advance(1.5f);
@@ -250,9 +252,10 @@ public sealed class CastleGroundsTests : GameTest
         Assert.False(box.IsTrigger);
         var loose = World.Find("ItemParent")!.GetComponentsInChildren<BoxCollider>()
             .Where(c => c != box && c.AttachedRigidBody is not null && c.Object.ActiveInHierarchy).ToList();
-        Assert.Contains(can, loose);
+        Assert.Contains(net, loose);
+        Assert.Equal(netAt, net.Transform.LocalPosition);
         Assert.All(loose, c => Assert.False(Shrunk(c.Bounds).Overlaps(Shrunk(box.Bounds)), $"the packet lies over {c.Object.Name}"));
-        Assert.InRange(box.Bounds.Center.X, can.Bounds.Min.X - (3f * box.Bounds.Size.X), can.Bounds.Max.X + (3f * box.Bounds.Size.X));
+        Assert.InRange(box.Bounds.Center.X, net.Bounds.Min.X - (3f * box.Bounds.Size.X), net.Bounds.Max.X + (3f * box.Bounds.Size.X));
         Assert.All(Enumerable.Range(1, 6), k => Assert.Null(Colour(Hole(k))));
 
         var purple = World.Find("seed6")!.GetComponent<SeedPacket>()!;
