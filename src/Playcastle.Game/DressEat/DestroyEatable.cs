@@ -46,8 +46,9 @@ public sealed class DestroyEatable : Behaviour
         {
             StopRoutines(nameof(destroy));
 
-            // Eaten up: the room forgets where it was, so it is not found half-eaten at the mouth next time.
+            // Eaten up: the room forgets where it was and how it looked, so it is not found half-eaten next time.
             GetComponent<SetLastPosition>()?.Forget();
+            GetComponent<SaveState>()?.Forget();
             World.Destroy(Object, 0.4f);
             if (World.ActiveScene.Name == "Kitchen Room")
                 AchievementUpdater.Instance?.Add(EatingKey, 10);

@@ -1,6 +1,6 @@
+using System.Collections;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
-using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Decor;
@@ -31,12 +31,20 @@ public sealed class balcony : Behaviour
     public SceneObject? box_open;
     public SceneObject? box_close;
 
+    // Each tray cell's picture before it is baked, taken before the room's kept pictures are put back.
+    [NotCopied] private Sprite?[] _unbaked = [];
+
     public override void Start()
     {
         AssignAdIds_Kwo.Instance?.ShowBanner();
         if (popup is not null && RoomUnlocks.IsOpen(World.Store, RoomUnlocks.Balcony))
             popup.SetActive(false);
+        _unbaked = GridItems.Unbaked(bakingItems);
+        StartRoutine(KeepBakedCells);
     }
+
+    /// <summary>Cells baked on an earlier visit are food again once their pictures are put back.</summary>
+    public IEnumerator KeepBakedCells() => GridItems.KeepBaked(bakingItems, _unbaked);
 
     public void light_btn(SceneObject? light) => light?.SetActive(!light.ActiveSelf);
 
@@ -49,18 +57,8 @@ public sealed class balcony : Behaviour
 
     public void GridItemClicked(int index)
     {
-        if (index < 0 || index >= bakingItems.Length || bakingItems[index].myImage is not { } image)
-        {
+        if (!GridItems.Bake(bakingItems, index))
             Log.Error($"balcony.GridItemClicked: no tray cell {index}");
-            return;
-        }
-
-        image.Sprite = bakingItems[index].bakedSprite;
-        if (image.GetComponent<Button>() is { } button)
-            button.Enabled = false;
-        if (image.GetComponent<BoxCollider>() is { } box)
-            box.Enabled = true;
-        image.RaycastTarget = false;
     }
 
     public void jhoola()

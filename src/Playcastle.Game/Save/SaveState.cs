@@ -17,11 +17,25 @@ public sealed class SaveState : Behaviour
 
     private static readonly string[] BeachChairsOfBodies = ["Beach_Chair1", "Beach_Chair2", "Beach_Chair3"];
 
+    // Gone for good (eaten): its picture is not written any more.
+    [NotCopied] private bool _forgotten;
+
     public override void OnEnable() => StartRoutine(Test);
+
+    /// <summary>
+    /// The object is gone for good (eaten up): its kept picture is forgotten and never written again, so the next
+    /// visit finds it as the room has it built (a biscuit as dough on its tray) rather than half eaten.
+    /// </summary>
+    public void Forget()
+    {
+        _forgotten = true;
+        World.Store.DeleteKey(StoredRead.SpriteKey(World, Object));
+        World.SaveStoreAtEndOfFrame();
+    }
 
     public override void OnDisable()
     {
-        if (GetComponent<Image>() is { Sprite: { } shown })
+        if (!_forgotten && GetComponent<Image>() is { Sprite: { } shown })
             World.Store.SetString(StoredRead.SpriteKey(World, Object), shown.Name);
     }
 

@@ -95,12 +95,19 @@ public static class SaveKit
     /// its characters. Pictures that change
     /// in the child's hands are listed in <paramref name="looks"/> by object name with the sprites they may show.
     /// Returns the numbering, for whatever else the room keeps under numbers of its own (things made in play,
-    /// things done).
+    /// things done). A thing the room already numbered itself keeps its number, since saves already hold it
+    /// there; the rest are numbered after the highest such number.
     /// </summary>
     public static Numbering KeepRoom(World world, Room room, int sceneIndex, params (string Object, string[] Sprites)[] looks)
     {
         Catalogues(world, room.Content, looks.SelectMany(l => l.Sprites));
         var ids = new Numbering(sceneIndex);
+        foreach (var kept in room.Content.GetComponentsInChildren<SetLastPosition>(includeHidden: true))
+        {
+            if (IsInBlock(sceneIndex, kept.ItemID))
+                ids.After(kept.ItemID);
+        }
+
         KeepUnder(room.Content, ids, looks.Select(l => l.Object).ToHashSet(StringComparer.Ordinal));
         world.Create<KeptPanelCharacters>("KeptPanelCharacters", room.Content).firstItemID = FirstId(sceneIndex) + PanelOffset;
         world.Create<KeptFallenClothes>("KeptFallenClothes", room.Content);
@@ -146,7 +153,7 @@ public static class SaveKit
         }
 
         // The garment templates of characters are copied, never shown; copies are not kept.
-        if (o.GetComponent<RigidBody>() is not null && o.Name != "FoldingDress")
+        if (o.GetComponent<RigidBody>() is not null && o.Name != "FoldingDress" && o.GetComponent<SetLastPosition>() is null)
             Keep(o, ids.Next());
         if (looks.Contains(o.Name))
             KeepLook(o);
@@ -165,5 +172,8 @@ public static class SaveKit
                 throw new InvalidOperationException($"scene {sceneIndex} keeps more than {PanelOffset} objects of its own");
             return _next++;
         }
+
+        /// <summary>Numbers from after <paramref name="taken"/> on, which something of the room already keeps under.</summary>
+        public void After(int taken) => _next = Math.Max(_next, taken + 1);
     }
 }

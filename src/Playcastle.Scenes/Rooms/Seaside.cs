@@ -3,8 +3,6 @@ using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Props;
-using Playcastle.Game.Save;
-using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -38,16 +36,16 @@ public sealed class Seaside : ISceneDefinition
         // Drawn over the day picture and under every prop: the balcony's night.
         var night = pieces.Decor("night_bg", "seaside_night", Vector2.Zero);
 
-        SeasideBeach.Build(pieces, scaffold);
+        var (rod, bucket) = SeasideBeach.Build(pieces, scaffold);
         SeasidePlayground.Build(pieces);
         var balcony = SeasideBalcony.Build(pieces, night.Object);
 
         var items = scaffold.ItemsInFront();
         SeasidePlayground.LooseToys(pieces, items);
 
-        var saver = room.AddComponent<SpriteSaver>();
-        saver.AllSprites = [.. SpriteCatalog.Default.Names.Where(n => n.StartsWith("seaside_train_slot", StringComparison.Ordinal))
-            .Select(pieces.Sprite)];
+        SaveKit.KeepRoom(world, scaffold, Index, [.. SeasidePlayground.SlotLooks(), .. SeasideBalcony.TrayLooks()]);
+        SaveKit.KeepShown(world, scaffold, SeasideBalcony.TogglePictures);
+        SeasideBeach.Fishes(pieces, rod, bucket);
 
         CharacterPanelKit.Build(world, RideSlides);
         EdgeScrollKit.Equip(world, scaffold);

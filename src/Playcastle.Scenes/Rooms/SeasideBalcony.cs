@@ -27,6 +27,15 @@ internal static class SeasideBalcony
     /// <summary>How fast the balcony's day and night turn; 1 takes about a minute from night to day.</summary>
     public const float CycleSpeed = 2.5f;
 
+    /// <summary>The pictures a tap shows or hides: the toy box's open and closed pictures and the lantern's light.</summary>
+    public static readonly string[] TogglePictures = ["BoxClosed", "BoxOpen", "LanternGlow"];
+
+    private static readonly string[] Shapes = ["round", "star", "heart"];
+
+    /// <summary>The tray's cells: dough, baked, bitten.</summary>
+    public static IEnumerable<(string Object, string[] Sprites)> TrayLooks() =>
+        Shapes.Select((shape, i) => ($"BalconyBiscuit{i + 1}", new[] { $"kitchen_dough_{shape}", $"kitchen_cookie_{shape}", $"kitchen_cookie_{shape}_bitten" }));
+
     public static balcony Build(SeasidePieces p, SceneObject night)
     {
         var world = p.World;
@@ -42,6 +51,11 @@ internal static class SeasideBalcony
         p.Tappable(swing, "cartoon_whistle").Bind(control, nameof(balcony.jhoola));
 
         Lantern(p, control, "Lantern1", new Vector2(1625f, FloorY + 100f));
+
+        // The two strings of lights hang from the roof's edge, behind the radio and the toy box: their
+        // pictures reach down over both, and a tap on either must reach it, not the lights.
+        control.d1 = LightString(p, "Lights1", new Vector2(1570f, RoofY - 45f), control, nameof(balcony.deco1));
+        control.d2 = LightString(p, "Lights2", new Vector2(1795f, RoofY - 45f), control, nameof(balcony.deco2));
 
         // The radio and the toy box stand on the railing's top, where the child can reach them.
         p.Decor("BalconyRail", "seaside_balcony_rail", new Vector2(1680f, FloorY + 75f));
@@ -60,10 +74,6 @@ internal static class SeasideBalcony
         p.Tappable(closed, "pop_2").Bind(control, nameof(balcony.box));
         p.Tappable(open, "pop_2").Bind(control, nameof(balcony.box));
 
-        // The two strings of lights hang from the roof's edge.
-        control.d1 = LightString(p, "Lights1", new Vector2(1570f, RoofY - 45f), control, nameof(balcony.deco1));
-        control.d2 = LightString(p, "Lights2", new Vector2(1795f, RoofY - 45f), control, nameof(balcony.deco2));
-
         RoofTop(p);
         Tray(p, control, new Vector2(1765f, RoofY + 45f));
         return control;
@@ -78,7 +88,7 @@ internal static class SeasideBalcony
     {
         var tray = p.Decor("BalconyTray", "kitchen_tray", at);
         tray.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-        string[] shapes = ["round", "star", "heart"];
+        var shapes = Shapes;
         var cells = new GridItems[shapes.Length];
         for (var i = 0; i < shapes.Length; i++)
         {
@@ -104,7 +114,7 @@ internal static class SeasideBalcony
     private static void Lantern(SeasidePieces p, balcony control, string name, Vector2 at)
     {
         var lamp = p.Decor(name, "seaside_lamp", at);
-        var glow = p.Decor("Glow", "seaside_lamp_glow", new Vector2(0f, 20f), lamp.Object);
+        var glow = p.Decor("LanternGlow", "seaside_lamp_glow", new Vector2(0f, 20f), lamp.Object);
         glow.Object.SetActive(false);
         var button = p.Tappable(lamp, "light_switch_1");
         button.AddListener(() => control.light_btn(glow.Object));

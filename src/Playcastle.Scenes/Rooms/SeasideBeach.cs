@@ -36,14 +36,15 @@ internal static class SeasideBeach
         ("Beach_Chair4", "seaside_chair_4", new(1490f, -270f), true),
     ];
 
-    public static void Build(SeasidePieces p, Room scaffold)
+    /// <summary>Builds the beach; returns the rod and the bucket, whose fish come once the room's things are numbered.</summary>
+    public static (FishingRodController Rod, SceneObject Bucket) Build(SeasidePieces p, Room scaffold)
     {
         var world = p.World;
         p.Decor("Pier", "seaside_pier", new Vector2(300f, -30f));
         Boat(p);
         JumpingFish(p);
         Waves(p);
-        Rod(p);
+        var rod = Rod(p);
         foreach (var (name, sprite, at, rocks) in Chairs)
         {
             SceneObject? frame = null;
@@ -65,7 +66,7 @@ internal static class SeasideBeach
         seatImage.Pivot = new Vector2(0.5f, 1f);
         DecorKit.Sway(seat, 6f, 1.6f);
 
-        Sand(p);
+        return (rod, Sand(p));
     }
 
     /// <summary>Waves rolling to and fro along the shore, over the boat's keel and the diving fish, and the surf's sound.</summary>
@@ -124,27 +125,16 @@ internal static class SeasideBeach
         player.PlayAutomatically = true;
     }
 
-    private static void Rod(SeasidePieces p)
+    private static FishingRodController Rod(SeasidePieces p)
     {
         var rodImage = p.Decor("FishingRod", "seaside_rod", RodAt, takesTaps: true);
         var rod = rodImage.Object;
         var rodControl = rod.AddComponent<FishingRodController>();
         rodControl.fishes = [p.Sprite("seaside_fish_1"), p.Sprite("seaside_fish_2"), p.Sprite("seaside_fish_3")];
 
-        // Child 0 is the hook, hanging from the rod's tip; the hook's child 0 is the fish it catches.
+        // Child 0 is the hook, hanging from the rod's tip; the hook's child 0 is the fish it catches (see Fishes).
         var hook = p.Decor("Hook", "seaside_line", new Vector2(150f, 150f), rod);
         hook.Pivot = new Vector2(0.5f, 1f);
-        var caught = p.Decor("CaughtFish", "seaside_fish_1", new Vector2(0f, -290f), hook.Object);
-        caught.Transform.LocalRotation = 90f;
-        caught.Enabled = false;
-        var fishObject = caught.Object;
-        fishObject.Layer = DragAndDropOrlo.DroppedItemLayer;
-        var fishBox = SeasidePieces.Box(fishObject, caught.Size, Vector2.Zero, trigger: false);
-        fishBox.Enabled = false;
-        fishObject.AddComponent<RigidBody>().GravityScale = 0f;
-        fishObject.AddComponent<Fish>();
-        p.Sound(fishObject, "splash_1");
-        rodControl.fish = caught;
 
         var animator = rod.AddComponent<Animator>();
         animator.AddState("Idle", new AnimationClip("idle").Rotation("", (0f, 0f)));
@@ -163,6 +153,30 @@ internal static class SeasideBeach
         var button = rod.AddComponent<Button>();
         button.Bind(rodControl, nameof(FishingRodController.FishingRodClicked));
         button.Bind(p.Sound(rod, "obj37_reel"), nameof(AudioSource.Play));
+        return rodControl;
+    }
+
+    /// <summary>
+    /// The rod's fish on its hook and the fish of an earlier catch in the bucket, made once the room's things
+    /// are numbered for keeping: a catch leaves a copy of itself on the hook and every fish let go goes back to
+    /// the sea, so no fish keeps a place of its own (a fish kept where it was let go would leave the hook
+    /// without its catch on the next visit).
+    /// </summary>
+    public static void Fishes(SeasidePieces p, FishingRodController rod, SceneObject bucket)
+    {
+        var hook = rod.Transform.GetChild(0).Object;
+        var caught = p.Decor("CaughtFish", "seaside_fish_1", new Vector2(0f, -290f), hook);
+        caught.Transform.LocalRotation = 90f;
+        caught.Enabled = false;
+        var fishObject = caught.Object;
+        fishObject.Layer = DragAndDropOrlo.DroppedItemLayer;
+        var fishBox = SeasidePieces.Box(fishObject, caught.Size, Vector2.Zero, trigger: false);
+        fishBox.Enabled = false;
+        fishObject.AddComponent<RigidBody>().GravityScale = 0f;
+        fishObject.AddComponent<Fish>();
+        p.Sound(fishObject, "splash_1");
+        rod.fish = caught;
+        LastCatch(p, bucket);
     }
 
     // A fish from an earlier catch already lies in the bucket; the next one put in sends it back to the sea.
@@ -181,7 +195,7 @@ internal static class SeasideBeach
 
     private static readonly string[] AnimatorStates = ["Idle", "Cast", "Bite", "Reel"];
 
-    private static void Sand(SeasidePieces p)
+    private static SceneObject Sand(SeasidePieces p)
     {
         var heap = p.Decor(SandSpoonColliderController.SandName, "seaside_sand_heap", HeapAt).Object;
         heap.Tag = SeasidePieces.FixedTag;
@@ -197,7 +211,6 @@ internal static class SeasideBeach
         // Drawn higher than its origin so that a little sand shows over the rim, and more with every spoonful.
         level.Pivot = new Vector2(0.5f, 0.15f);
         p.Decor("Front", "seaside_bucket_front", Vector2.Zero, bucket);
-        LastCatch(p, bucket);
         var fill = bucket.AddComponent<SandBucketColliderController>();
         fill.sand = level.Object;
         var sounds = bucket.AddComponent<BucketSoundController>();
@@ -223,5 +236,6 @@ internal static class SeasideBeach
         (scoop.sandIn, scoop.sandOut) = (SeasidePieces.Clip("obj06_sand_in"), SeasidePieces.Clip("obj07_sand_out"));
         var carry = spoon.AddComponent<Draging>();
         carry.moveAway = 0.4f;
+        return bucket;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
 using Playcastle.Game.Props;
-using Playcastle.Game.Save;
 
 namespace Playcastle.Scenes.Rooms;
 
@@ -68,7 +67,6 @@ internal static class SeasidePlayground
             // Every piece stands on the rails in front of its place, wheels on the track.
             var rest = new Vector2(x - 10f, FloorTopRail + 80f);
             train.positions = [.. Enumerable.Repeat(rest, 9)];
-            slot.AddComponent<SaveState>();
         }
 
         Trampoline(p);
@@ -77,6 +75,14 @@ internal static class SeasidePlayground
         Hoop(p);
         Spring(p, "SpringDuck", "seaside_spring_duck", new Vector2(-1290f, -130f), 24f, 0.9f, "duck_quack");
         Spring(p, "SpringDolphin", "seaside_spring_dolphin", new Vector2(-1080f, -100f), 30f, 1.1f, "obj29_squeak_toy");
+    }
+
+    /// <summary>The train places' pictures, which change as pieces are put on them, for the room to keep.</summary>
+    public static IEnumerable<(string Object, string[] Sprites)> SlotLooks()
+    {
+        string[] pictures = ["seaside_train_slot", .. Enumerable.Range(0, 3).Select(k => $"seaside_train_slot_engine_{k}"),
+            .. Enumerable.Range(0, 7).Select(k => $"seaside_train_slot_box_{k}")];
+        return Slots.Select(s => (s.Name, pictures));
     }
 
     /// <summary>Called once the item parent is in front: the toys the child carries.</summary>

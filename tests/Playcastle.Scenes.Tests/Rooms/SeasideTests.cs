@@ -370,6 +370,22 @@ public sealed class SeasideTests : GameTest
         Assert.Equal(1f, World.Camera.GlowThreshold, 3);
     }
 
+    [Theory]
+    [InlineData("Radio", "click_1")]
+    [InlineData("BoxClosed", "pop_2")]
+    [InlineData("Lights1", "sparkle_1")]
+    [InlineData("Lantern1", "light_switch_1")]
+    [InlineData("Jokar", "horn_party")]
+    [InlineData("RoofGift", "chime_1")]
+    public void A_tap_on_the_middle_of_a_balcony_or_roof_prop_reaches_that_prop(string prop, string sound)
+    {
+        Open();
+        World.Audio.ClearPlayed();
+        Step($"tap the {prop}", () => Tap(prop));
+        Assert.Equal(sound, World.Audio.Played.First(p => p != "sea_surf" && p != "splash_2"));
+        AssertNoErrors();
+    }
+
     [Fact]
     public void The_decoration_lights_count_once_per_visit_and_the_balloon_flies_on_when_its_fire_is_put_out()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Services;
 using Playcastle.Engine.Storage;
@@ -89,6 +90,59 @@ public sealed class TidyTheRoomTests : ShellScenesTest
         Assert.Null(World.Find("Drawer1"));
         Assert.Null(World.Find("LampLight"));
         Assert.Equal("hall_portrait_king1", World.Find("PortraitKing")!.GetComponent<Image>()!.Sprite!.Name);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Tidying_the_seaside_puts_its_toys_tray_toy_box_and_panel_characters_back_as_built()
+    {
+        var store = PersistentStore.InMemory(new Log(() => 0));
+        RoomUnlocks.Open(store, RoomUnlocks.Balcony);
+        Load(Catalog.Build(), 14, new WorldOptions { Store = store });
+        Advance(0.5f);
+        var bunny = World.Find("Bunny1")!;
+        var builtX = bunny.Transform.LocalPosition.X;
+        Step("carry the bunny along the lawn, bake a biscuit, open the toy box, bring a boy in", () =>
+        {
+            Press("Bunny1");
+            DragTo(new Vector2(bunny.Transform.Position.X - 1.5f, bunny.Transform.Position.Y + 0.5f), 0.5f);
+            Release();
+            Advance(1f);
+            Tap("BalconyBiscuit1");
+            Tap("BoxClosed");
+            Tap("CharacterBarButton");
+            Advance(1.2f);
+            Tap("Family_boy");
+            Advance(1f);
+            Press("boy3");
+            DragTo(new Vector2(bunny.Transform.Position.X + 1f, bunny.Transform.Position.Y + 1f), 0.5f);
+            Release();
+            Advance(1f);
+        });
+        Step("go to the menu", () => World.Scenes.Load(1));
+        Advance(0.5f);
+        Assert.Equal("kitchen_cookie_round", store.GetString("Seaside,BalconyBiscuit1"));
+        Assert.Equal("", store.GetString("Seaside,BoxClosed"));
+        Assert.Contains(store.Keys, k => k.StartsWith("savebool14", StringComparison.Ordinal));
+
+        Step("open the parent area and tidy the seaside behind the grown-up check", () =>
+        {
+            OpenParentArea();
+            TapButton("TidyButton");
+            PassGrownUpCheck();
+            TapButton("Tidy14");
+        });
+        Assert.DoesNotContain(store.Keys, k => k.StartsWith("Seaside,", StringComparison.Ordinal) || k.StartsWith("savebool14", StringComparison.Ordinal));
+
+        Step("visit the seaside", () => World.Scenes.Load(14));
+        Advance(0.5f);
+        Assert.Equal(builtX, World.Find("Bunny1")!.Transform.LocalPosition.X, 1);
+        var cell = World.Find("BalconyBiscuit1")!;
+        Assert.Equal("kitchen_dough_round", cell.GetComponent<Image>()!.Sprite!.Name);
+        Assert.True(cell.GetComponent<Button>()!.Enabled);
+        Assert.NotNull(World.Find("BoxClosed"));
+        Assert.Null(World.Find("BoxOpen"));
+        Assert.All(World.FindObjectsOfType<TovelleCharacters>(), c => Assert.True(c.inPanel));
         AssertNoErrors();
     }
 

@@ -1,11 +1,8 @@
 using System.Collections;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Physics;
-using Playcastle.Engine.Timing;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Ads;
 using Playcastle.Game.Core;
-using Playcastle.Game.Save;
 
 namespace Playcastle.Game.Rooms.Cooking;
 
@@ -53,24 +50,12 @@ public sealed class kitchen : Behaviour, IOvenIndicators
             World.Store.SetInt(FirstTimeKey, 0);
         if (Current is null)
             _instance = this;
-        _unbaked = Array.ConvertAll(bakingItems, b => b.myImage?.Sprite);
+        _unbaked = GridItems.Unbaked(bakingItems);
         StartRoutine(KeepBakedCells);
     }
 
-    /// <summary>
-    /// A cell baked on an earlier visit comes back with its baked picture; once that picture is put back it is
-    /// made food to pick up, as a cell baked now is, instead of staying a tray button.
-    /// </summary>
-    public IEnumerator KeepBakedCells()
-    {
-        yield return Wait.Realtime(SaveState.RestoreDelay);
-        yield return null;
-        for (var i = 0; i < bakingItems.Length && i < _unbaked.Length; i++)
-        {
-            if (bakingItems[i].myImage is { } image && image.Sprite is not null && image.Sprite != _unbaked[i])
-                TakeOutOfTray(image);
-        }
-    }
+    /// <summary>Cells baked on an earlier visit are food again once their pictures are put back.</summary>
+    public IEnumerator KeepBakedCells() => GridItems.KeepBaked(bakingItems, _unbaked);
 
     public void chulah_btn()
     {
@@ -97,24 +82,8 @@ public sealed class kitchen : Behaviour, IOvenIndicators
 
     public void GridItemClicked(int index)
     {
-        if (index < 0 || index >= bakingItems.Length || bakingItems[index].myImage is not { } image)
-        {
+        if (!GridItems.Bake(bakingItems, index))
             Log.Error($"kitchen.GridItemClicked: no tray cell {index}");
-            return;
-        }
-
-        image.Sprite = bakingItems[index].bakedSprite;
-        TakeOutOfTray(image);
-    }
-
-    /// <summary>A baked cell stops being a button and becomes a thing the drag controller picks up.</summary>
-    private static void TakeOutOfTray(Image image)
-    {
-        if (image.GetComponent<Button>() is { } button)
-            button.Enabled = false;
-        if (image.GetComponent<BoxCollider>() is { } box)
-            box.Enabled = true;
-        image.RaycastTarget = false;
     }
 
     public void OvenBtnController()
