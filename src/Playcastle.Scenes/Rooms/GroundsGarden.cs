@@ -191,7 +191,7 @@ internal static class GroundsGarden
 
         // The watering can: it sprays while held, grows the planted seeds and, over its own hole, the single flower.
         // It waits at the far left, low enough on the path to stay clear of the long bed behind it.
-        var can = pieces.Item("shower", "grounds_watering_can", new Vector2(-1345f, FloorTop() + (CanSize.Y / 2f)), items, sound: "water_drop");
+        var can = pieces.Item("shower", "grounds_watering_can", new Vector2(-1350f, FloorTop() + (CanSize.Y / 2f)), items, sound: "water_drop");
         can.GetComponent<Image>()!.Size = CanSize;
         can.GetComponent<BoxCollider>()!.Size = CanSize * 0.9f;
         can.AddComponent<shower_col>();

@@ -218,7 +218,11 @@ public sealed class CastleGroundsTests : GameTest
         Assert.True(hole.soakSound!.IsPlaying, $"hole {n} drinks with its own sound");
         Assert.True(hole.splash!.ParticleCount > 0, $"drops jump on the soil of hole {n}");
         // The water falls from the spout only: the holes beside it, under the can's body, stay dry.
-        Assert.All(new[] { n - 1, n + 1 }.Where(k => k is >= 1 and <= 6), k => Assert.False(Hole(k).soakSound!.IsPlaying, $"hole {k} beside hole {n} drinks too"));
+        Assert.All(new[] { n - 1, n + 1 }.Where(k => k is >= 1 and <= 6), k =>
+        {
+            Assert.False(Hole(k).soakSound!.IsPlaying, $"hole {k} beside hole {n} drinks too");
+            Assert.Equal(0, Hole(k).splash!.ParticleCount);
+        });
         Advance(shower_actions.GrowSeconds);
         Assert.Equal(seeded ? Vector3.One : Vector3.Zero, jar.LocalScale);
         AssertNoErrors();
