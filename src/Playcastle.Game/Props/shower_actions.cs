@@ -60,6 +60,9 @@ public sealed class shower_actions : Behaviour
     public AudioSource? soakSound;
     public AudioSource? growSound;
 
+    /// <summary>The can's spout box, when it has one: then only the spout waters the hole, not the can's whole body.</summary>
+    public BoxCollider? spout;
+
     [NotCopied] private Tween? _grow;
     [NotCopied] private float _growth;
     [NotCopied] private Vector3? _flowerRest;
@@ -70,7 +73,8 @@ public sealed class shower_actions : Behaviour
         var seed = Array.IndexOf(SeedNames, name);
         if (seed >= 0)
             (white, pink, red, orange, yellow, purple) = (seed == 0, seed == 1, seed == 2, seed == 3, seed == 4, seed == 5);
-        if (name != "shower" || HoleNumber() is not { } n)
+        var watering = spout is null ? name == "shower" : other == spout;
+        if (!watering || HoleNumber() is not { } n)
             return;
         if (splash is { Object.IsDestroyed: false })
             splash.Play();

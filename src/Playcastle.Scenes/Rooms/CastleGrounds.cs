@@ -51,9 +51,9 @@ public sealed class CastleGrounds : ISceneDefinition
         var items = scaffold.ItemParent;
         var palm = GroundsGarden.Trees(world, pieces, taps);
         GroundsGarden.Lights(world, pieces, grounds);
-        var holes = GroundsGarden.Garden(world, pieces, grounds, taps, items);
+        var (holes, can) = GroundsGarden.Garden(world, pieces, grounds, taps, items);
         GroundsGarden.Tidying(world, pieces, items);
-        var pots = GroundsFlowerBed.Build(world, pieces, items);
+        var pots = GroundsFlowerBed.Build(world, pieces, items, can);
         var (ice, diamond) = GroundsSnow.Build(world, pieces, items);
         GroundsLife.Build(world, pieces, items);
         scaffold.ItemsInFront();

@@ -20,9 +20,9 @@ internal static class GroundsFlowerBed
 
     public const float HoleY = -215f;
 
-    public const float FirstHoleX = -1390f;
+    public const float FirstHoleX = -1395f;
 
-    public const float HoleStep = 80f;
+    public const float HoleStep = 90f;
 
     /// <summary>Where the six seed packets lie at first, above the bed and clear of the holes, so none is sown by itself.</summary>
     public const float SeedY = -128f;
@@ -33,21 +33,22 @@ internal static class GroundsFlowerBed
     /// </summary>
     public const float SeedShift = HoleStep / 2f;
 
-    /// <summary>How wide a packet's box is: as wide as one hole's share of the bed, so it is easy to take, yet it never reaches two holes.</summary>
-    public const float PacketTouchWidth = 80f;
+    /// <summary>A packet's box: as big as anything a child must touch, and one hole's share of the bed wide, so it never reaches two holes.</summary>
+    public static readonly Vector2 PacketTouch = new(HoleStep, 90f);
 
     /// <summary>
     /// Builds the bed; returns the group of pots, which the room puts in front of the carried things, so a pot that
     /// comes up while the can is held over it is seen growing.
     /// </summary>
-    public static SceneObject Build(World world, GroundsPieces pieces, SceneObject items)
+    public static SceneObject Build(World world, GroundsPieces pieces, SceneObject items, SceneObject can)
     {
         var centre = FirstHoleX + (HoleStep * 2.5f);
-        pieces.Decor("garden_bg", "garden_bed_long", new Vector2(centre, HoleY - 8f)).Size = new Vector2(480f, 84f);
+        pieces.Decor("garden_bg", "garden_bed_long", new Vector2(centre, HoleY - 8f)).Size = new Vector2(HoleStep * 6f, 84f);
         var chime = world.Create("task_unlock", pieces.RoomObject);
         GroundsPieces.Sound(chime, "chime_2");
 
         var pots = world.Create("FlowerBedPots", pieces.RoomObject);
+        var spout = Spout(world, can, pots);
         var flowers = new Image[6];
         var jars = new SceneObject[6];
         var holes = new shower_actions[6];
@@ -56,8 +57,10 @@ internal static class GroundsFlowerBed
             var x = FirstHoleX + (HoleStep * i);
             var hole = pieces.Decor($"hole{i + 1}", "grounds_hole", new Vector2(x, HoleY));
             hole.Size = new Vector2(80f, 48f);
-            pieces.Trigger(hole.Object, new Vector2(72f, 50f), new Vector2(0f, 8f));
+            // Narrower than the hole's picture: a packet tipped over its hole, and the can's spout, never reach the next one.
+            pieces.Trigger(hole.Object, new Vector2(62f, 50f), new Vector2(0f, 8f));
             holes[i] = hole.Object.AddComponent<shower_actions>();
+            holes[i].spout = spout;
             Answers(pieces, holes[i], hole.Object);
 
             // The pot is hidden by its scale until a flower grows; it hops with a tap once it is up.
@@ -94,6 +97,23 @@ internal static class GroundsFlowerBed
         return pots;
     }
 
+    /// <summary>How wide the water from the can's spout falls: narrower than the gap between two holes' boxes, so it waters one hole at a time.</summary>
+    public const float SpoutWidth = 14f;
+
+    // The water falls from the spout, a narrow column below it; only that column waters the holes of the bed. The
+    // carried can is drawn in front of the pots, which stand in front of every loose thing otherwise.
+    private static BoxCollider Spout(World world, SceneObject can, SceneObject pots)
+    {
+        var o = world.Create("Spout", can);
+        var tip = GroundsGarden.SpoutAt;
+        o.Transform.LocalPosition = new Vector3(tip.X + 14f, tip.Y - 110f, 0f);
+        var box = o.AddComponent<BoxCollider>();
+        (box.Size, box.IsTrigger) = (new Vector2(SpoutWidth, 220f), true);
+        var spout = can.AddComponent<WateringCanSpout>();
+        (spout.spout, spout.drawnBehind) = (box, pots);
+        return box;
+    }
+
     /// <summary>The flowers of the pots, whose colour the room keeps as their picture.</summary>
     public static (string Object, string[] Sprites)[] Looks() =>
         [.. Colours.Select((_, i) => ($"JarFlower{i + 1}", Colours.Select(c => $"garden_flower_{c}").ToArray()))];
@@ -120,7 +140,7 @@ internal static class GroundsFlowerBed
         // Lying at its place it floats on the lawn and is passed through, so the can or anything else let go
         // over the row never shoves it off its place.
         var box = seed.GetComponent<BoxCollider>()!;
-        (box.Size, box.IsTrigger) = (new Vector2(PacketTouchWidth, 72f), true);
+        (box.Size, box.IsTrigger) = (PacketTouch, true);
         seed.GetComponent<RigidBody>()!.GravityScale = 0f;
         var packet = seed.AddComponent<SeedPacket>();
         packet.myPosition = new Vector3(at, 0f);

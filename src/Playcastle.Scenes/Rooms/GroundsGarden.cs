@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
 using Playcastle.Engine.Media;
+using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Characters;
 using Playcastle.Game.Props;
@@ -14,10 +15,28 @@ internal static class GroundsGarden
 {
     public static readonly string[] SeedColours = ["red", "yellow", "purple"];
 
-    /// <summary>Room x of the garden bed's three planting holes.</summary>
-    public static readonly float[] HoleX = [-1290f, -1050f, -810f];
+    /// <summary>
+    /// The palm stands behind the ice block, left of the snowman, so no part of the built snowman covers its trunk:
+    /// the trunk shows above the block, and every bit that shows shakes the palm.
+    /// </summary>
+    public const float PalmX = 765f;
+
+    /// <summary>
+    /// Room x of the garden bed's three planting holes: the bed lies on the path before the fountain, right of the long
+    /// bed, so its tall flowers come up clear of it, a flower's width apart.
+    /// </summary>
+    public static readonly float[] HoleX = [-680f, -540f, -400f];
 
     public const float BedY = -340f;
+
+    /// <summary>Where the first of the bed's seed bags stands, beside the long bed's end.</summary>
+    public const float BagsX = -1205f;
+
+    /// <summary>The watering can's size: a little under its drawing, so that it stands below the long bed's soil.</summary>
+    public static readonly Vector2 CanSize = new(180f, 142f);
+
+    /// <summary>The can's spout in its own units: the water comes from here.</summary>
+    public static readonly Vector2 SpoutAt = new(82f, 30f);
 
     /// <summary>The four trees and the fountain; returns the palm, which drops coconuts once <see cref="Coconuts"/> has given it some.</summary>
     public static SceneObject Trees(World world, GroundsPieces pieces, outdoor taps)
@@ -26,7 +45,7 @@ internal static class GroundsGarden
         {
             ("grounds_tree_apple", -1130f, -130f, "grounds_apple", "obj11_ball_bounce"),
             ("grounds_tree_blossom", -250f, -130f, "grounds_petal", "sparkle_2"),
-            ("grounds_tree_palm", 860f, -150f, "grounds_leaf", "obj04_coconut_fall"),
+            ("grounds_tree_palm", PalmX, -150f, "grounds_leaf", "obj04_coconut_fall"),
             ("grounds_tree_pine", 1330f, -150f, "grounds_snowflake", "snow_pat"),
         };
         var trees = new SceneObject[4];
@@ -120,9 +139,9 @@ internal static class GroundsGarden
         [.. HoleX.Select((_, i) => ($"Flower{i + 1}", SeedColours.Select(c => $"grounds_flower_{c}").ToArray()))];
 
     /// <summary>The garden bed, its seed bags, the watering can and the single flower; returns the bed's planting holes.</summary>
-    public static GrowPlant[] Garden(World world, GroundsPieces pieces, castleoutdoor grounds, outdoor taps, SceneObject items)
+    public static (GrowPlant[] Holes, SceneObject Can) Garden(World world, GroundsPieces pieces, castleoutdoor grounds, outdoor taps, SceneObject items)
     {
-        pieces.Decor("GardenBed", "grounds_garden_bed", new Vector2(-1050f, BedY));
+        pieces.Decor("GardenBed", "grounds_garden_bed", new Vector2(HoleX[1], BedY)).Size = new Vector2(440f, 190f);
         var hints = new List<Image>();
         var holes = new GrowPlant[HoleX.Length];
         for (var i = 0; i < HoleX.Length; i++)
@@ -164,15 +183,19 @@ internal static class GroundsGarden
         grounds.tempPlants = [.. hints];
         for (var i = 0; i < SeedColours.Length; i++)
         {
-            var bag = pieces.Item($"Seeds_{SeedColours[i]}", $"grounds_seedbag_{SeedColours[i]}", new Vector2(-500f + (110f * i), FloorTop() + 63f), items, sound: "obj06_sand_in");
+            // The bags stand on the path at the bed's left end, by the holes they are for.
+            var bag = pieces.Item($"Seeds_{SeedColours[i]}", $"grounds_seedbag_{SeedColours[i]}", new Vector2(BagsX + (105f * i), FloorTop() + 63f), items, sound: "obj06_sand_in");
             var seed = bag.AddComponent<PlantSeeding>();
             seed.plantSeed = pieces.Sprite($"grounds_flower_{SeedColours[i]}");
         }
 
         // The watering can: it sprays while held, grows the planted seeds and, over its own hole, the single flower.
-        var can = pieces.Item("shower", "grounds_watering_can", new Vector2(-640f, FloorTop() + 95f), items, sound: "water_drop");
+        // It waits at the far left, low enough on the path to stay clear of the long bed behind it.
+        var can = pieces.Item("shower", "grounds_watering_can", new Vector2(-1350f, FloorTop() + (CanSize.Y / 2f)), items, sound: "water_drop");
+        can.GetComponent<Image>()!.Size = CanSize;
+        can.GetComponent<BoxCollider>()!.Size = CanSize * 0.9f;
         can.AddComponent<shower_col>();
-        var spray = pieces.Particles("Spray", "grounds_water_drop", new Vector2(110f, 40f), can, new Vector2(0.6f, -1f), 200f, 26f, loop: true, rate: 25f);
+        var spray = pieces.Particles("Spray", "grounds_water_drop", SpoutAt, can, new Vector2(0.6f, -1f), 200f, 22f, loop: true, rate: 25f);
         GroundsPieces.Sound(spray.Object, "water_running", loop: true);
         can.AddComponent<WaterCannon>().waterParticle = spray;
 
@@ -184,7 +207,7 @@ internal static class GroundsGarden
         var pick = single.Object.AddComponent<Button>();
         pick.Bind(taps, nameof(outdoor.flower));
         pick.Bind(GroundsPieces.Sound(single.Object, "pop_2"), nameof(AudioSource.Play));
-        return holes;
+        return (holes, can);
     }
 
     public static void Tidying(World world, GroundsPieces pieces, SceneObject items)
@@ -234,7 +257,7 @@ internal static class GroundsGarden
         animator.Enabled = false;
 
         pieces.Item("Can", "grounds_can", new Vector2(80f, FloorTop() + 65f), items, "BinItem", "click_2");
-        pieces.Item("Paper", "grounds_paper", new Vector2(-1000f, FloorTop() + 50f), items, "BinItem", "click_3");
+        pieces.Item("Paper", "grounds_paper", new Vector2(250f, FloorTop() + 50f), items, "BinItem", "click_3");
     }
 
     private static float FloorTop() => CastleGrounds.FloorTop;

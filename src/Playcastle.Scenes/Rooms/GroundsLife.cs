@@ -41,7 +41,9 @@ internal static class GroundsLife
         }
 
         // Right of the flower bed, so its hoop stands clear of the last seed packet.
-        var net = pieces.Item("Net", "grounds_net", new Vector2(-830f, CastleGrounds.FloorTop + 165f), items, sound: "whoosh_1");
+        // Between the two flower beds, a little smaller than drawn, so its hoop stays below the long bed's last packet.
+        var net = pieces.Item("Net", "grounds_net", new Vector2(-860f, CastleGrounds.FloorTop + (165f * NetScale)), items, sound: "whoosh_1");
+        net.Transform.LocalScale = new Vector3(NetScale, NetScale, 1f);
         var catcher = net.AddComponent<BeeNet>();
         var hoop = world.Create("Hoop", net);
         hoop.Transform.LocalPosition = new Vector3(0f, 70f, 0f);
@@ -82,6 +84,8 @@ internal static class GroundsLife
             GroundsPieces.Sound(fly, "sparkle_2");
         }
     }
+
+    public const float NetScale = 0.75f;
 
     private static void Girl(World world, GroundsPieces pieces)
     {

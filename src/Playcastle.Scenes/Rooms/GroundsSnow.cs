@@ -12,14 +12,20 @@ internal static class GroundsSnow
 {
     public static readonly Vector2 SnowmanAt = new(920f, -270f);
 
+    /// <summary>Where the ice block stands on the frozen end of the pond, before the palm's foot.</summary>
+    public static readonly Vector2 IceBlockAt = new(605f, -120f);
+
+    /// <summary>The snowball lies in the snow by the snowman, clear of its box (a part there would put itself on).</summary>
+    public static readonly Vector2 SnowballAt = new(1252f, -345f);
+
     /// <summary>The loose parts by name, their picture and where they lie in the snow.</summary>
     public static readonly (string Name, string Sprite, Vector2 At)[] LooseParts =
     [
-        ("SnowHead", "grounds_snowman_upper", new Vector2(1110f, -310f)),
-        ("SnowHat", "grounds_snowman_hat", new Vector2(1300f, -340f)),
-        ("roomal", "grounds_snowman_scarf", new Vector2(1110f, -170f)),
-        ("SnowArms", "grounds_snowman_arms", new Vector2(1330f, -200f)),
-        ("SnowBoots", "grounds_snowman_boots", new Vector2(-1230f, -355f)),
+        ("SnowHead", "grounds_snowman_upper", new Vector2(1100f, -305f)),
+        ("SnowHat", "grounds_snowman_hat", new Vector2(1372f, -335f)),
+        ("roomal", "grounds_snowman_scarf", new Vector2(1100f, -158f)),
+        ("SnowArms", "grounds_snowman_arms", new Vector2(1320f, -113f)),
+        ("SnowBoots", "grounds_snowman_boots", new Vector2(1335f, -221f)),
     ];
 
     /// <summary>Builds the corner; returns the ice block and the buried diamond, which the room keeps under numbers of its own.</summary>
@@ -74,7 +80,7 @@ internal static class GroundsSnow
         foreach (var (name, sprite, at) in LooseParts)
             pieces.Item(name, sprite, at, items, sound: "snow_pat").GetComponent<RigidBody>()!.GravityScale = 0f;
 
-        var ball = pieces.Decor("Snowball", "grounds_snowball", new Vector2(-1370f, -345f)).Object;
+        var ball = pieces.Decor("Snowball", "grounds_snowball", SnowballAt).Object;
         ball.Tag = GroundsPieces.FixedTag;
         ball.Layer = Game.Core.DragAndDropOrlo.DroppedItemLayer;
         ball.AddComponent<BoxCollider>().Size = new Vector2(100f, 100f);
@@ -85,7 +91,7 @@ internal static class GroundsSnow
 
     private static HammerIceHit Ice(World world, GroundsPieces pieces)
     {
-        var at = new Vector2(650f, -120f);
+        var at = IceBlockAt;
         var turtle = pieces.Decor("Turtle", "grounds_turtle", at + new Vector2(0f, -30f), takesTaps: true);
         turtle.Color = Color.White.WithAlpha(0f);
         var wave = turtle.Object.AddComponent<Button>();
@@ -123,7 +129,8 @@ internal static class GroundsSnow
 
     private static void Mole(World world, GroundsPieces pieces, SceneObject items)
     {
-        var at = new Vector2(-420f, -150f);
+        // The mole's hole is up on the lawn, behind the garden bed's flowers at their full height.
+        var at = new Vector2(-385f, -60f);
         var mole = pieces.Decor("Mole", "grounds_mole_normal", at + new Vector2(0f, 60f));
         mole.Pivot = new Vector2(0.5f, 0.2f);
         pieces.Decor("MoleHole", "grounds_mole_hole", at);

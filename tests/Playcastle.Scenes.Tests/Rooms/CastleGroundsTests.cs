@@ -152,12 +152,17 @@ public sealed class CastleGroundsTests : GameTest
         {
             Press("shower");
             DragToCanvas(Canvas(World.Find("shower")!) + new Vector2(0f, 400f), 0.3f);
-            DragToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f), 0.4f);
+            // The water falls from the spout, right of the can's middle: the spout comes down over the hole.
+            var spout = Canvas(World.Find("Spout")!) - Canvas(World.Find("shower")!);
+            var over = Canvas(World.Find("hole3")!) - new Vector2(spout.X, 0f);
+            DragToCanvas(over + new Vector2(0f, 200f), 0.4f);
             for (var f = 0; f < 120 && jar.LocalScale.X == 0f; f++)
-                Runner.MoveToCanvas(Canvas(World.Find("hole3")!) + new Vector2(0f, 200f - (3f * f)));
+                Runner.MoveToCanvas(over + new Vector2(0f, 200f - (3f * f)));
         });
         Assert.InRange(jar.LocalScale.X, 0.001f, 0.5f);
         Assert.True(Hole(3).growSound!.IsPlaying, "the pot comes up with its sound");
+        int PotsBeforeItems() => World.Find("FlowerBedPots")!.Transform.SiblingIndex - World.Find("ItemParent")!.Transform.SiblingIndex;
+        Assert.True(PotsBeforeItems() < 0, "the carried can is drawn in front of the pots");
         Advance(shower_actions.GrowSeconds / 2f);
         Assert.InRange(jar.LocalScale.X, 0.5f, 1.2f);
         Step("take the can away", () =>
@@ -166,6 +171,7 @@ public sealed class CastleGroundsTests : GameTest
             Release();
         });
         Advance(shower_actions.GrowSeconds);
+        Assert.True(PotsBeforeItems() > 0, "let go, the can is behind the pots again, like every loose thing");
 
         Assert.Equal(Vector3.One, jar.LocalScale);
         Assert.Equal(Vector3.One, flower.LocalScale);
@@ -211,27 +217,35 @@ public sealed class CastleGroundsTests : GameTest
 
         Assert.True(hole.soakSound!.IsPlaying, $"hole {n} drinks with its own sound");
         Assert.True(hole.splash!.ParticleCount > 0, $"drops jump on the soil of hole {n}");
+        // The water falls from the spout only: the holes beside it, under the can's body, stay dry.
+        Assert.All(new[] { n - 1, n + 1 }.Where(k => k is >= 1 and <= 6), k =>
+        {
+            Assert.False(Hole(k).soakSound!.IsPlaying, $"hole {k} beside hole {n} drinks too");
+            Assert.Equal(0, Hole(k).splash!.ParticleCount);
+        });
         Advance(shower_actions.GrowSeconds);
         Assert.Equal(seeded ? Vector3.One : Vector3.Zero, jar.LocalScale);
         AssertNoErrors();
     }
 
     [Fact]
-    public void A_seed_packet_let_go_over_the_snowmans_boots_rests_on_the_path_beside_them_and_one_let_go_high_over_a_hole_drops_into_it()
+    public void A_seed_packet_let_go_over_the_butterfly_net_rests_on_the_path_beside_it_and_one_let_go_high_over_a_hole_drops_into_it()
     {
         Load(Catalog.Build(), 5);
         Advance(0.5f);
         ScrollTo(480f);
         var white = World.Find("seed1")!;
-        var boots = World.Find("SnowBoots")!.GetComponent<BoxCollider>()!;
+        var net = World.Find("Net")!.GetComponent<BoxCollider>()!;
+        var netAt = net.Transform.LocalPosition;
 
-        Step("carry the white packet round the bed and let it go over the boots", () =>
+        Step("carry the white packet round the bed and let it go over the butterfly net", () =>
         {
             Press("seed1");
             DragToCanvas(Canvas(white) + new Vector2(0f, 150f), 0.3f);
-            DragToCanvas(new Vector2(-400f, 0f), 0.4f);
-            DragToCanvas(new Vector2(-400f, -440f), 0.4f);
-            DragToCanvas(new Vector2(Canvas(boots.Object).X, -440f), 0.5f);
+            // Down beside the net and over it from above, so the carried packet never pushes it aside.
+            DragToCanvas(new Vector2(-300f, 0f), 0.4f);
+            DragToCanvas(new Vector2(-300f, -200f), 0.4f);
+            DragToCanvas(new Vector2(Canvas(net.Object).X, -200f), 0.5f);
             Release();
         });
         Advance(1.5f);
@@ -242,9 +256,10 @@ public sealed class CastleGroundsTests : GameTest
         Assert.False(box.IsTrigger);
         var loose = World.Find("ItemParent")!.GetComponentsInChildren<BoxCollider>()
             .Where(c => c != box && c.AttachedRigidBody is not null && c.Object.ActiveInHierarchy).ToList();
-        Assert.Contains(boots, loose);
+        Assert.Contains(net, loose);
+        Assert.Equal(netAt, net.Transform.LocalPosition);
         Assert.All(loose, c => Assert.False(Shrunk(c.Bounds).Overlaps(Shrunk(box.Bounds)), $"the packet lies over {c.Object.Name}"));
-        Assert.InRange(box.Bounds.Center.X, boots.Bounds.Min.X - (3f * box.Bounds.Size.X), boots.Bounds.Max.X + (3f * box.Bounds.Size.X));
+        Assert.InRange(box.Bounds.Center.X, net.Bounds.Min.X - (3f * box.Bounds.Size.X), net.Bounds.Max.X + (3f * box.Bounds.Size.X));
         Assert.All(Enumerable.Range(1, 6), k => Assert.Null(Colour(Hole(k))));
 
         var purple = World.Find("seed6")!.GetComponent<SeedPacket>()!;
@@ -356,9 +371,21 @@ public sealed class CastleGroundsTests : GameTest
 
     // Picks a thing up, carries it over the hole from above and lets it go with the thing itself (held a little
     // above the finger) on the hole.
+    // A packet is aimed by its middle. The watering can is aimed by its spout, where the water falls: it comes straight
+    // down with the spout over the hole, so it never passes over another hole on the way.
     private void CarryInto(string thing, string hole)
     {
         Press(thing);
+        if (World.Find(thing)!.GetComponent<WateringCanSpout>()?.spout?.Object is { } spout)
+        {
+            var over = Canvas(World.Find(hole)!) - new Vector2(Canvas(spout).X - Canvas(World.Find(thing)!).X, 0f);
+            DragToCanvas(Canvas(World.Find(thing)!) + new Vector2(0f, 350f), 0.3f);
+            DragToCanvas(over + new Vector2(0f, 250f), 0.4f);
+            DragToCanvas(over - new Vector2(0f, Lift - 88f), 0.3f);
+            Release();
+            return;
+        }
+
         DragToCanvas(Canvas(World.Find(hole)!) + new Vector2(0f, 250f), 0.4f);
         DragTo(hole, 0.3f);
         var miss = Runner.ScreenPointOf(World.Find(hole)!) - Runner.ScreenPointOf(World.Find(thing)!);
@@ -685,9 +712,22 @@ public sealed class CastleGroundsTests : GameTest
             var bagFrom = World.Find("Seeds_red")!.Transform.LocalPosition;
             var hatFrom = World.Find("SnowHat")!.Transform.LocalPosition;
             var packetFrom = World.Find("seed4")!.Transform.LocalPosition;
-            Step("carry the red seeds by the fountain", () => CarryTo("Seeds_red", new Vector2(-300f, -250f)));
-            Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f, -250f)));
-            Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f, -250f)));
+            // The bags and packets are at the far left, the hat at the far right: each is carried from its own end of
+            // the room to the middle of the path (room x -250, past the garden bed's last hole, -100 and 100).
+            ScrollTo(480f);
+            Step("carry the red seeds over the garden bed to the fountain", () =>
+            {
+                Press("Seeds_red");
+                DragToCanvas(new Vector2(-400f, 100f), 0.4f);
+                DragToCanvas(new Vector2(-250f + 480f, 100f), 0.4f);
+                DragToCanvas(new Vector2(-250f + 480f, -250f), 0.3f);
+                Release();
+                Advance(0.2f);
+            });
+            ScrollTo(-480f);
+            Step("carry the snowman's hat beside them", () => CarryTo("SnowHat", new Vector2(-100f - 480f, -250f)));
+            ScrollTo(480f);
+            Step("carry the orange seed packet past the hat", () => CarryTo("seed4", new Vector2(100f + 480f, -250f)));
             Advance(1f);
             Until("the packet has come to rest on the path", () => !World.Find("seed4")!.GetComponent<BoxCollider>()!.IsTrigger, 2f);
             var bag = World.Find("Seeds_red")!.Transform.LocalPosition;
@@ -913,21 +953,11 @@ public sealed class CastleGroundsTests : GameTest
         });
     }
 
-    // The boots lie in the garden at the other end: carried against the right edge, the room slides to the snowman.
+    // The boots lie in the snow beside the snowman.
     private void BringTheBootsToTheSnowman()
     {
-        ScrollTo(480f);
-        Step("carry the boots from the garden", () =>
-        {
-            Press("SnowBoots");
-            DragToCanvas(new Vector2(900f, 0f), 1.5f);
-        });
-        Until("the room has scrolled to the snowman", () => World.Find("Room")!.Transform.LocalPosition.X == -480f, 5f);
-        Step("drop them on the snowman", () =>
-        {
-            DragToCanvas(Canvas(World.Find("Snowman")!), 0.3f);
-            Release();
-        });
+        ScrollTo(-480f);
+        Step("carry the boots onto the snowman", () => CarryTo("SnowBoots", Canvas(World.Find("Snowman")!)));
     }
 
     // The loose part of that name the child carries (the snowman's own part has the same name).
@@ -1133,6 +1163,76 @@ public sealed class CastleGroundsTests : GameTest
         }
 
         Advance(1.5f);
+    }
+
+    [Fact]
+    public void Every_seed_packet_of_the_long_bed_is_big_enough_to_touch_and_lifts_with_a_press_near_its_edge()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(480f);
+        for (var i = 1; i <= 6; i++)
+        {
+            var packet = World.Find($"seed{i}")!;
+            var size = packet.GetComponent<BoxCollider>()!.Size;
+            Assert.True(size.X >= 90f && size.Y >= 90f, $"seed{i}'s box is {size}");
+            var from = packet.Transform.LocalPosition;
+            // Pressed 40 units left of its middle, past the edge of its picture, it is still the packet that rises.
+            var edge = Canvas(packet) + new Vector2(-40f, 0f);
+            Step($"lift seed{i} by its edge", () =>
+            {
+                Runner.PressCanvas(edge);
+                Runner.DragToCanvas(edge + new Vector2(0f, 120f), 0.3f);
+            });
+            Assert.True(packet.Transform.LocalPosition.Y > from.Y + 60f, $"seed{i} rises from a press by its edge");
+            Step("put it back at its place", () =>
+            {
+                Runner.DragToCanvas(edge, 0.2f);
+                Release();
+            });
+            Until($"seed{i} is back at its place", () => !packet.GetComponent<SeedPacket>()!.IsPlanting && packet.GetComponent<BoxCollider>()!.IsTrigger, 3f);
+        }
+
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_tap_anywhere_up_the_palms_trunk_shakes_it_before_and_after_the_snowman_is_built()
+    {
+        Load(Catalog.Build(), 5);
+        Advance(0.5f);
+        ScrollTo(-480f);
+        var palm = World.Find("Tree3")!;
+        var falling = World.Find("Falling3")!.GetComponent<ParticleEffect>()!;
+        var misses = new List<string>();
+        void TapUpTheTrunk(string when)
+        {
+            // From just above the pond's ice, which hides the trunk's very foot.
+            for (var up = 25f; up <= 460f; up += 15f)
+            {
+                // The trunk leans left towards the crown; its middle, in the picture's units from the foot.
+                var middle = 233f - (13f * (up - 10f) / 460f) - 210f;
+                var at = Canvas(palm) + new Vector2(middle, up);
+                // A reward star flying past is over everything for a moment: the child waits for it.
+                Until("no star flies over the trunk", () => World.Ui.RaycastAll(HeadlessRunner.CanvasToScreen(at))[0].Object.Name != "flying_star", 3f);
+                var hits = World.Ui.RaycastAll(HeadlessRunner.CanvasToScreen(at)).Select(i => i.Object.Name).ToList();
+                Runner.TapCanvas(at);
+                Advance(0.05f);
+                if (!falling.IsPlaying)
+                    misses.Add($"{when} {up}: {string.Join("/", hits)}");
+                falling.Stop();
+                Advance(0.6f);
+            }
+        }
+
+        TapUpTheTrunk("bare");
+        foreach (var part in new[] { "SnowHead", "roomal", "SnowHat", "SnowArms" })
+            Step($"carry {part} onto the snowman", () => CarryTo(part, Canvas(World.Find("Snowman")!)));
+        BringTheBootsToTheSnowman();
+        Advance(1f);
+        TapUpTheTrunk("built");
+        Assert.True(misses.Count == 0, string.Join("; ", misses));
+        AssertNoErrors();
     }
 
     private List<SceneObject> Coconuts() =>
