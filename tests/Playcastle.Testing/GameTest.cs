@@ -144,6 +144,24 @@ public abstract class GameTest : IDisposable
 
     protected void PressKey(TestKey key) => Runner.PressKey(key);
 
+    /// <summary>Opens the character bar and that family's panel, and carries a character from it into the room at a canvas point.</summary>
+    protected SceneObject BringFromPanel(string family, string who, Vector2 at)
+    {
+        Step("open the bar", () => Tap("CharacterBarButton"));
+        Advance(1.2f);
+        Step($"open the {family} panel", () => Tap($"Family_{family}"));
+        Advance(1f);
+        var c = World.Find(who) ?? throw new GameTestException($"no character named '{who}' in the {family} panel");
+        Step($"carry {who} into the room", () =>
+        {
+            Press(who);
+            DragToCanvas(at, 0.5f);
+            Release();
+        });
+        Advance(1f);
+        return c;
+    }
+
     private string Context()
     {
         var text = _steps.Count == 0 ? "" : $"\n  after steps: {string.Join(" > ", _steps.TakeLast(8))}";

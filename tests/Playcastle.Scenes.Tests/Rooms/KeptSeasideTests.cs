@@ -99,7 +99,7 @@ public sealed class KeptSeasideTests : GameTest
         var store = UnlockedStore();
         Load(Catalog.Build(), Seaside, new WorldOptions { Store = store });
         Advance(0.5f);
-        var girl = Bring("girl", "girl2", BesideTheBunny());
+        var girl = BringFromPanel("girl", "girl2", BesideTheBunny());
         Assert.False(girl.GetComponent<TovelleCharacters>()!.inPanel);
         var at = girl.Transform.LocalPosition;
 
@@ -137,7 +137,7 @@ public sealed class KeptSeasideTests : GameTest
         var store = UnlockedStore();
         Load(Catalog.Build(), Seaside, new WorldOptions { Store = store });
         Advance(0.5f);
-        Bring("girl", "girl1", BesideTheBunny());
+        BringFromPanel("girl", "girl1", BesideTheBunny());
         Step("bake the star biscuit", () => Runner.Tap(World.Find("BalconyBiscuit2")!));
         if (comeBack)
         {
@@ -257,24 +257,6 @@ public sealed class KeptSeasideTests : GameTest
         var c = World.FindObjectsOfType<TovelleCharacters>().Single(c => c.Name == name && !c.inPanel);
         Assert.Equal("ItemParent", c.Transform.Parent!.Object.Name);
         AssertAt(name, at);
-    }
-
-    /// <summary>Brings a character of that family from the panel into the room at a canvas point.</summary>
-    private SceneObject Bring(string family, string who, Vector2 at)
-    {
-        Step("open the bar", () => Tap("CharacterBarButton"));
-        Advance(1.2f);
-        Step($"open the {family} panel", () => Tap($"Family_{family}"));
-        Advance(1f);
-        var c = World.Find(who)!;
-        Step($"carry {who} into the room", () =>
-        {
-            Press(who);
-            DragToCanvas(at, 0.5f);
-            Release();
-        });
-        Advance(1f);
-        return c;
     }
 
     /// <summary>A canvas point on the open lawn over the bunny, between the two slides.</summary>

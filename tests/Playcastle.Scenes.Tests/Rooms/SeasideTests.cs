@@ -153,7 +153,7 @@ public sealed class SeasideTests : GameTest
     public void A_character_let_go_over_the_trampoline_bounces_up_and_lands_back_on_it()
     {
         Open();
-        var boy = Bring("boy", "boy2", new Vector2(0f, -100f));
+        var boy = BringFromPanel("boy", "boy2", new Vector2(0f, -100f));
         var trampoline = World.Find("Trampoline")!;
         var mat = trampoline.GetComponent<BoxCollider>()!;
         Step("carry him above the trampoline and let go", () =>
@@ -182,7 +182,7 @@ public sealed class SeasideTests : GameTest
     public void A_character_let_go_on_the_small_slide_rides_down_laughing_and_is_free_at_its_foot()
     {
         Open();
-        var girl = Bring("girl", "girl2", new Vector2(-300f, -100f));
+        var girl = BringFromPanel("girl", "girl2", new Vector2(-300f, -100f));
         var slide = World.Find("SmallSlide")!;
         World.Audio.ClearPlayed();
         Step("carry her onto the slide's top and let go", () =>
@@ -337,7 +337,7 @@ public sealed class SeasideTests : GameTest
     public void Deck_chairs_three_and_four_rock_back_with_a_sitter(string chair, float tilt)
     {
         Open();
-        var girl = Bring("girl", "girl1", new Vector2(300f, -100f));
+        var girl = BringFromPanel("girl", "girl1", new Vector2(300f, -100f));
         Step($"seat her in {chair}", () =>
         {
             Press(girl.Name);
@@ -357,7 +357,7 @@ public sealed class SeasideTests : GameTest
     public void The_beach_swing_takes_children_and_refuses_grown_ups(string family, string who, bool seated)
     {
         Open();
-        var c = Bring(family, who, new Vector2(500f, -100f));
+        var c = BringFromPanel(family, who, new Vector2(500f, -100f));
         Step("let go over the swing's seat", () =>
         {
             Press(c.Name);
@@ -374,7 +374,7 @@ public sealed class SeasideTests : GameTest
     public void A_character_let_go_over_the_boat_sits_in_it_behind_the_hull()
     {
         Open();
-        var boy = Bring("boy", "boy3", new Vector2(500f, -100f));
+        var boy = BringFromPanel("boy", "boy3", new Vector2(500f, -100f));
         Step("carry him into the boat", () =>
         {
             Press(boy.Name);
@@ -536,24 +536,6 @@ public sealed class SeasideTests : GameTest
         DragTo("Bucket", 0.3f);
         Release();
         Frames(2);
-    }
-
-    /// <summary>Brings a character of that family from the panel into the room at a canvas point.</summary>
-    private SceneObject Bring(string family, string who, Vector2 at)
-    {
-        Step("open the bar", () => Tap("CharacterBarButton"));
-        Advance(1.2f);
-        Step($"open the {family} panel", () => Tap($"Family_{family}"));
-        Advance(1f);
-        var c = World.Find(who)!;
-        Step($"carry {who} into the room", () =>
-        {
-            Press(who);
-            DragToCanvas(at, 0.5f);
-            Release();
-        });
-        Advance(1f);
-        return c;
     }
 
     private void Open(bool unlocked = true)
