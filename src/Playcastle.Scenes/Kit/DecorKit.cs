@@ -80,10 +80,7 @@ public static class DecorKit
         var patrol = o.AddComponent<MoveLeftRight>();
         (patrol.Left_X_Pos, patrol.Right_X_Pos, patrol.tempScale) = (leftX, rightX, scale);
 
-        var exhaust = world.Create("Smoke", o);
-        exhaust.Transform.LocalPosition = new Vector3(exhaustAt, 0f);
-        var puff = exhaust.AddComponent<ParticleEffect>();
-        puff.Sprite = ShellUi.Sprite(world, exhaustSprite);
+        var puff = ShellUi.Particles(world, o, "Smoke", exhaustSprite, exhaustAt.X, exhaustAt.Y);
         (puff.EmissionRate, puff.Lifetime, puff.StartSpeed, puff.Spread) = (3f, 1.2f, 40f, 30f);
         (puff.Direction, puff.StartSize, puff.EndSize) = (new Vector2(1f, 0.6f), 30f, 80f);
         puff.StartColor = Color.White.WithAlpha(0.8f);

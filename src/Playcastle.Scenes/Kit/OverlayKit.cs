@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Device;
 using Playcastle.Game.Rewards;
@@ -23,9 +22,7 @@ public static class OverlayKit
         var overlay = root.AddComponent<Dont_Destroy>();
         var content = ShellUi.Group(world, "OverlayContent", root);
         content.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        var particles = world.Create("particles", content);
-        var effect = particles.AddComponent<ParticleEffect>();
-        effect.Sprite = ShellUi.Sprite(world, "ui_sparkle");
+        var effect = ShellUi.Particles(world, content, "particles", "ui_sparkle");
         effect.Loop = false;
         effect.Burst = 24;
         effect.EmissionRate = 0f;

@@ -104,13 +104,10 @@ internal abstract class RoomPieces(World world, SceneObject room)
     /// </summary>
     public ParticleEffect SleepEffect(SceneObject bed, string name, Vector2 at, string art = "bedchamber")
     {
-        var o = World.Create(name, bed);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var z = o.AddComponent<ParticleEffect>();
-        z.Sprite = Sprite($"{art}_sleep_z");
+        var z = ShellUi.Particles(World, bed, name, $"{art}_sleep_z", at.X, at.Y);
         (z.EmissionRate, z.Lifetime, z.StartSpeed, z.Spread) = (1.2f, 2.5f, 45f, 25f);
         (z.Direction, z.StartSize, z.EndSize) = (new Vector2(0.4f, 1f), 40f, 80f);
-        Sound(o, "obj32_music_box");
+        Sound(z.Object, "obj32_music_box");
         return z;
     }
 }

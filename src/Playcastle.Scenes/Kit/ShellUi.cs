@@ -43,6 +43,14 @@ public static class ShellUi
         return o;
     }
 
+    /// <summary>A particle effect of the named sprite on an object of its own at a local position; the caller sets how it flies.</summary>
+    public static ParticleEffect Particles(World world, SceneObject parent, string name, string sprite, float x = 0f, float y = 0f)
+    {
+        var effect = Group(world, name, parent, x, y).AddComponent<ParticleEffect>();
+        effect.Sprite = Sprite(world, sprite);
+        return effect;
+    }
+
     /// <summary>An image of the named sprite at its native size (or <paramref name="size"/>).</summary>
     public static Image Image(World world, SceneObject parent, string name, string sprite, float x, float y, Vector2? size = null, bool takesTaps = false)
     {

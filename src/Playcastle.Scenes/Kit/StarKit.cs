@@ -116,9 +116,7 @@ public static class StarKit
     private static SceneObject CopyTemplate(World world, SceneObject parent)
     {
         var copy = ShellUi.Image(world, parent, "StarCopy", "ui_star_copy", 0f, 0f).Object;
-        var trail = world.Create("Trail", copy);
-        var effect = trail.AddComponent<ParticleEffect>();
-        effect.Sprite = ShellUi.Sprite(world, "ui_sparkle");
+        var effect = ShellUi.Particles(world, copy, "Trail", "ui_sparkle");
         effect.EmissionRate = 40f;
         effect.Lifetime = 0.5f;
         effect.StartSpeed = 60f;
@@ -152,9 +150,7 @@ public static class StarKit
         go.pos = world.Create("FlyingStarCopies", screen).Transform;
         button.Bind(go, nameof(star_gotopos.flyingstar_press));
         flyer.AddComponent<flying_star>();
-        var glitter = world.Create("Glitter", flyer);
-        var effect = glitter.AddComponent<ParticleEffect>();
-        effect.Sprite = ShellUi.Sprite(world, "ui_sparkle");
+        var effect = ShellUi.Particles(world, flyer, "Glitter", "ui_sparkle");
         effect.EmissionRate = 14f;
         effect.Lifetime = 0.8f;
         effect.StartSpeed = 50f;
@@ -177,10 +173,8 @@ public static class StarKit
         // Drawn at half its size: the glow grows to two and a half times that, just past the box.
         var shine = ShellUi.Image(world, panel, "shine12", "ui_gift_shine", 0f, 80f, new Vector2(220f, 220f));
         shine.Transform.LocalScale = Vector3.Zero;
-        var sparkle = world.Create("GiftSparkles", panel);
-        sparkle.Transform.LocalPosition = new Vector3(0f, 120f, 0f);
-        var burst = sparkle.AddComponent<ParticleEffect>();
-        burst.Sprite = ShellUi.Sprite(world, "ui_sparkle");
+        var burst = ShellUi.Particles(world, panel, "GiftSparkles", "ui_sparkle", 0f, 120f);
+        var sparkle = burst.Object;
         burst.Loop = false;
         burst.Burst = 30;
         burst.EmissionRate = 0f;

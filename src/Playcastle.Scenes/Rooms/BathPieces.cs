@@ -53,10 +53,7 @@ internal sealed class BathPieces(World world, SceneObject room) : RoomPieces(wor
     /// <summary>A stream of drops or bubbles, off until something plays it.</summary>
     public ParticleEffect Spray(string name, Vector2 at, SceneObject? parent, string sprite, Vector2 direction, float speed, float rate, float spread = 25f, float size = 30f)
     {
-        var o = World.Create(name, parent ?? Room);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var fx = o.AddComponent<ParticleEffect>();
-        fx.Sprite = Sprite(sprite);
+        var fx = ShellUi.Particles(World, parent ?? Room, name, sprite, at.X, at.Y);
         (fx.EmissionRate, fx.Lifetime, fx.StartSpeed, fx.Spread) = (rate, 0.9f, speed, spread);
         (fx.Direction, fx.Gravity, fx.StartSize, fx.EndSize) = (direction, new Vector2(0f, -600f), size, size * 0.6f);
         (fx.SpeedJitter, fx.LifetimeJitter) = (speed * 0.25f, 0.2f);

@@ -92,13 +92,10 @@ internal sealed class BedchamberPieces(World world, SceneObject room) : RoomPiec
     public void Kettle(Vector2 at)
     {
         var kettle = Item("kattle", "bedchamber_kettle", at);
-        var steam = World.Create("Steam", kettle);
-        steam.Transform.LocalPosition = new Vector3(-79f, 30f, 0f);
-        var puff = steam.AddComponent<ParticleEffect>();
-        puff.Sprite = Sprite("bedchamber_steam");
+        var puff = ShellUi.Particles(World, kettle, "Steam", "bedchamber_steam", -79f, 30f);
         (puff.EmissionRate, puff.Lifetime, puff.StartSpeed, puff.Spread) = (6f, 1.2f, 90f, 40f);
         (puff.Direction, puff.StartSize, puff.EndSize) = (new Vector2(-0.5f, 1f), 40f, 90f);
-        Sound(steam, "water_running", loop: true);
+        Sound(puff.Object, "water_running", loop: true);
     }
 
     /// <summary>The toy hammer ("hammer"): swings about while held and freezes mid-swing when let go.</summary>

@@ -100,10 +100,8 @@ internal sealed class DressingPieces(World world, SceneObject room, int sceneInd
     /// <summary>A particle effect of floating pictures, stopped until something plays it.</summary>
     public ParticleEffect Effect(string name, string sprite, Vector2 at, SceneObject parent, float rate, float size, Vector2 direction, string? clip = null, bool loop = true)
     {
-        var o = World.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var effect = o.AddComponent<ParticleEffect>();
-        effect.Sprite = Sprite(sprite);
+        var effect = ShellUi.Particles(World, parent, name, sprite, at.X, at.Y);
+        var o = effect.Object;
         (effect.EmissionRate, effect.Lifetime, effect.StartSpeed, effect.Spread) = (rate, 1.6f, 90f, 30f);
         (effect.Direction, effect.StartSize, effect.EndSize) = (direction, size, size * 0.6f);
         effect.Loop = loop;

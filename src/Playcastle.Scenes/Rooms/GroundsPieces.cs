@@ -4,7 +4,6 @@ using Playcastle.Engine.Media;
 using Playcastle.Engine.Physics;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Core;
-using Playcastle.Scenes.Art;
 using Playcastle.Scenes.Kit;
 
 namespace Playcastle.Scenes.Rooms;
@@ -55,10 +54,7 @@ internal sealed class GroundsPieces(World world, SceneObject room) : RoomPieces(
     /// <summary>Particles of <paramref name="sprite"/> at <paramref name="at"/>, still until played.</summary>
     public ParticleEffect Particles(string name, string sprite, Vector2 at, SceneObject parent, Vector2 direction, float speed, float size, bool loop, float rate = 12f)
     {
-        var o = World.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var p = o.AddComponent<ParticleEffect>();
-        p.Sprite = SpriteCatalog.Default.Get(sprite, World.Log);
+        var p = ShellUi.Particles(World, parent, name, sprite, at.X, at.Y);
         (p.Loop, p.EmissionRate, p.Lifetime, p.StartSpeed, p.SpeedJitter, p.Spread) = (loop, rate, 1.4f, speed, speed * 0.3f, 35f);
         (p.Direction, p.Gravity, p.StartSize, p.EndSize, p.Spin) = (direction, new Vector2(0f, -500f), size, size * 0.7f, 90f);
         if (!loop)

@@ -93,10 +93,7 @@ internal sealed class KitchenPieces(World world, SceneObject room) : RoomPieces(
     /// <summary>A particle effect under <paramref name="parent"/> at <paramref name="at"/>, stopped until played.</summary>
     public ParticleEffect Particles(string name, SceneObject parent, Vector2 at, string sprite, float rate, float life, float speed, float spread, Vector2 direction, float size, float endSize)
     {
-        var o = World.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var p = o.AddComponent<ParticleEffect>();
-        p.Sprite = Sprite(sprite);
+        var p = ShellUi.Particles(World, parent, name, sprite, at.X, at.Y);
         (p.EmissionRate, p.Lifetime, p.StartSpeed, p.Spread, p.Direction) = (rate, life, speed, spread, direction);
         (p.StartSize, p.EndSize) = (size, endSize);
         return p;

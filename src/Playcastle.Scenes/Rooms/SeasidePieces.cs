@@ -85,10 +85,6 @@ internal sealed class SeasidePieces(World world, SceneObject room) : RoomPieces(
 
     public ParticleEffect Particles(SceneObject parent, string name, string sprite, Vector2 at)
     {
-        var o = World.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        var effect = o.AddComponent<ParticleEffect>();
-        effect.Sprite = Sprite(sprite);
-        return effect;
+        return ShellUi.Particles(World, parent, name, sprite, at.X, at.Y);
     }
 }

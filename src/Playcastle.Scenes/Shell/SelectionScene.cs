@@ -99,10 +99,7 @@ public sealed class SelectionScene : ISceneDefinition
             var chimney = ShellUi.Button(world, content, $"Chimney{i + 1}", "map_chimney", x, 150f, selection, nameof(Mainselection.PlaySmoke), i, new Vector2(120f, 190f));
             chimney.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
             chimney.Bind(sounds, nameof(SoundManager.playParticleSound));
-            var smoke = world.Create("Smoke", chimney.Object);
-            smoke.Transform.LocalPosition = new Vector3(0f, 110f, 0f);
-            var effect = smoke.AddComponent<ParticleEffect>();
-            effect.Sprite = ShellUi.Sprite(world, "map_smoke_puff");
+            var effect = ShellUi.Particles(world, chimney.Object, "Smoke", "map_smoke_puff", 0f, 110f);
             effect.EmissionRate = 2.5f;
             effect.Lifetime = 2.4f;
             effect.StartSpeed = 90f;
@@ -169,10 +166,7 @@ public sealed class SelectionScene : ISceneDefinition
             var brazier = ShellUi.Button(world, content, $"Fire{i + 1}", "map_brazier", i == 0 ? -160f : 160f, -340f, entrance, nameof(MainEntrance.FireClicked), i);
             brazier.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
             brazier.Bind(sounds, nameof(SoundManager.playParticleSound));
-            var flames = world.Create("Flames", brazier.Object);
-            flames.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
-            var fire = flames.AddComponent<ParticleEffect>();
-            fire.Sprite = ShellUi.Sprite(world, i == 0 ? "map_flame_1" : "map_flame_2");
+            var fire = ShellUi.Particles(world, brazier.Object, "Flames", i == 0 ? "map_flame_1" : "map_flame_2", 0f, 60f);
             fire.EmissionRate = 9f;
             fire.Lifetime = 0.7f;
             fire.StartSpeed = 70f;

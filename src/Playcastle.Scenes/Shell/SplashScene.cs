@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playcastle.Engine.Core;
-using Playcastle.Engine.Media;
 using Playcastle.Engine.Ui;
 using Playcastle.Game.Shell.Menus;
 using Playcastle.Scenes.Kit;
@@ -30,10 +29,7 @@ public sealed class SplashScene : ISceneDefinition
         ShellUi.Image(world, root, "Background", "shell_splash_bg", 0f, 0f);
 
         var animation = ShellUi.Group(world, "BottleAnimation", root);
-        var sparkles = world.Create("Sparkles", animation);
-        sparkles.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
-        var prt = sparkles.AddComponent<ParticleEffect>();
-        prt.Sprite = ShellUi.Sprite(world, "ui_sparkle");
+        var prt = ShellUi.Particles(world, animation, "Sparkles", "ui_sparkle", 0f, 60f);
         prt.EmissionRate = 14f;
         prt.Lifetime = 0.9f;
         prt.StartSpeed = 260f;
